@@ -1,0 +1,146 @@
+using System.Collections;
+using Boundora.Engine.Routines;
+using Boundora.Engine.Scheduling;
+
+namespace Boundora.Engine.Scene;
+
+/// <summary>
+/// The component base with a lifecycle. Order, guarded by <see cref="LifecycleState"/>:
+/// Awake (once, when the object is first active) → OnEnable → Start (before the first Update) →
+/// Update / LateUpdate each frame while enabled → OnDisable (on disable or deactivation, and always before
+/// destruction) → OnDestroy (once).
+/// Delayed calls run whether or not the behaviour is enabled and end when it is destroyed;
+/// routines stop when the object is deactivated or destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    internal int ActiveListIndex = -1;
+    internal readonly List<ScheduledCall> PendingCalls = new();
+
+    public LifecycleState LifecycleState { get; private set; } = LifecycleState.Created;
+
+    internal bool HasStarted;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (LifecycleState is LifecycleState.Created or LifecycleState.Destroyed) return;
+            if (!GameObject.ActiveInHierarchy) return;
+            if (value) RunEnable();
+            else RunDisable();
+        }
+    }
+
+    /// <summary>Enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && LifecycleState == LifecycleState.Enabled;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The application lost (true) or regained (false) the foreground.</summary>
+    protected virtual void OnApplicationPause(bool paused) { }
+
+    internal void RunUpdate() => Update();
+
+    internal void RunLateUpdate() => LateUpdate();
+
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal override void HandleAwake()
+    {
+        if (LifecycleState != LifecycleState.Created) return;
+        LifecycleState = LifecycleState.Awake;
+        Awake();
+        if (LifecycleState == LifecycleState.Destroyed) return;
+        if (_enabled && GameObject.ActiveInHierarchy) RunEnable();
+    }
+
+    internal override void HandleActivated()
+    {
+        if (LifecycleState == LifecycleState.Created) { HandleAwake(); return; }
+        if (_enabled && LifecycleState == LifecycleState.Awake) RunEnable();
+    }
+
+    internal override void HandleDeactivated()
+    {
+        if (LifecycleState == LifecycleState.Enabled) RunDisable();
+        World.Routines.StopAll(this);
+    }
+
+    internal override void HandleDestroyed()
+    {
+        if (LifecycleState == LifecycleState.Destroyed) return;
+        if (LifecycleState == LifecycleState.Enabled) RunDisable();
+        var wasAwake = LifecycleState != LifecycleState.Created;
+        LifecycleState = LifecycleState.Destroyed;
+        World.Scheduler.CancelAll(this);
+        World.Routines.StopAll(this);
+        if (wasAwake) OnDestroy();
+        base.HandleDestroyed();
+    }
+
+    internal void RunStart()
+    {
+        HasStarted = true;
+        Start();
+    }
+
+    private void RunEnable()
+    {
+        LifecycleState = LifecycleState.Enabled;
+        World.RegisterActive(this);
+        OnEnable();
+    }
+
+    private void RunDisable()
+    {
+        LifecycleState = LifecycleState.Awake;
+        World.UnregisterActive(this);
+        OnDisable();
+    }
+
+    // Delayed calls by name. The name of a call is its method's name, so CancelInvoke(nameof(M)) cancels Invoke(M, t).
+
+    public ScheduledCall Invoke(Action method, float delaySeconds) =>
+        World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds: 0f);
+
+    public ScheduledCall InvokeRepeating(Action method, float delaySeconds, float repeatSeconds)
+    {
+        if (repeatSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "A repeating call needs a positive interval.");
+        return World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds);
+    }
+
+    public void CancelInvoke(string methodName) => World.Scheduler.Cancel(this, methodName);
+
+    public void CancelInvoke() => World.Scheduler.CancelAll(this);
+
+    public bool IsInvoking(string methodName) => World.Scheduler.IsPending(this, methodName);
+
+    public bool IsInvoking() => PendingCalls.Count > 0;
+
+    // Routines.
+
+    public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopCoroutine(Routine routine) => routine.Stop();
+
+    public void StopAllCoroutines() => World.Routines.StopAll(this);
+}
+
+public enum LifecycleState
+{
+    Created,
+    Awake,
+    Enabled,
+    Destroyed,
+}

@@ -1,0 +1,110 @@
+using Boundora.Engine.Scene;
+
+namespace Boundora.Engine.Scheduling;
+
+/// <summary>
+/// Delayed and repeating calls on scaled world time. A repeat advances its next time by the interval, so it
+/// does not drift; a call scheduled from inside a callback runs on the next pass, never the current one.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly World _world;
+    private readonly PriorityQueue<ScheduledCall, (double Due, long Sequence)> _queue = new();
+    private readonly List<ScheduledCall> _due = new();
+    private long _nextSequence;
+
+    internal Scheduler(World world) => _world = world;
+
+    public int PendingCount => _queue.Count;
+
+    internal ScheduledCall Schedule(Behaviour owner, Action action, float delaySeconds, float repeatSeconds)
+    {
+        if (owner.LifecycleState == LifecycleState.Destroyed)
+            throw new InvalidOperationException("A destroyed behaviour cannot schedule calls.");
+        var call = new ScheduledCall(owner, action, _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
+        owner.PendingCalls.Add(call);
+        _queue.Enqueue(call, (call.DueTime, call.Sequence));
+        return call;
+    }
+
+    /// <summary>A call that belongs to no behaviour (a delayed destroy).</summary>
+    internal ScheduledCall ScheduleDetached(Action action, float delaySeconds)
+    {
+        var call = new ScheduledCall(null, action, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
+        _queue.Enqueue(call, (call.DueTime, call.Sequence));
+        return call;
+    }
+
+    internal void Cancel(Behaviour owner, string name)
+    {
+        var calls = owner.PendingCalls;
+        for (var i = calls.Count - 1; i >= 0; i--)
+        {
+            if (calls[i].Name != name) continue;
+            calls[i].State = ScheduledCallState.Cancelled;
+            calls.RemoveAt(i);
+        }
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
+        var calls = owner.PendingCalls;
+        for (var i = calls.Count - 1; i >= 0; i--) calls[i].State = ScheduledCallState.Cancelled;
+        calls.Clear();
+    }
+
+    internal bool IsPending(Behaviour owner, string name)
+    {
+        foreach (var call in owner.PendingCalls)
+            if (call.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Runs every call due by now that was scheduled before this pass began.</summary>
+    internal void RunDue()
+    {
+        var now = _world.Time.Time;
+        var passLimit = _nextSequence;
+        _due.Clear();
+        while (_queue.TryPeek(out var call, out var priority) && priority.Due <= now)
+        {
+            _queue.Dequeue();
+            if (call.State == ScheduledCallState.Cancelled) continue;
+            _due.Add(call);
+        }
+        foreach (var call in _due)
+        {
+            if (call.Sequence >= passLimit)
+            {
+                _queue.Enqueue(call, (call.DueTime, call.Sequence));
+                continue;
+            }
+            if (call.State == ScheduledCallState.Cancelled) continue;
+            call.State = ScheduledCallState.Running;
+            if (!call.IsRepeating) call.Owner?.PendingCalls.Remove(call);
+            try
+            {
+                call.Action();
+            }
+            finally
+            {
+                if (call.State == ScheduledCallState.Running)
+                {
+                    if (call.IsRepeating)
+                    {
+                        call.State = ScheduledCallState.Waiting;
+                        call.DueTime += call.RepeatSeconds;
+                        if (call.DueTime <= now) call.DueTime = now + call.RepeatSeconds;
+                        call.Sequence = _nextSequence++;
+                        _queue.Enqueue(call, (call.DueTime, call.Sequence));
+                    }
+                    else
+                    {
+                        call.State = ScheduledCallState.Completed;
+                    }
+                }
+            }
+        }
+        _due.Clear();
+    }
+}

@@ -1,0 +1,13 @@
+using System.Diagnostics;
+
+namespace Boundora.Engine.Timing;
+
+/// <summary>The real clock: a stopwatch for frame time and the machine's local calendar.</summary>
+public sealed class SystemClock : IClock
+{
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+
+    public double MonotonicSeconds => _watch.Elapsed.TotalSeconds;
+
+    public DateTime LocalNow => DateTime.Now;
+}

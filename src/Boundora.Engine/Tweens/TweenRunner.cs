@@ -1,0 +1,57 @@
+using Boundora.Engine.Scene;
+
+namespace Boundora.Engine.Tweens;
+
+/// <summary>Samples the world's tweens once a frame, after LateUpdate.</summary>
+public sealed class TweenRunner
+{
+    private readonly World _world;
+    private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _added = new();
+    private bool _running;
+
+    internal TweenRunner(World world) => _world = world;
+
+    public int Count => _tweens.Count + _added.Count;
+
+    /// <summary>Starts a tween now; <paramref name="apply"/> receives the eased progress.</summary>
+    public Tween Start(GameObject target, float durationSeconds, Ease ease, Action<float> apply, bool realTime = false)
+    {
+        var start = realTime ? _world.Time.RealtimeSinceStartup : _world.Time.Time;
+        var tween = new Tween(target, start, durationSeconds, ease, realTime, apply);
+        if (_running) _added.Add(tween);
+        else _tweens.Add(tween);
+        return tween;
+    }
+
+    internal void CancelAll(GameObject target)
+    {
+        foreach (var t in _tweens) if (t.Target == target) t.Cancel();
+        foreach (var t in _added) if (t.Target == target) t.Cancel();
+    }
+
+    internal void Run()
+    {
+        _running = true;
+        try
+        {
+            for (var i = 0; i < _tweens.Count; i++)
+            {
+                var t = _tweens[i];
+                if (!t.IsRunning) continue;
+                if (t.Target.IsDestroyed) { t.Cancel(); continue; }
+                t.Sample(t.UsesRealTime ? _world.Time.RealtimeSinceStartup : _world.Time.Time);
+            }
+        }
+        finally
+        {
+            _running = false;
+        }
+        _tweens.RemoveAll(static t => !t.IsRunning);
+        if (_added.Count > 0)
+        {
+            _tweens.AddRange(_added);
+            _added.Clear();
+        }
+    }
+}

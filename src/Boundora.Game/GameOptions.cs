@@ -1,0 +1,27 @@
+using Boundora.Game.services;
+
+namespace Boundora.Game;
+
+/// <summary>What the game takes from its host: where its files live, the file key, and the platform services.</summary>
+public sealed class GameOptions
+{
+    /// <summary>The writable data folder holding the five data files and the preference store.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The data files' cipher key: 32 ASCII letters and digits.</summary>
+    public required string CipherKey { get; init; }
+
+    public INetworkReachability Network { get; init; } = new FixedNetworkReachability(false);
+}
+
+/// <summary>The options of the current world, reachable from the game's static operations.</summary>
+public sealed class GameContext
+{
+    private GameOptions? _options;
+
+    public static GameOptions Options =>
+        Engine.World.Current.GetStatics<GameContext>()._options
+        ?? throw new InvalidOperationException("The game has not been configured for this world.");
+
+    public static void Configure(Engine.World world, GameOptions options) => world.GetStatics<GameContext>()._options = options;
+}
