@@ -1,0 +1,38 @@
+using Boundora.Engine.Rendering;
+using Raylib_cs;
+
+namespace Boundora.Desktop.Rendering;
+
+/// <summary>Generated textures uploaded to the GPU once, on first use; main thread only.</summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<GeneratedTexture, Texture2D> _uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public unsafe Texture2D Get(GeneratedTexture texture)
+    {
+        if (_uploaded.TryGetValue(texture, out var found)) return found;
+        fixed (Engine.Rendering.Color32* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var uploaded = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref uploaded);
+            Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(uploaded, TextureWrap.Repeat);
+            _uploaded[texture] = uploaded;
+            return uploaded;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _uploaded.Values) Raylib.UnloadTexture(t);
+        _uploaded.Clear();
+    }
+}
