@@ -1,5 +1,8 @@
 using System.Diagnostics;
 
+// The one adapter allowed to read the machine's time.
+#pragma warning disable RS0030
+
 namespace Boundora.Engine.Timing;
 
 /// <summary>The real clock: a stopwatch for frame time and the machine's local calendar.</summary>
