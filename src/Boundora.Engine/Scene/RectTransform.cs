@@ -54,42 +54,42 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector2 Size
-    {
-        get
-        {
-            if (IsCanvasRoot) return new Vector2(UiCanvasSpace.ReferenceWidth, UiCanvasSpace.ReferenceHeight);
-            var parent = ((RectTransform)Parent!).LocalRect;
-            var span = (AnchorMax - AnchorMin) * parent.Size;
-            return span + SizeDelta;
-        }
-    }
+    public Vector2 Size => IsCanvasRoot ? ReferenceSize : SizeWithin(((RectTransform)Parent!).Size);
 
-    /// <summary>Where the pivot sits in the parent's local coordinates.</summary>
-    public Vector2 PivotInParent
-    {
-        get
-        {
-            if (IsCanvasRoot) return Vector2.Zero;
-            var parent = ((RectTransform)Parent!).LocalRect;
-            var min = parent.Position + AnchorMin * parent.Size;
-            var max = parent.Position + AnchorMax * parent.Size;
-            return min + (max - min) * Pivot + AnchoredPosition;
-        }
-    }
+    /// <summary>Where the pivot sits in the parent's local coordinates (on the canvas for a root).</summary>
+    public Vector2 PivotInParent => IsCanvasRoot ? Pivot * ReferenceSize : PivotWithin(((RectTransform)Parent!).LocalRect);
 
     /// <summary>From local coordinates to the reference canvas.</summary>
     public Matrix3x2 LocalToCanvas
     {
         get
         {
-            if (IsCanvasRoot) return Matrix3x2.Identity;
-            var scale = LocalScale;
-            var angle = -LocalEulerAngles.Z * MathF.PI / 180f;
-            var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) *
-                        Matrix3x2.CreateTranslation(PivotInParent);
-            return local * ((RectTransform)Parent!).LocalToCanvas;
+            // A root covers the whole canvas whatever its pivot.
+            if (IsCanvasRoot) return Matrix3x2.CreateTranslation(PivotInParent);
+            return LocalMatrixWithin(((RectTransform)Parent!).LocalRect) * ((RectTransform)Parent!).LocalToCanvas;
         }
+    }
+
+    private static Vector2 ReferenceSize => new(UiCanvasSpace.ReferenceWidth, UiCanvasSpace.ReferenceHeight);
+
+    // The layout one level at a time, so that a walk down the tree need not climb back to the root for every node.
+
+    internal Vector2 SizeWithin(Vector2 parentSize) => (AnchorMax - AnchorMin) * parentSize + SizeDelta;
+
+    internal Vector2 PivotWithin(UiRect parentRect)
+    {
+        var min = parentRect.Position + AnchorMin * parentRect.Size;
+        var max = parentRect.Position + AnchorMax * parentRect.Size;
+        return min + (max - min) * Pivot + AnchoredPosition;
+    }
+
+    internal Matrix3x2 LocalMatrixWithin(UiRect parentRect)
+    {
+        var scale = LocalScale;
+        var local = Matrix3x2.CreateScale(scale.X, scale.Y);
+        if (LocalRotation != Quaternion.Identity) local *= Matrix3x2.CreateRotation(-LocalEulerAngles.Z * MathF.PI / 180f);
+        local.Translation += PivotWithin(parentRect);
+        return local;
     }
 
     /// <summary>The axis-aligned bounds of the rectangle on the canvas (exact when not rotated).</summary>

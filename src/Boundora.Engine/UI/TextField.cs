@@ -1,3 +1,4 @@
+using System.Text;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 
@@ -35,5 +36,40 @@ public sealed class TextField : Behaviour
         }
     }
 
+    /// <summary>Takes the field's input, like being clicked.</summary>
+    public bool CanFocus => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
+
     internal void RaiseSubmit() => OnSubmit?.Invoke(_text);
+
+    /// <summary>Appends what was typed, character by character, through the filter and up to the limit.</summary>
+    internal void Type(StringBuilder typed)
+    {
+        var next = _text;
+        for (var i = 0; i < typed.Length; i++)
+        {
+            var c = typed[i];
+            // A surrogate pair goes in whole or not at all, so the text never holds half a character.
+            if (char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]))
+            {
+                var low = typed[++i];
+                if (next.Length + 2 <= CharacterLimit && Accepts(c) && Accepts(low)) next = next + c + low;
+                continue;
+            }
+            if (char.IsSurrogate(c) || next.Length + 1 > CharacterLimit || !Accepts(c)) continue;
+            next += c;
+        }
+        Text = next;
+    }
+
+    /// <summary>Removes the last character (both halves of a surrogate pair).</summary>
+    internal void Backspace()
+    {
+        if (_text.Length == 0) return;
+        var cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
+        Text = _text[..^cut];
+    }
+
+    protected override void OnDisable() => IsFocused = false;
+
+    private bool Accepts(char c) => CharacterFilter?.Invoke(c) ?? !char.IsControl(c);
 }
