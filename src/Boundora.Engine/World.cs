@@ -236,11 +236,14 @@ public sealed class World : IDisposable
         _activeHasHoles = false;
     }
 
+    /// <summary>Destroys the scene inside this world (its behaviours may reach their statics), then restores the current world.</summary>
     public void Dispose()
     {
+        var previous = CurrentWorld.Value;
+        MakeCurrent();
         foreach (var root in _roots.ToArray()) GameObject.DestroyImmediate(root);
         Audio.Dispose();
         Preferences.Dispose();
-        if (CurrentWorld.Value == this) CurrentWorld.Value = null;
+        CurrentWorld.Value = previous == this ? null : previous;
     }
 }

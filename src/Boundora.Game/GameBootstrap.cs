@@ -1,13 +1,70 @@
 using Boundora.Engine;
+using Boundora.Engine.Scene;
+using Boundora.Game.core;
+using Boundora.Game.play;
+using Boundora.Game.screens;
+using Boundora.Game.world.Art;
+using Boundora.Game.world.Screens;
+using Boundora.Game.world.Sound;
+using Boundora.Game.world.Stadium;
+using Boundora.Game.world.Teams;
 
 namespace Boundora.Game;
 
-/// <summary>Builds the game's one scene in a world: the composition every host and test starts from.</summary>
+/// <summary>What a host or a test keeps of the built scene.</summary>
+public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, UserProfile Profile, AudioManager Audio);
+
+/// <summary>
+/// Builds the game's one scene in a world: the composition every host and test starts from.
+/// Order matters: resources first, then the scene objects, then the managers the profile's start-up uses
+/// (sound, input gate, screen stack), and the profile last, because its start-up pushes the home screen.
+/// </summary>
 public static class GameBootstrap
 {
-    public static void Build(World world, GameOptions options)
+    public static GameScene Build(World world, GameOptions options)
     {
         world.MakeCurrent();
         GameContext.Configure(world, options);
+        DefaultDataFiles.Register(world.Resources);
+        ArtLibrary.RegisterAll(world);
+        SoundLibrary.RegisterAll(world);
+
+        var stadium = StadiumBuilder.Build(world);
+        var home = HomeFrameBuilder.Build(world);
+        var audio = BuildAudioManager(world);
+        _ = InputController.Instance;
+        StackManager.Instance.UICanvas = home.Canvas;
+        var profile = BuildProfile(world, home);
+        return new GameScene(stadium, home, profile, audio);
+    }
+
+    private static AudioManager BuildAudioManager(World world)
+    {
+        var obj = new GameObject(nameof(AudioManager), world);
+        obj.SetActive(false);
+        var audio = obj.AddComponent<AudioManager>();
+        obj.SetActive(true);
+        var clips = world.Resources;
+        audio.audioClip_ButtonPress = clips.GetClip(SoundClipNames.ButtonPress);
+        audio.audioClip_CrowdCheear = clips.GetClip(SoundClipNames.CrowdCheer);
+        audio.audioClip_Result_Boundries = clips.GetClip(SoundClipNames.Boundary);
+        audio.audioClip_Result_Out = clips.GetClip(SoundClipNames.Out);
+        audio.audioClip_BallHit = clips.GetClip(SoundClipNames.BallHit);
+        audio.audioClip_BowledOut = clips.GetClip(SoundClipNames.BowledOut);
+        audio.audio_CoinCollect = clips.GetClip(SoundClipNames.CoinCollect);
+        audio.audioSource_MainBg.Clip = clips.GetClip(SoundClipNames.BackgroundMusic);
+        return audio;
+    }
+
+    private static UserProfile BuildProfile(World world, HomeFrame home)
+    {
+        var obj = new GameObject(nameof(UserProfile), world);
+        obj.SetActive(false);
+        var profile = obj.AddComponent<UserProfile>();
+        profile.MainBG = home.MainBG;
+        profile.TeamPlayernames = TeamRoster.TeamPlayernames();
+        profile.teamSelectionNames = TeamRoster.teamSelectionNames();
+        obj.SetActive(true);
+        return profile;
     }
 }

@@ -1,0 +1,84 @@
+using System.Text.RegularExpressions;
+using Boundora.Engine;
+using Boundora.Engine.Logging;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
+using Boundora.Engine.Timing;
+using Boundora.Engine.UI;
+using Boundora.Game.core;
+using Boundora.Game.screens;
+
+namespace Boundora.Game.Tests;
+
+/// <summary>The whole scene started the way the desktop starts it, on a real data folder and preference store.</summary>
+public sealed class GameBootstrapTests : IDisposable
+{
+    private const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
+    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-boot-").FullName;
+    private readonly MemoryGameLog _log = new();
+    private readonly ManualClock _clock = new(new DateTime(2026, 12, 23, 10, 0, 0));
+    private World? _world;
+
+    private GameScene Launch()
+    {
+        _world?.Dispose();
+        var prefs = new SqlitePreferenceStore(Path.Combine(_folder, "prefs.db"), _log, () => _clock.LocalNow);
+        _world = new World(new WorldSetup { Clock = _clock, Preferences = prefs, Log = _log, Seed = 3 });
+        return GameBootstrap.Build(_world, new GameOptions { DataDirectory = _folder, CipherKey = Key });
+    }
+
+    private void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1.0 / 60.0)
+        {
+            _clock.Advance(1.0 / 60.0);
+            _world!.Tick();
+        }
+    }
+
+    [Fact]
+    public void A_first_launch_on_an_empty_folder_creates_the_files_turns_sound_on_and_shows_the_balance()
+    {
+        var scene = Launch();
+        Run(0.2);
+
+        foreach (var name in new[] { "UserData.xml", "GameData.xml", "WheelData.xml", "PurchaseData.xml", "ChallengeData.xml" })
+        {
+            var text = File.ReadAllText(Path.Combine(_folder, name));
+            Assert.Matches(new Regex("^[A-Za-z0-9+/]+={0,2}$"), text);
+        }
+        Assert.Equal(1, _world!.Preferences.GetInt(PrefKeys.Prefs_SoundStatus));
+        Assert.True(scene.Audio.isSoundOn);
+        Assert.Equal("IND", scene.Profile.PlayerSelectedTeam);
+        Assert.Same(scene.Home.MainBG, StackManager.Instance.PeekScreen());
+        Assert.Equal("500", scene.Home.CoinLabel.GetComponent<Text>()!.Value);
+        Assert.True(_log.Contains("CountrySelectScreen"));
+        Assert.NotNull(Camera.Main(_world));
+    }
+
+    [Fact]
+    public void A_second_launch_keeps_coins_and_preferences_and_shows_the_players_name()
+    {
+        var first = Launch();
+        Run(0.1);
+        UserProfile.AddCoins(25);
+        _world!.Preferences.SetString(PrefKeys.PlayerName, "AUS-Mia");
+        _world.Preferences.SetString(PrefKeys.PlayerTeam, "AUS");
+        Assert.NotNull(first);
+
+        var second = Launch();
+        Run(0.2);
+        Assert.Equal(525, UserProfile.CoinBalance);
+        Assert.Equal("525", second.Home.CoinLabel.GetComponent<Text>()!.Value);
+        Assert.Equal("Mia", second.Home.NameLabel.GetComponent<Text>()!.Value);
+        Assert.Equal("AUS", second.Profile.PlayerSelectedTeam);
+        Assert.True(_log.Contains("DailyRewardScreen"));
+    }
+
+    public void Dispose()
+    {
+        _world?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
