@@ -25,6 +25,8 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset, int WindowW
     /// <summary>A window point on the canvas, or null when it falls on a bar.</summary>
     public Vector2? WindowToCanvas(Vector2 window)
     {
+        // A minimised window has no canvas: nothing maps onto it.
+        if (Scale <= 0f) return null;
         var canvas = (window - Offset) / Scale;
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > UiCanvasSpace.ReferenceWidth || canvas.Y > UiCanvasSpace.ReferenceHeight) return null;
         return canvas;

@@ -21,8 +21,12 @@ public sealed class TextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var uploaded = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref uploaded);
+            // Mipmaps made on the CPU: the GPU path costs tens of milliseconds a format on a software
+            // rasteriser, most of the time to the first frame.
+            var withMipmaps = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(ref withMipmaps);
+            var uploaded = Raylib.LoadTextureFromImage(withMipmaps);
+            Raylib.UnloadImage(withMipmaps);
             Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(uploaded, TextureWrap.Repeat);
             _uploaded[texture] = uploaded;

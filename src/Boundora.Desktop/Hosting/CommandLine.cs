@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Boundora.Desktop.Hosting;
+
+public enum Verb { Run, Help }
+
+/// <summary>Options of the run verb: where the data lives and what the window tests need.</summary>
+public sealed class RunOptions
+{
+    public string? DataFolder { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public int ScreenshotAfterFrames { get; set; } = 1;
+    public int? ExitAfterFrames { get; set; }
+
+    /// <summary>Draws as fast as the machine allows, to measure what a frame costs.</summary>
+    public bool Uncapped { get; set; }
+}
+
+public sealed record ParsedCommandLine(Verb Verb, RunOptions Run, IReadOnlyList<string> SettingArguments);
+
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>
+/// "[verb] [options]". Options the host knows are taken here; "--Section:Key value" options are settings and go
+/// on to the configuration. Anything else is an error, so a mistyped option is never silently ignored.
+/// </summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Boundora.Desktop [run] [options] [--Section:Key value ...]
+
+        Commands:
+          run                              play the game (the default)
+          help                             show this text
+
+        Options:
+          --data-dir DIR                   data folder (default: BOUNDORA_DATA_DIR, then the platform's data folder)
+          --screenshot PATH                write the drawn frame to PATH (PNG)
+          --screenshot-after-frames N      which frame to capture (default 1)
+          --exit-after-frames N            close after N frames
+          --uncapped                       no frame-rate cap (to measure frame cost)
+          --Section:Key VALUE              any setting, e.g. --DataFiles:CipherKey KEY
+        """;
+
+    /// <exception cref="UsageException">The arguments do not form a valid command.</exception>
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args)
+    {
+        var verb = Verb.Run;
+        var index = 0;
+        if (args.Count > 0 && !args[0].StartsWith('-'))
+        {
+            verb = args[0] switch
+            {
+                "run" => Verb.Run,
+                "help" => Verb.Help,
+                _ => throw new UsageException($"Unknown command '{args[0]}'."),
+            };
+            index = 1;
+        }
+
+        var run = new RunOptions();
+        var settings = new List<string>();
+        var screenshotFrameGiven = false;
+        for (; index < args.Count; index++)
+        {
+            var arg = args[index];
+            if (arg is "--help" or "-h") { verb = Verb.Help; continue; }
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+                throw new UsageException($"Unexpected argument '{arg}'.");
+            var equals = arg.IndexOf('=');
+            var name = equals < 0 ? arg[2..] : arg[2..equals];
+            if (name == "uncapped")
+            {
+                if (equals >= 0) throw new UsageException("--uncapped takes no value.");
+                run.Uncapped = true;
+                continue;
+            }
+            string value;
+            if (equals >= 0) value = arg[(equals + 1)..];
+            else if (index + 1 < args.Count) value = args[++index];
+            else throw new UsageException($"--{name} needs a value.");
+
+            switch (name)
+            {
+                case "data-dir": run.DataFolder = NonEmpty(name, value); break;
+                case "screenshot": run.ScreenshotPath = NonEmpty(name, value); break;
+                case "screenshot-after-frames": run.ScreenshotAfterFrames = PositiveInt(name, value); screenshotFrameGiven = true; break;
+                case "exit-after-frames": run.ExitAfterFrames = PositiveInt(name, value); break;
+                default:
+                    if (!name.Contains(':')) throw new UsageException($"Unknown option '--{name}'.");
+                    settings.Add($"--{name}={value}");
+                    break;
+            }
+        }
+
+        if (screenshotFrameGiven && run.ScreenshotPath is null)
+            throw new UsageException("--screenshot-after-frames needs --screenshot PATH.");
+        if (run.ScreenshotPath != null && run.ExitAfterFrames < run.ScreenshotAfterFrames)
+            throw new UsageException("--exit-after-frames is earlier than the screenshot frame.");
+        return new ParsedCommandLine(verb, run, settings);
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"--{name} needs a value.");
+
+    private static int PositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"--{name} needs a whole number above zero, not '{value}'.");
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Boundora.Desktop.Audio;
+using Boundora.Desktop.Input;
+using Boundora.Desktop.Rendering;
+using Boundora.Desktop.Settings;
+using Boundora.Engine;
+using Boundora.Engine.Audio;
+using Boundora.Engine.Logging;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Timing;
+using Boundora.Game;
+using Raylib_cs;
+
+namespace Boundora.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window: builds the world on the real clock, the preference store in the data folder and the
+/// sound device, then each frame reads input, ticks the world and draws the scene and the interface.
+/// </summary>
+public sealed class GameHost(RunOptions options, DesktopSettings settings, string dataFolder, SystemClock clock, IGameLog log)
+{
+    public const string PreferencesFileName = "prefs.db";
+
+    public int Run()
+    {
+        // Glyph rasterising, the sound device and the store open while the window does; none of them needs it.
+        var fontLoading = FontLoader.Start(log);
+        var opening = Task.Run(() => (Audio: RaylibAudioBackend.Create(log),
+            Preferences: (IPreferenceStore)new SqlitePreferenceStore(Path.Combine(dataFolder, PreferencesFileName), log, () => clock.LocalNow)));
+        var window = GameWindow.Open(dataFolder, options.Uncapped, log);
+        var fonts = fontLoading.Finish();
+        var textures = new TextureCache();
+        UiRenderer? ui = null;
+        World? world = null;
+        try
+        {
+            var (audio, preferences) = opening.GetAwaiter().GetResult();
+            world = CreateWorld(audio, preferences);
+            ui = new UiRenderer(fonts, textures);
+            GameBootstrap.Build(world, new GameOptions
+            {
+                DataDirectory = dataFolder,
+                CipherKey = settings.CipherKey,
+                Network = new DesktopNetworkReachability(),
+            });
+            RunFrames(world, window, new SceneRenderer(textures), ui);
+            return ExitCodes.Success;
+        }
+        finally
+        {
+            world?.Dispose();
+            ui?.Dispose();
+            textures.Dispose();
+            FontLoader.Unload(fonts);
+            window.Close();
+        }
+    }
+
+    private World CreateWorld(IAudioBackend audio, IPreferenceStore preferences)
+    {
+        var seed = unchecked((int)clock.LocalNow.Ticks);
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"Starting with seed {seed}."));
+        return new World(new WorldSetup
+        {
+            Clock = clock,
+            Seed = seed,
+            Preferences = preferences,
+            Audio = audio,
+            Log = log,
+        });
+    }
+
+    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui)
+    {
+        var stats = new FrameStats();
+        var frame = 0;
+        var previousStart = clock.MonotonicSeconds;
+        while (!GameWindow.CloseRequested && !world.QuitRequested)
+        {
+            var start = clock.MonotonicSeconds;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            window.Update(world);
+            var letterbox = GameWindow.Letterbox;
+            InputPump.Fill(world.Input, letterbox);
+            world.Tick();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            scene.Draw(world, letterbox);
+            ui.Draw(world, letterbox);
+            frame++;
+            if (options.ScreenshotPath != null && frame == options.ScreenshotAfterFrames) FrameCapture.Save(options.ScreenshotPath, log);
+            var workEnd = clock.MonotonicSeconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Raylib.EndDrawing();
+
+            if (frame == 1)
+                log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn after {clock.MonotonicSeconds * 1000:F0} ms"));
+            stats.Record((workEnd - start) * 1000, (start - previousStart) * 1000, allocated);
+            previousStart = start;
+            if (frame == options.ExitAfterFrames) break;
+        }
+        log.Info(stats.Summary());
+    }
+}

@@ -1,0 +1,100 @@
+using Boundora.Desktop.Input;
+using Boundora.Desktop.Rendering;
+using Boundora.Engine;
+using Boundora.Engine.Logging;
+using Raylib_cs;
+
+namespace Boundora.Desktop.Hosting;
+
+/// <summary>
+/// The native window: opened portrait where it was last left, switched to borderless full screen on request,
+/// and reporting focus changes to the world as the application pausing and resuming.
+/// </summary>
+public sealed class GameWindow
+{
+    public const string Title = "Boundora (Cricket)";
+    public const int TargetFps = 60;
+
+    private readonly string _dataFolder;
+    private readonly IGameLog _log;
+    private WindowPlacement? _windowedPlacement;
+    private bool _focused;
+
+    private GameWindow(string dataFolder, IGameLog log)
+    {
+        _dataFolder = dataFolder;
+        _log = log;
+    }
+
+    public static GameWindow Open(string dataFolder, bool uncapped, IGameLog log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, Title);
+        // Esc is the game's back key; only closing the window ends the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+        Raylib.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        var window = new GameWindow(dataFolder, log);
+        window.Place();
+        window._focused = Raylib.IsWindowFocused();
+        log.Info(window._focused ? "Window opened with focus." : "Window opened without focus.");
+        return window;
+    }
+
+    /// <summary>Where the reference canvas sits in the window this frame.</summary>
+    public static Letterbox Letterbox => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Runs before the frame's input is read.</summary>
+    public void Update(World world)
+    {
+        if (InputPump.FullScreenTogglePressed())
+        {
+            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowedPlacement = CurrentPlacement();
+            Raylib.ToggleBorderlessWindowed();
+        }
+        var focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        _log.Info(focused ? "Window focused: the game resumes." : "Window lost focus: the game pauses.");
+        world.SetApplicationPaused(!focused);
+    }
+
+    public void Close()
+    {
+        var placement = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? _windowedPlacement : CurrentPlacement();
+        try
+        {
+            placement?.Save(_dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"The window placement could not be saved: {e.Message}");
+        }
+        Raylib.CloseWindow();
+    }
+
+    private void Place()
+    {
+        var monitor = CurrentMonitor();
+        if (monitor.Width <= 0 || monitor.Height <= 0) return;
+        var placement = WindowPlacement.Load(_dataFolder)?.FitTo(monitor) ?? WindowPlacement.Default(monitor);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    private static MonitorArea CurrentMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var position = Raylib.GetMonitorPosition(monitor);
+        return new MonitorArea((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+}

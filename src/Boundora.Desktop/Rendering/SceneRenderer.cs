@@ -1,0 +1,275 @@
+using System.Numerics;
+using Boundora.Engine;
+using Boundora.Engine.Logging;
+using Boundora.Engine.Rendering;
+using Raylib_cs;
+using Color32 = Boundora.Engine.Rendering.Color32;
+using Transform = Boundora.Engine.Scene.Transform;
+
+namespace Boundora.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's active mesh renderers through the main camera into the letterbox viewport. Vertices are
+/// transformed and lit on the CPU and fed to the immediate batch, so hundreds of primitives cost a few draw
+/// calls on a software rasteriser. Opaque shapes go first, grouped by texture; translucent ones after, far to near.
+/// </summary>
+public sealed unsafe class SceneRenderer
+{
+    private readonly TextureCache _textures;
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly Dictionary<GeneratedTexture, bool> _textureIsTranslucent = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> _reportedMissingTextures = new(StringComparer.Ordinal);
+    private DrawItem[] _opaque = new DrawItem[256];
+    private DrawItem[] _translucent = new DrawItem[32];
+    private float[] _sortKeys = new float[256];
+    private int[] _sortOrder = new int[256];
+    private int _opaqueCount;
+    private int _translucentCount;
+    private Light? _light;
+
+    public SceneRenderer(TextureCache textures) => _textures = textures;
+
+    private struct DrawItem
+    {
+        public MeshRenderer Renderer;
+        public uint TextureId;
+    }
+
+    public void Draw(World world, Letterbox letterbox)
+    {
+        var camera = Camera.Main(world);
+        if (camera is null) return;
+        var viewport = letterbox.Viewport;
+        var x = (int)viewport.X;
+        var y = (int)viewport.Y;
+        var width = (int)MathF.Round(viewport.Width);
+        var height = (int)MathF.Round(viewport.Height);
+        if (width <= 0 || height <= 0) return;
+
+        Collect(world);
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+
+        Raylib.BeginScissorMode(x, y, width, height);
+        var sky = camera.BackgroundColor;
+        Raylib.ClearBackground(new Color(sky.R, sky.G, sky.B, sky.A));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + height), width, height);
+        var aspect = width / (float)height;
+        var near = MathF.Max(camera.NearPlane, 0.001f);
+        var far = MathF.Max(camera.FarPlane, near * 2f);
+        var savedModelView = BeginCamera(camera, eye, forward, aspect, near, far);
+        Rlgl.EnableDepthTest();
+
+        var lighting = new VertexLighting(_light, _light?.Transform.Forward ?? Vector3.Zero);
+        var frustum = new ViewFrustum(eye, forward, camera.Transform.Up, camera.FieldOfViewDegrees, aspect, near, far);
+        SortOpaqueByTexture();
+        for (var i = 0; i < _opaqueCount; i++) Emit(_opaque[_sortOrder[i]], lighting, frustum);
+
+        if (_translucentCount > 0)
+        {
+            SortTranslucentFarToNear(eye, forward);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (var i = 0; i < _translucentCount; i++) Emit(_translucent[_sortOrder[i]], lighting, frustum);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        EndCamera(savedModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.EndScissorMode();
+        Array.Clear(_opaque, 0, _opaqueCount);
+        Array.Clear(_translucent, 0, _translucentCount);
+    }
+
+    /// <returns>The model-view matrix to restore afterwards.</returns>
+    private static Matrix4x4 BeginCamera(Camera camera, Vector3 eye, Vector3 forward, float aspect, float near, float far)
+    {
+        var top = near * MathF.Tan(camera.FieldOfViewDegrees * MathF.PI / 360f);
+        var right = top * aspect;
+        var view = Matrix4x4.CreateLookAt(eye, eye + forward, camera.Transform.Up);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        // The model-view is set, not pushed: a push in that mode makes the batch transform every vertex itself.
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        var saved = Rlgl.GetMatrixModelview();
+        Rlgl.LoadIdentity();
+        // A row-vector matrix laid out in memory is the column-major array GL expects.
+        Rlgl.MultMatrixf(&view.M11);
+        return saved;
+    }
+
+    private static void EndCamera(Matrix4x4 savedModelView)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(savedModelView);
+    }
+
+    private void Collect(World world)
+    {
+        _opaqueCount = 0;
+        _translucentCount = 0;
+        _light = null;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i].Transform, world);
+    }
+
+    private void Visit(Transform transform, World world)
+    {
+        var obj = transform.GameObject;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
+            if (component is MeshRenderer { Visible: true } renderer) Add(renderer, world);
+            else if (component is Light light && _light is null) _light = light;
+        }
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], world);
+    }
+
+    private void Add(MeshRenderer renderer, World world)
+    {
+        var textureId = Rlgl.GetTextureIdDefault();
+        var translucent = renderer.Color.A < 255;
+        if (renderer.TextureName is { } name)
+        {
+            var texture = world.Resources.GetTexture(name);
+            if (texture is null)
+            {
+                if (_reportedMissingTextures.Add(name)) world.Log.Warning($"No texture named '{name}' (on '{renderer.Name}'); drawn in its plain colour.");
+            }
+            else
+            {
+                textureId = _textures.Get(texture).Id;
+                translucent |= IsTranslucent(texture);
+            }
+        }
+        var item = new DrawItem { Renderer = renderer, TextureId = textureId };
+        if (translucent) Append(ref _translucent, ref _translucentCount, item);
+        else Append(ref _opaque, ref _opaqueCount, item);
+    }
+
+    private static void Append(ref DrawItem[] items, ref int count, DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    private bool IsTranslucent(GeneratedTexture texture)
+    {
+        if (_textureIsTranslucent.TryGetValue(texture, out var known)) return known;
+        var any = false;
+        foreach (var p in texture.Pixels)
+        {
+            if (p.A < 255) { any = true; break; }
+        }
+        _textureIsTranslucent[texture] = any;
+        return any;
+    }
+
+    private void SortOpaqueByTexture()
+    {
+        EnsureSortCapacity(_opaqueCount);
+        for (var i = 0; i < _opaqueCount; i++)
+        {
+            _sortKeys[i] = _opaque[i].TextureId;
+            _sortOrder[i] = i;
+        }
+        Array.Sort(_sortKeys, _sortOrder, 0, _opaqueCount);
+    }
+
+    private void SortTranslucentFarToNear(Vector3 eye, Vector3 forward)
+    {
+        EnsureSortCapacity(_translucentCount);
+        for (var i = 0; i < _translucentCount; i++)
+        {
+            _sortKeys[i] = -Vector3.Dot(_translucent[i].Renderer.Transform.Position - eye, forward);
+            _sortOrder[i] = i;
+        }
+        Array.Sort(_sortKeys, _sortOrder, 0, _translucentCount);
+    }
+
+    private void EnsureSortCapacity(int count)
+    {
+        if (_sortKeys.Length >= count) return;
+        var size = Math.Max(count, _sortKeys.Length * 2);
+        _sortKeys = new float[size];
+        _sortOrder = new int[size];
+    }
+
+    private void Emit(in DrawItem item, in VertexLighting lighting, in ViewFrustum frustum)
+    {
+        var renderer = item.Renderer;
+        var model = renderer.Transform.LocalToWorld;
+        if (!IsInView(renderer.Shape, model, frustum) || !Matrix4x4.Invert(model, out var inverse)) return;
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // A mirrored transform turns the winding round; emit it reversed so the faces stay front-facing.
+        var mirrored = model.GetDeterminant() < 0f;
+        var lit = lighting.IsLit && !renderer.Unlit;
+        var textured = item.TextureId != Rlgl.GetTextureIdDefault();
+        var emitter = new VertexEmitter(model, normalMatrix, renderer.Color, lit, lighting, textured, renderer.TextureTiling);
+        var vertices = _meshes.Get(renderer.Shape, renderer.InnerRadius);
+
+        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        // Quads only: a texture change opens a new draw in quad mode, and any other mode would drop the texture.
+        Rlgl.SetTexture(item.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
+        if (!lit) Rlgl.Color4ub(renderer.Color.R, renderer.Color.G, renderer.Color.B, renderer.Color.A);
+        for (var i = 0; i + 3 < vertices.Length; i += 4)
+        {
+            emitter.Emit(vertices[i]);
+            emitter.Emit(vertices[mirrored ? i + 3 : i + 1]);
+            emitter.Emit(vertices[i + 2]);
+            emitter.Emit(vertices[mirrored ? i + 1 : i + 3]);
+        }
+        Rlgl.End();
+    }
+
+    private static bool IsInView(PrimitiveShape shape, in Matrix4x4 model, in ViewFrustum frustum)
+    {
+        var (centre, radius) = PrimitiveMeshes.Bounds(shape);
+        var scale = MathF.Sqrt(MathF.Max(
+            MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(), new Vector3(model.M21, model.M22, model.M23).LengthSquared()),
+            new Vector3(model.M31, model.M32, model.M33).LengthSquared()));
+        return frustum.Intersects(Vector3.Transform(centre, model), radius * scale);
+    }
+
+    /// <summary>
+    /// Feeds one shape's vertices to the batch. The batch keeps the last colour and texture coordinate, so they
+    /// are sent only when they change: each call crosses into native code, per vertex.
+    /// </summary>
+    private struct VertexEmitter(Matrix4x4 model, Matrix4x4 normalMatrix, Color32 colour, bool lit, VertexLighting lighting, bool textured, Vector2 tiling)
+    {
+        private Color32 _sent;
+        private bool _hasSent;
+
+        public void Emit(in MeshVertex vertex)
+        {
+            if (lit)
+            {
+                var normal = Vector3.TransformNormal(vertex.Normal, normalMatrix);
+                var lengthSquared = normal.LengthSquared();
+                var shaded = lighting.Shade(colour, lengthSquared > 0f ? normal / MathF.Sqrt(lengthSquared) : normal);
+                if (!_hasSent || shaded != _sent)
+                {
+                    Rlgl.Color4ub(shaded.R, shaded.G, shaded.B, shaded.A);
+                    _sent = shaded;
+                    _hasSent = true;
+                }
+            }
+            if (textured) Rlgl.TexCoord2f(vertex.Uv.X * tiling.X, vertex.Uv.Y * tiling.Y);
+            var position = Vector3.Transform(vertex.Position, model);
+            Rlgl.Vertex3f(position.X, position.Y, position.Z);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Boundora.Desktop.Hosting;
+
+namespace Boundora.Desktop.Tests.Hosting;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_run_the_game_with_defaults()
+    {
+        var parsed = CommandLine.Parse([]);
+
+        Assert.Equal(Verb.Run, parsed.Verb);
+        Assert.Null(parsed.Run.DataFolder);
+        Assert.Null(parsed.Run.ScreenshotPath);
+        Assert.Null(parsed.Run.ExitAfterFrames);
+        Assert.False(parsed.Run.Uncapped);
+        Assert.Empty(parsed.SettingArguments);
+    }
+
+    [Fact]
+    public void Host_options_are_taken_and_settings_passed_on()
+    {
+        var parsed = CommandLine.Parse([
+            "run", "--data-dir", "/tmp/d", "--screenshot=/tmp/s.png", "--screenshot-after-frames", "30",
+            "--exit-after-frames=31", "--uncapped", "--DataFiles:CipherKey", "K", "--Smtp:Port=25",
+        ]);
+
+        Assert.Equal(Verb.Run, parsed.Verb);
+        Assert.Equal("/tmp/d", parsed.Run.DataFolder);
+        Assert.Equal("/tmp/s.png", parsed.Run.ScreenshotPath);
+        Assert.Equal(30, parsed.Run.ScreenshotAfterFrames);
+        Assert.Equal(31, parsed.Run.ExitAfterFrames);
+        Assert.True(parsed.Run.Uncapped);
+        Assert.Equal(["--DataFiles:CipherKey=K", "--Smtp:Port=25"], parsed.SettingArguments);
+    }
+
+    [Theory]
+    [InlineData("help")]
+    [InlineData("--help")]
+    [InlineData("run -h")]
+    public void Help_is_asked_for(string args) => Assert.Equal(Verb.Help, CommandLine.Parse(args.Split(' ')).Verb);
+
+    [Theory]
+    [InlineData("simulate", "Unknown command")]
+    [InlineData("--data-dir", "needs a value")]
+    [InlineData("--data-dir=", "needs a value")]
+    [InlineData("--screenshot-after-frames 0 --screenshot a.png", "above zero")]
+    [InlineData("--exit-after-frames ten", "above zero")]
+    [InlineData("--exit-after-frames -3", "above zero")]
+    [InlineData("--screenshot-after-frames 5", "needs --screenshot")]
+    [InlineData("--screenshot a.png --screenshot-after-frames 9 --exit-after-frames 8", "earlier than the screenshot")]
+    [InlineData("--screenshot-afterframes 5", "Unknown option")]
+    [InlineData("--uncapped=yes", "takes no value")]
+    [InlineData("run stray", "Unexpected argument")]
+    [InlineData("-x", "Unexpected argument")]
+    public void Malformed_command_lines_are_refused(string args, string message)
+    {
+        var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args.Split(' ')));
+
+        Assert.Contains(message, error.Message);
+    }
+}

@@ -1,0 +1,36 @@
+using Boundora.Desktop.Settings;
+using Microsoft.Extensions.Configuration;
+
+namespace Boundora.Desktop.Tests.Settings;
+
+public class DesktopSettingsTests
+{
+    [Fact]
+    public void A_well_formed_key_is_taken()
+    {
+        const string key = "Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4F";
+
+        var settings = DesktopSettings.From(Configuration(key));
+
+        Assert.Equal(key, settings.CipherKey);
+        Assert.DoesNotContain(key, settings.ToString());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("tooShort123")]
+    [InlineData("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4FG")]
+    [InlineData("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4!")]
+    [InlineData("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4é")]
+    public void A_missing_or_malformed_key_is_refused_without_showing_it(string? key)
+    {
+        var error = Assert.Throws<SettingsException>(() => DesktopSettings.From(Configuration(key)));
+
+        Assert.Contains(DesktopSettings.CipherKeyPath, error.Message);
+        if (!string.IsNullOrEmpty(key)) Assert.DoesNotContain(key, error.Message);
+    }
+
+    private static IConfiguration Configuration(string? key) =>
+        new ConfigurationBuilder().AddInMemoryCollection([new KeyValuePair<string, string?>(DesktopSettings.CipherKeyPath, key)]).Build();
+}

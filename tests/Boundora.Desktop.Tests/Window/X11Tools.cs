@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Boundora.Desktop.Tests.Window;
+
+/// <summary>xdotool and xwininfo against one display, the way a person's mouse and window manager would act.</summary>
+internal sealed class X11Tools(string display)
+{
+    public static bool Installed(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Any(folder => File.Exists(Path.Combine(folder, tool)));
+
+    /// <summary>Waits for the game's window to be mapped and returns its id.</summary>
+    public string GameWindow() => Run("xdotool", "search", "--sync", "--name", "Boundora").Split('\n')[0].Trim();
+
+    public string RootWindow()
+    {
+        var info = Run("xwininfo", "-root");
+        var line = info.Split('\n').First(l => l.Contains("Window id:", StringComparison.Ordinal));
+        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+    }
+
+    public void Focus(string window) => Run("xdotool", "windowfocus", window);
+
+    private string Run(string tool, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill();
+            throw new TimeoutException($"{tool} {string.Join(' ', arguments)} did not finish.");
+        }
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed: {error.Result}");
+        return output.Result;
+    }
+}

@@ -1,0 +1,82 @@
+#!/usr/bin/env bash
+# Look at the game without a desktop: runs it under Xvfb on a throwaway data folder, clicks and presses
+# keys the way a player would, and keeps a screenshot after each step in artifacts/screenshots/.
+#   tools/window-tour.sh [--no-build] [--configuration Debug|Release]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$(pwd)
+
+configuration=Debug
+build=1
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --no-build) build=0 ;;
+    --configuration) configuration=$2; shift ;;
+    *) echo "usage: $0 [--no-build] [--configuration Debug|Release]" >&2; exit 64 ;;
+  esac
+  shift
+done
+
+for tool in Xvfb xdotool import dotnet; do
+  command -v "$tool" >/dev/null || { echo "$tool is needed (apt-get install xvfb xdotool imagemagick)" >&2; exit 1; }
+done
+
+if [ "$build" = 1 ]; then dotnet build src/Boundora.Desktop -c "$configuration" -nologo -v quiet; fi
+game="$root/src/Boundora.Desktop/bin/$configuration/net10.0/Boundora.Desktop.dll"
+[ -f "$game" ] || { echo "not built: $game" >&2; exit 1; }
+
+shots="$root/artifacts/screenshots"
+mkdir -p "$shots"
+work=$(mktemp -d)
+xvfb_pid=""
+game_pid=""
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  wait 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+# Xvfb writes the display number it chose to the given descriptor once it accepts connections.
+exec 3> >(cat > "$work/display")
+Xvfb -displayfd 3 -screen 0 720x1280x24 -nolisten tcp -noreset 2>"$work/xvfb.log" &
+xvfb_pid=$!
+exec 3>&-
+for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
+[ -s "$work/display" ] || { echo "Xvfb did not start:" >&2; cat "$work/xvfb.log" >&2; exit 1; }
+export DISPLAY=":$(tr -d '[:space:]' < "$work/display")"
+echo "display $DISPLAY"
+
+# A null sound device, so the real audio path runs without sound hardware.
+mkdir -p "$work/home"
+echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
+HOME="$work/home" dotnet "$game" --data-dir "$work/data" >"$work/game.log" 2>&1 &
+game_pid=$!
+
+window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$work/game.log" >&2; exit 1; }
+eval "$(xdotool getwindowgeometry --shell "$window")"
+echo "window $window at $X,$Y size ${WIDTH}x${HEIGHT}"
+
+step=0
+shot() {
+  step=$((step + 1))
+  sleep "${2:-1}"
+  local file
+  file=$(printf '%s/tour-%02d-%s.png' "$shots" "$step" "$1")
+  import -window root "$file"
+  echo "  $file"
+}
+# Presses and releases land in different frames; a plain click or key tap is lost.
+click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
+key() { xdotool keydown "$1" sleep 0.05 keyup "$1"; }
+
+shot start 2
+click $((WIDTH / 2)) $((HEIGHT / 2)); shot click-centre
+click $((WIDTH / 2)) $((HEIGHT * 85 / 100)); shot click-bottom
+key space; shot space
+key Escape; shot escape
+key Escape; shot escape-again
+
+kill -0 "$game_pid" 2>/dev/null || { echo "the game has stopped:" >&2; cat "$work/game.log" >&2; exit 1; }
+echo "game log:"; grep -v '^ALSA' "$work/game.log" | sed 's/^/  /'
