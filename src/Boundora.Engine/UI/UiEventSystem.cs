@@ -119,6 +119,8 @@ public sealed class UiEventSystem
     {
         FocusedField = FindFocused();
         if (FocusedField is not { } field) return;
+        // The keyboard belongs to the field while it has focus: Space and Enter are typing, not a tap.
+        input.TapPressed = false;
         if (input.TypedText.Length > 0) field.Type(input.TypedText);
         if (input.BackspacePressed) field.Backspace();
         if (input.SubmitPressed) field.RaiseSubmit();

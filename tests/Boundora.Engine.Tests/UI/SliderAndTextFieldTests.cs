@@ -108,6 +108,27 @@ public sealed class SliderAndTextFieldTests
         Assert.Equal(expected, field.Text);
     }
 
+    private sealed class TapProbe : Boundora.Engine.Scene.Behaviour
+    {
+        public int Taps;
+        protected override void Update() { if (World.Input.TapPressed) Taps++; }
+    }
+
+    [Theory]
+    [InlineData(true, 0, " ")]
+    [InlineData(false, 1, "")]
+    public void A_focused_field_takes_space_and_enter_as_typing_not_as_a_tap(bool focused, int taps, string text)
+    {
+        using var f = new TwoFields();
+        var probe = new Boundora.Engine.Scene.GameObject("Probe").AddComponent<TapProbe>();
+        f.Field.IsFocused = focused;
+        f.W.Step();
+        f.W.World.Input.TapPressed = true;
+        Type(f.W, " ");
+        Assert.Equal(taps, probe.Taps);
+        Assert.Equal(text, f.Field.Text);
+    }
+
     [Fact]
     public void Backspace_removes_whole_characters_and_submit_raises_the_text()
     {
