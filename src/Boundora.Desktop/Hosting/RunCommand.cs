@@ -10,7 +10,8 @@ public static class RunCommand
     public static int Execute(ParsedCommandLine command, SystemClock clock)
     {
         var dataFolder = DataFolderLocator.ResolveForProcess(command.Run.DataFolder);
-        var hasDisplay = DisplayCheck.HasDisplay();
+        var displayProblem = DisplayCheck.FindProblem();
+        var hasDisplay = displayProblem is null;
         var folderProblem = DataFolder.Prepare(dataFolder);
         if (folderProblem != null)
         {
@@ -20,7 +21,7 @@ public static class RunCommand
         }
         if (!hasDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(displayProblem);
             return ExitCodes.NoDisplay;
         }
 

@@ -19,6 +19,17 @@ public class StartupFailureTests
     }
 
     [Fact]
+    public void A_display_where_no_x_server_answers_is_reported_instead_of_crashing()
+    {
+        using var temp = new TempFolder();
+
+        var run = DesktopProcess.Run(["--data-dir", temp.Combine("data")], new Dictionary<string, string?> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(ExitCodes.NoDisplay, run.ExitCode);
+        Assert.Contains("cannot open the display ':987'", run.StandardError);
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_is_reported_and_nothing_is_overwritten()
     {
         using var temp = new TempFolder();
