@@ -36,13 +36,9 @@ cleanup() {
 }
 trap cleanup EXIT
 
-exec 3> >(cat > "$work/display")
-Xvfb -displayfd 3 -screen 0 720x1280x24 -nolisten tcp -noreset 2>"$work/xvfb.log" &
-xvfb_pid=$!
-exec 3>&-
-for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
-[ -s "$work/display" ] || { echo "Xvfb did not start" >&2; exit 1; }
-export DISPLAY=":$(tr -d '[:space:]' < "$work/display")"
+# Xvfb writes the display number it chose to the given descriptor once it accepts connections.
+. "$root/tools/start-xvfb.sh"
+start_xvfb
 
 game_run() { dotnet "$game" --data-dir "$work/data" "$@" 2>&1 | grep -v '^ALSA' || true; }
 

@@ -39,13 +39,8 @@ cleanup() {
 trap cleanup EXIT
 
 # Xvfb writes the display number it chose to the given descriptor once it accepts connections.
-exec 3> >(cat > "$work/display")
-Xvfb -displayfd 3 -screen 0 720x1280x24 -nolisten tcp -noreset 2>"$work/xvfb.log" &
-xvfb_pid=$!
-exec 3>&-
-for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
-[ -s "$work/display" ] || { echo "Xvfb did not start:" >&2; cat "$work/xvfb.log" >&2; exit 1; }
-export DISPLAY=":$(tr -d '[:space:]' < "$work/display")"
+. "$root/tools/start-xvfb.sh"
+start_xvfb
 echo "display $DISPLAY"
 
 # A null sound device, so the real audio path runs without sound hardware.
