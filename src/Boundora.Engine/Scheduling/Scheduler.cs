@@ -15,7 +15,17 @@ public sealed class Scheduler
 
     internal Scheduler(World world) => _world = world;
 
-    public int PendingCount => _queue.Count;
+    /// <summary>Calls still to run; cancelled ones wait in the queue until their time and are not counted.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var (call, _) in _queue.UnorderedItems)
+                if (call.State != ScheduledCallState.Cancelled) count++;
+            return count;
+        }
+    }
 
     internal ScheduledCall Schedule(Behaviour owner, Action action, float delaySeconds, float repeatSeconds)
     {

@@ -118,6 +118,7 @@ public sealed class DelayedCallTests
         w.Run(0.2);
         Assert.Single(c.Calls);
         var handle = c.Invoke(c.Pong, 0.1f);
+        c.Invoke(c.Pong, 60f);
         GameObject.Destroy(c.GameObject);
         w.Run(0.5);
         Assert.Single(c.Calls);
