@@ -140,28 +140,6 @@ public sealed class World : IDisposable
         return null;
     }
 
-    internal GameObject? FindActiveByName(string name)
-    {
-        foreach (var root in _roots)
-        {
-            var found = FindByName(root.Transform, name);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    private static GameObject? FindByName(Transform t, string name)
-    {
-        if (!t.GameObject.ActiveInHierarchy) return null;
-        if (t.GameObject.Name == name && !t.GameObject.IsDestroyQueued) return t.GameObject;
-        foreach (var child in t.Children)
-        {
-            var found = FindByName(child, name);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
     internal void AddRoot(GameObject obj) => _roots.Add(obj);
 
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);

@@ -20,17 +20,4 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
             (byte)MathF.Round(a.B + (b.B - a.B) * t),
             (byte)MathF.Round(a.A + (b.A - a.A) * t));
     }
-
-    /// <summary>From "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color32 FromHex(string hex)
-    {
-        var s = hex.TrimStart('#');
-        byte P(int i) => byte.Parse(s.AsSpan(i, 2), System.Globalization.NumberStyles.HexNumber);
-        return s.Length switch
-        {
-            6 => new Color32(P(0), P(2), P(4)),
-            8 => new Color32(P(0), P(2), P(4), P(6)),
-            _ => throw new FormatException($"'{hex}' is not a colour."),
-        };
-    }
 }

@@ -17,8 +17,6 @@ public sealed class ResourceRegistry
 
     public void RegisterPrefab(string name, Func<World, GameObject> builder) => _prefabs[name] = builder;
 
-    public bool HasPrefab(string name) => _prefabs.ContainsKey(name);
-
     /// <summary>Builds a new object tree from the named resource, or returns null when there is none.</summary>
     public GameObject? Instantiate(string name, World world)
     {
@@ -29,8 +27,6 @@ public sealed class ResourceRegistry
     }
 
     public void RegisterText(string name, Func<string> reader) => _texts[name] = reader;
-
-    public bool HasText(string name) => _texts.ContainsKey(name);
 
     /// <summary>The text of the named resource, or null when there is none.</summary>
     public string? LoadText(string name) => _texts.TryGetValue(name, out var reader) ? reader() : null;

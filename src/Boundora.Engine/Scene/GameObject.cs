@@ -145,7 +145,5 @@ public sealed class GameObject
         target.World.RemoveRoot(target);
     }
 
-    public static GameObject? Find(string name) => World.Current.FindActiveByName(name);
-
     public override string ToString() => Name;
 }

@@ -136,8 +136,6 @@ public class Transform
     /// <summary>Moves to the end of the sibling list: drawn last, in front of its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     /// <summary>Finds a descendant by a path of names separated by "/", such as "Btn-Buy/Txt-Coin".</summary>
     public Transform? Find(string path)
     {
