@@ -1,4 +1,5 @@
 using System.Collections;
+using Boundora.Engine.Physics;
 using Boundora.Engine.Routines;
 using Boundora.Engine.Scheduling;
 
@@ -7,8 +8,8 @@ namespace Boundora.Engine.Scene;
 /// <summary>
 /// The component base with a lifecycle. Order, guarded by <see cref="LifecycleState"/>:
 /// Awake (once, when the object is first active) → OnEnable → Start (before the first Update) →
-/// Update / LateUpdate each frame while enabled → OnDisable (on disable or deactivation, and always before
-/// destruction) → OnDestroy (once).
+/// Update / LateUpdate each frame while enabled, contact events in the physics phase between them →
+/// OnDisable (on disable or deactivation, and always before destruction) → OnDestroy (once).
 /// Delayed calls run whether or not the behaviour is enabled and end when it is destroyed;
 /// routines stop when the object is deactivated or destroyed.
 /// </summary>
@@ -50,11 +51,21 @@ public abstract class Behaviour : Component
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>A solid contact of this object's body or collider with another began (once per contact).</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>This object and another began to overlap where either side is a trigger (once per overlap).</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
     internal void RunUpdate() => Update();
 
     internal void RunLateUpdate() => LateUpdate();
 
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunCollisionEnter(in Collision collision) => OnCollisionEnter(collision);
+
+    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
 
     internal override void HandleAwake()
     {
