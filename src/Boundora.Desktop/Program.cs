@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Boundora.Desktop.Hosting;
+using Boundora.Desktop.Simulation;
 using Boundora.Engine.Timing;
 
 namespace Boundora.Desktop;
@@ -24,6 +25,7 @@ public static class Program
         return command.Verb switch
         {
             Verb.Run => RunCommand.Execute(command, clock),
+            Verb.Simulate => SimulateCommand.Execute(command),
             Verb.Help => PrintUsage(),
             _ => throw new UnreachableException($"No handler for the {command.Verb} command."),
         };

@@ -12,7 +12,10 @@ using Boundora.Game.world.Teams;
 namespace Boundora.Game;
 
 /// <summary>What a host or a test keeps of the built scene.</summary>
-public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, UserProfile Profile, AudioManager Audio);
+public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, UserProfile Profile, AudioManager Audio, PlayParts Play)
+{
+    public PracticeSession Practice => Play.Practice;
+}
 
 /// <summary>
 /// Builds the game's one scene in a world: the composition every host and test starts from.
@@ -35,7 +38,8 @@ public static class GameBootstrap
         _ = InputController.Instance;
         StackManager.Instance.UICanvas = home.Canvas;
         var profile = BuildProfile(world, home);
-        return new GameScene(stadium, home, profile, audio);
+        var play = PlayComposition.Build(world, stadium, home);
+        return new GameScene(stadium, home, profile, audio, play);
     }
 
     private static AudioManager BuildAudioManager(World world)

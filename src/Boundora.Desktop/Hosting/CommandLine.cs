@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Boundora.Desktop.Hosting;
 
-public enum Verb { Run, Help }
+public enum Verb { Run, Simulate, Help }
 
 /// <summary>Options of the run verb: where the data lives and what the window tests need.</summary>
 public sealed class RunOptions
@@ -14,9 +14,23 @@ public sealed class RunOptions
 
     /// <summary>Draws as fast as the machine allows, to measure what a frame costs.</summary>
     public bool Uncapped { get; set; }
+
+    /// <summary>Goes straight to practice, so the ball scene can be measured and shown without clicks.</summary>
+    public bool Practice { get; set; }
 }
 
-public sealed record ParsedCommandLine(Verb Verb, RunOptions Run, IReadOnlyList<string> SettingArguments);
+/// <summary>Options of the simulate verb: how many balls, from which seed, with which power.</summary>
+public sealed class SimulateOptions
+{
+    public int Balls { get; set; } = 100;
+    public int Seed { get; set; } = 1;
+    public int? PowerId { get; set; }
+}
+
+public sealed record ParsedCommandLine(Verb Verb, RunOptions Run, IReadOnlyList<string> SettingArguments)
+{
+    public SimulateOptions Simulate { get; init; } = new();
+}
 
 public sealed class UsageException(string message) : Exception(message);
 
@@ -32,6 +46,7 @@ public static class CommandLine
 
         Commands:
           run                              play the game (the default)
+          simulate                         bat practice balls headless and print a JSON report
           help                             show this text
 
         Options:
@@ -40,7 +55,13 @@ public static class CommandLine
           --screenshot-after-frames N      which frame to capture (default 1)
           --exit-after-frames N            close after N frames
           --uncapped                       no frame-rate cap (to measure frame cost)
+          --practice                       start batting in practice at once
           --Section:Key VALUE              any setting, e.g. --DataFiles:CipherKey KEY
+
+        Simulate options:
+          --balls N                        how many balls (default 100)
+          --seed S                         the world's seed (default 1); a seed replays exactly
+          --power ID                       use power ID (1 to 7) on every ball
         """;
 
     /// <exception cref="UsageException">The arguments do not form a valid command.</exception>
@@ -53,6 +74,7 @@ public static class CommandLine
             verb = args[0] switch
             {
                 "run" => Verb.Run,
+                "simulate" => Verb.Simulate,
                 "help" => Verb.Help,
                 _ => throw new UsageException($"Unknown command '{args[0]}'."),
             };
@@ -60,6 +82,7 @@ public static class CommandLine
         }
 
         var run = new RunOptions();
+        var simulate = new SimulateOptions();
         var settings = new List<string>();
         var screenshotFrameGiven = false;
         for (; index < args.Count; index++)
@@ -70,10 +93,11 @@ public static class CommandLine
                 throw new UsageException($"Unexpected argument '{arg}'.");
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg[2..] : arg[2..equals];
-            if (name == "uncapped")
+            if (name is "uncapped" or "practice")
             {
-                if (equals >= 0) throw new UsageException("--uncapped takes no value.");
-                run.Uncapped = true;
+                if (equals >= 0) throw new UsageException($"--{name} takes no value.");
+                if (name == "uncapped") run.Uncapped = true;
+                else run.Practice = true;
                 continue;
             }
             string value;
@@ -87,6 +111,9 @@ public static class CommandLine
                 case "screenshot": run.ScreenshotPath = NonEmpty(name, value); break;
                 case "screenshot-after-frames": run.ScreenshotAfterFrames = PositiveInt(name, value); screenshotFrameGiven = true; break;
                 case "exit-after-frames": run.ExitAfterFrames = PositiveInt(name, value); break;
+                case "balls" when verb == Verb.Simulate: simulate.Balls = PositiveInt(name, value); break;
+                case "seed" when verb == Verb.Simulate: simulate.Seed = AnyInt(name, value); break;
+                case "power" when verb == Verb.Simulate: simulate.PowerId = PowerId(name, value); break;
                 default:
                     if (!name.Contains(':')) throw new UsageException($"Unknown option '--{name}'.");
                     settings.Add($"--{name}={value}");
@@ -98,8 +125,18 @@ public static class CommandLine
             throw new UsageException("--screenshot-after-frames needs --screenshot PATH.");
         if (run.ScreenshotPath != null && run.ExitAfterFrames < run.ScreenshotAfterFrames)
             throw new UsageException("--exit-after-frames is earlier than the screenshot frame.");
-        return new ParsedCommandLine(verb, run, settings);
+        return new ParsedCommandLine(verb, run, settings) { Simulate = simulate };
     }
+
+    private static int AnyInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new UsageException($"--{name} needs a whole number, not '{value}'.");
+
+    private static int PowerId(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 7
+            ? n
+            : throw new UsageException($"--{name} needs a power id from 1 to 7, not '{value}'.");
 
     private static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new UsageException($"--{name} needs a value.");

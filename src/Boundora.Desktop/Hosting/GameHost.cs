@@ -37,12 +37,13 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var (audio, preferences) = opening.GetAwaiter().GetResult();
             world = CreateWorld(audio, preferences);
             ui = new UiRenderer(fonts, textures);
-            GameBootstrap.Build(world, new GameOptions
+            var scene = GameBootstrap.Build(world, new GameOptions
             {
                 DataDirectory = dataFolder,
                 CipherKey = settings.CipherKey,
                 Network = new DesktopNetworkReachability(),
             });
+            if (options.Practice) scene.Practice.Button_Practice();
             RunFrames(world, window, new SceneRenderer(textures), ui);
             return ExitCodes.Success;
         }

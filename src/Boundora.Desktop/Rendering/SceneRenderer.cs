@@ -12,6 +12,7 @@ namespace Boundora.Desktop.Rendering;
 /// Draws the world's active mesh renderers through the main camera into the letterbox viewport. Vertices are
 /// transformed and lit on the CPU and fed to the immediate batch, so hundreds of primitives cost a few draw
 /// calls on a software rasteriser. Opaque shapes go first, grouped by texture; translucent ones after, far to near.
+/// A renderer with a material takes its texture, colour and texture span from it.
 /// </summary>
 public sealed unsafe class SceneRenderer
 {
@@ -29,10 +30,14 @@ public sealed unsafe class SceneRenderer
 
     public SceneRenderer(TextureCache textures) => _textures = textures;
 
+    /// <summary>A renderer with its look resolved: its own, or its material's when it has one.</summary>
     private struct DrawItem
     {
         public MeshRenderer Renderer;
         public uint TextureId;
+        public Color32 Colour;
+        public Vector2 Tiling;
+        public Vector2 Offset;
     }
 
     public void Draw(World world, Letterbox letterbox)
@@ -139,9 +144,12 @@ public sealed unsafe class SceneRenderer
 
     private void Add(MeshRenderer renderer, World world)
     {
+        var material = renderer.Material;
+        var colour = material?.Color ?? renderer.Color;
+        var textureName = material is null ? renderer.TextureName : material.TextureName;
         var textureId = Rlgl.GetTextureIdDefault();
-        var translucent = renderer.Color.A < 255;
-        if (renderer.TextureName is { } name)
+        var translucent = colour.A < 255;
+        if (textureName is { } name)
         {
             var texture = world.Resources.GetTexture(name);
             if (texture is null)
@@ -154,7 +162,14 @@ public sealed unsafe class SceneRenderer
                 translucent |= IsTranslucent(texture);
             }
         }
-        var item = new DrawItem { Renderer = renderer, TextureId = textureId };
+        var item = new DrawItem
+        {
+            Renderer = renderer,
+            TextureId = textureId,
+            Colour = colour,
+            Tiling = material?.TextureTiling ?? renderer.TextureTiling,
+            Offset = material?.TextureOffset ?? Vector2.Zero,
+        };
         if (translucent) Append(ref _translucent, ref _translucentCount, item);
         else Append(ref _opaque, ref _opaqueCount, item);
     }
@@ -217,14 +232,14 @@ public sealed unsafe class SceneRenderer
         var mirrored = model.GetDeterminant() < 0f;
         var lit = lighting.IsLit && !renderer.Unlit;
         var textured = item.TextureId != Rlgl.GetTextureIdDefault();
-        var emitter = new VertexEmitter(model, normalMatrix, renderer.Color, lit, lighting, textured, renderer.TextureTiling);
+        var emitter = new VertexEmitter(model, normalMatrix, item.Colour, lit, lighting, textured, item.Tiling, item.Offset);
         var vertices = _meshes.Get(renderer.Shape, renderer.InnerRadius);
 
         Rlgl.CheckRenderBatchLimit(vertices.Length);
         // Quads only: a texture change opens a new draw in quad mode, and any other mode would drop the texture.
         Rlgl.SetTexture(item.TextureId);
         Rlgl.Begin(DrawMode.Quads);
-        if (!lit) Rlgl.Color4ub(renderer.Color.R, renderer.Color.G, renderer.Color.B, renderer.Color.A);
+        if (!lit) Rlgl.Color4ub(item.Colour.R, item.Colour.G, item.Colour.B, item.Colour.A);
         for (var i = 0; i + 3 < vertices.Length; i += 4)
         {
             emitter.Emit(vertices[i]);
@@ -248,7 +263,7 @@ public sealed unsafe class SceneRenderer
     /// Feeds one shape's vertices to the batch. The batch keeps the last colour and texture coordinate, so they
     /// are sent only when they change: each call crosses into native code, per vertex.
     /// </summary>
-    private struct VertexEmitter(Matrix4x4 model, Matrix4x4 normalMatrix, Color32 colour, bool lit, VertexLighting lighting, bool textured, Vector2 tiling)
+    private struct VertexEmitter(Matrix4x4 model, Matrix4x4 normalMatrix, Color32 colour, bool lit, VertexLighting lighting, bool textured, Vector2 tiling, Vector2 offset)
     {
         private Color32 _sent;
         private bool _hasSent;
@@ -267,7 +282,7 @@ public sealed unsafe class SceneRenderer
                     _hasSent = true;
                 }
             }
-            if (textured) Rlgl.TexCoord2f(vertex.Uv.X * tiling.X, vertex.Uv.Y * tiling.Y);
+            if (textured) Rlgl.TexCoord2f(offset.X + vertex.Uv.X * tiling.X, offset.Y + vertex.Uv.Y * tiling.Y);
             var position = Vector3.Transform(vertex.Position, model);
             Rlgl.Vertex3f(position.X, position.Y, position.Z);
         }

@@ -35,6 +35,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Inner radius of a <see cref="PrimitiveShape.Ring"/>, as a fraction of the outer one.</summary>
     public float InnerRadius { get; set; } = 0.9f;
 
+    /// <summary>When set, its texture, colour, tiling and offset are used instead of the renderer's own.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Ignores the lights (sky, glows, painted lines).</summary>
     public bool Unlit { get; set; }
 

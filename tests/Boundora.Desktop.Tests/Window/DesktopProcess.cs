@@ -95,9 +95,29 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    private bool HasLine(string fragment)
+    /// <summary>Blocks until this many log lines hold the fragment.</summary>
+    public void WaitForLines(string fragment, int count)
     {
-        lock (_lines) return _lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
+        var deadline = DateTime.UtcNow + WaitLimit;
+        while (CountLines(fragment) < count)
+        {
+            if (_process.HasExited || DateTime.UtcNow > deadline)
+                throw new Xunit.Sdk.XunitException($"The game logged '{fragment}' {CountLines(fragment)} times, not {count}. Log:\n{Log}");
+            _arrived.Wait(TimeSpan.FromMilliseconds(250));
+        }
+    }
+
+    /// <summary>The last log line holding the fragment, or null.</summary>
+    public string? LastLine(string fragment)
+    {
+        lock (_lines) return _lines.FindLast(l => l.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    private bool HasLine(string fragment) => CountLines(fragment) > 0;
+
+    private int CountLines(string fragment)
+    {
+        lock (_lines) return _lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
     }
 
     public void Dispose()

@@ -96,18 +96,5 @@ public class GameWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
     private DesktopRun RunGame(TempFolder temp, string dataFolder, string[] options)
         => DesktopProcess.Run(["--data-dir", dataFolder, .. options], GameEnvironment(temp));
 
-    private Dictionary<string, string?> GameEnvironment(TempFolder temp)
-    {
-        // A null sound device brings the real audio path up without sound hardware.
-        var home = temp.Combine("home");
-        Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-        return new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display.Display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["HOME"] = home,
-            ["XDG_DATA_HOME"] = null,
-        };
-    }
+    private Dictionary<string, string?> GameEnvironment(TempFolder temp) => GameProcessEnvironment.For(display.Display, temp);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -21,6 +22,14 @@ internal sealed class X11Tools(string display)
     }
 
     public void Focus(string window) => Run("xdotool", "windowfocus", window);
+
+    /// <summary>A press and a release a moment apart, so they land in different frames as a person's would.</summary>
+    public void Click(string window, int x, int y) =>
+        Run("xdotool", "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    /// <summary>What the display shows now, as a PNG (ImageMagick's import).</summary>
+    public void CaptureScreen(string file) => Run("import", "-window", "root", file);
 
     private string Run(string tool, params string[] arguments)
     {

@@ -20,5 +20,6 @@ public static class ArtLibrary
         for (var i = 0; i < CrowdArt.Variants; i++) resources.RegisterTexture(CrowdArt.Paint(i, random));
         resources.RegisterTexture(IconArt.Coin());
         foreach (var code in FlagArt.TeamCodes) resources.RegisterTexture(FlagArt.Paint(code));
+        KitArt.RegisterAll(resources);
     }
 }

@@ -11,7 +11,7 @@ using static Boundora.Game.world.Screens.UiFactory;
 namespace Boundora.Game.world.Screens;
 
 /// <summary>What the scene keeps of the home screen's frame.</summary>
-public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, CoinTextUpdater CoinLabel, CoinTextUpdater NameLabel, RectTransform Content);
+public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, CoinTextUpdater CoinLabel, CoinTextUpdater NameLabel, GameObject Banner, RectTransform Content);
 
 /// <summary>
 /// The interface canvas with the home screen "MainBG" over the stadium: a top bar with the player's flag and
@@ -52,12 +52,12 @@ public static class HomeFrameBuilder
         var name = BuildNameLabel(bar);
         var coins = BuildCoinLabel(bar);
 
-        BuildBanner(home);
+        var banner = BuildBanner(home);
         var content = Node(ContentName, home);
         content.Stretch(top: ContentTop);
 
         canvas.GameObject.SetActive(true);
-        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, content);
+        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content);
     }
 
     private static CoinTextUpdater BuildNameLabel(RectTransform bar)
@@ -92,7 +92,7 @@ public static class HomeFrameBuilder
         return updater;
     }
 
-    private static void BuildBanner(RectTransform home)
+    private static GameObject BuildBanner(RectTransform home)
     {
         var banner = Node("TitleBanner", home).Place(V(0.5f, 0f), V(0f, 146f), V(600f, 118f));
         Panel(banner, Gold, 32f);
@@ -106,5 +106,6 @@ public static class HomeFrameBuilder
         var title = Node("Txt-Title", face);
         title.Stretch(18f, 6f, 18f, 6f);
         Label(title, Title, 56f, Color32.White, TextAlign.Center).ShadowColor = new Color32(0, 0, 0, 170);
+        return banner.GameObject;
     }
 }

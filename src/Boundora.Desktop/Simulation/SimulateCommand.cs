@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Boundora.Desktop.Hosting;
+using Boundora.Desktop.Settings;
+using Boundora.Game.headless;
+
+namespace Boundora.Desktop.Simulation;
+
+/// <summary>
+/// Bats practice balls headless at full speed through the game's own code, on a fresh temporary profile, and prints a
+/// JSON report. Everything but the two timing fields is a function of the seed.
+/// </summary>
+public static class SimulateCommand
+{
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    public static int Execute(ParsedCommandLine command)
+    {
+        var options = command.Simulate;
+        var folder = Directory.CreateTempSubdirectory("boundora-simulate-").FullName;
+        try
+        {
+            DesktopSettings settings;
+            try
+            {
+                var configuration = SettingsLoader.Load(AppContext.BaseDirectory, folder, Environment.GetEnvironmentVariables(), command.SettingArguments);
+                settings = DesktopSettings.From(configuration);
+            }
+            catch (SettingsException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return ExitCodes.BadSettings;
+            }
+
+            var log = new WarningsToConsoleLog(Console.Error);
+            using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, log: log);
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var watch = Stopwatch.StartNew();
+            var report = new PracticeSimulation(session, options.PowerId).PlayBalls(options.Balls);
+            watch.Stop();
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+            Console.WriteLine(JsonSerializer.Serialize(SimulationJson.From(options, report, watch.Elapsed, cpu), Json));
+            return ExitCodes.Success;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

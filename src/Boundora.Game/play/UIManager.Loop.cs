@@ -1,0 +1,230 @@
+using System.Numerics;
+using Boundora.Engine.Logging;
+using Boundora.Game.core;
+using Boundora.Game.screens;
+
+namespace Boundora.Game.play;
+
+public sealed partial class UIManager
+{
+    public const float WheelHideDelaySeconds = 1.5f;
+    public const float UmpireCheckDelaySeconds = 7f;
+    public const float LookAtClearDelaySeconds = 3.5f;
+    public const float SkipDelaySeconds = 2f;
+    public const float CatchSkipExtraSeconds = 1.5f;
+    public const float NextBallDelaySeconds = 1.5f;
+    public const float CountDownToggleDelaySeconds = 1f;
+
+    /// <summary>The first ball of a match.</summary>
+    public void StartAnimation()
+    {
+        PlaceCamera(ResetPos_FarFront_IO);
+        ShotSelectionCircle.Transform.LocalScale = new Vector3(0.6f);
+        ShotSelectionCircle.Transform.LocalPosition = new Vector3(-105f, -50f, 0f);
+        ShowWheel();
+        EnableCountDown();
+        isPauseOff = false;
+    }
+
+    /// <summary>The next ball, or in a match its end when the clock or the innings has run out.</summary>
+    public void OnNextButtonPressed()
+    {
+        if (!shouldNextPressed) return;
+        if (!InMatch)
+        {
+            OfferBall();
+            return;
+        }
+        enableNextShot();
+    }
+
+    /// <summary>Offers the next ball: the wheel, the countdown, a short pause of input.</summary>
+    public void enableNextShot()
+    {
+        OfferBall();
+    }
+
+    private void OfferBall()
+    {
+        ShowWheel();
+        EnableCountDown();
+        InputController.DisableInputForDelay(0.5f);
+        isPauseOff = false;
+    }
+
+    private void ShowWheel()
+    {
+        if (text_SixDistance != null) text_SixDistance.GameObject.SetActive(false);
+        ShotSelectionCircle.SetActive(true);
+    }
+
+    public void EnableCountDown()
+    {
+        CancelInvoke(nameof(showCountDown));
+        Invoke(showCountDown, CountDownToggleDelaySeconds);
+    }
+
+    public void DisableCountDown()
+    {
+        CancelInvoke(nameof(hideCountDown));
+        Invoke(hideCountDown, CountDownToggleDelaySeconds);
+    }
+
+    private void showCountDown()
+    {
+        // A ball stopped within the first second must not bring the countdown back.
+        if (isRotateArrow) CountDownObj.SetActive(true);
+    }
+
+    private void hideCountDown() => CountDownObj.SetActive(false);
+
+    /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play.</summary>
+    public void StopAnimation()
+    {
+        if (isPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputController.canInput || !isRotateArrow) return;
+        CountDownObj.SetActive(false);
+        GameManagerCustom.instance!.DisablePowerUI();
+        script_UmpireHandler.ResetUmpire();
+        isRotateArrow = false;
+        isPauseOff = true;
+        curShotResult = FillCirclePartsAndValue.Instance!.getCurrentBallResult();
+        ballForce = getBallVelocity(curShotResult);
+        CancelInvoke(nameof(setOffWheelUI));
+        Invoke(setOffWheelUI, WheelHideDelaySeconds);
+        bowlerAnimator.SetInteger(AnimatorParameters.Bowler, 1);
+    }
+
+    private void setOffWheelUI()
+    {
+        ShotSelectionCircle.SetActive(false);
+        DisableCountDown();
+    }
+
+    /// <summary>The bowler lets the ball go.</summary>
+    public void activateThrowingBallProcess()
+    {
+        script_BowlingBall.GameObject.SetActive(true);
+        CancelInvoke(nameof(checkForUmpireAnimation));
+        Invoke(checkForUmpireAnimation, UmpireCheckDelaySeconds);
+        if (curShotResult != ShotResults.Out)
+        {
+            CancelInvoke(nameof(setCanLookAtFalse));
+            Invoke(setCanLookAtFalse, LookAtClearDelaySeconds);
+        }
+    }
+
+    /// <summary>The bat swing, 0.7 s after the release.</summary>
+    public void startShotHitAnimation()
+    {
+        script_PlayerHandler_StrikePlayer.PlayStroke(shotAnimationIndex);
+        curShotRuns = ShotResults.Runs(curShotResult == ShotResults.Extra ? null : curShotResult);
+        if (GameManagerCustom.instance!.isPowerInUse_DoubleUp) curShotRuns *= 2;
+        CancelInvoke(nameof(activateSkipButton));
+        Invoke(activateSkipButton, SkipDelaySeconds);
+    }
+
+    private void activateSkipButton()
+    {
+        if (isCatchOut)
+        {
+            CancelInvoke(nameof(OnSkipButtonPressed));
+            Invoke(OnSkipButtonPressed, CatchSkipExtraSeconds);
+        }
+        else OnSkipButtonPressed();
+    }
+
+    /// <summary>Ends the ball's scene and credits it; the pending umpire check is cancelled so the ball counts once.</summary>
+    public void OnSkipButtonPressed() => TrySkip();
+
+    private bool TrySkip()
+    {
+        if (!InputController.canInput) return false;
+        InputController.DisableInputForDelay(1f);
+        CancelInvoke(nameof(checkForUmpireAnimation));
+        CancelInvoke(nameof(setCanLookAtFalse));
+        script_UmpireHandler.CancelInvoke(UmpireHandler.EndResultMethodName);
+        addScoreAnimation();
+        return true;
+    }
+
+    private void checkForUmpireAnimation()
+    {
+        if (curShotResult is ShotResults.Out or ShotResults.Extra) showUmpireResult();
+        else addScoreAnimation();
+    }
+
+    /// <summary>The umpire's signal for an out or an extra; the umpire credits the ball when the signal ends.</summary>
+    public void showUmpireResult()
+    {
+        // A skip that goes through has credited the ball already; the umpire's own credit would count it twice.
+        if (TrySkip()) return;
+        GameManagerCustom.instance!.ResetFielderAnimationState();
+        SwitchOffFollowers();
+        PlaceCamera(Pick(umpireFocusPos, umpireFocusPos_IO));
+        script_UmpireHandler.ShowResult(curShotResult, curBallEndPointIndex);
+    }
+
+    private void setCanLookAtFalse() => SmoothFollower.canLookAt = false;
+
+    /// <summary>Credits the result the wheel's deciding arrow shows.</summary>
+    public void addScoreAnimation() => FillCirclePartsAndValue.Instance!.AddScoreAndAnimation();
+
+    /// <summary>Credits a result to the profile, puts the scene back and schedules the next ball.</summary>
+    public void EnableNextAndRun(string result)
+    {
+        ShotSelectionCircle.SetActive(false);
+        DisableCountDown();
+        var profile = UserProfile.Instance;
+        var gm = GameManagerCustom.instance!;
+        var credited = 0;
+        switch (result)
+        {
+            case ShotResults.Zero:
+            case ShotResults.One:
+            case ShotResults.Two:
+            case ShotResults.Three:
+            case ShotResults.Four:
+            case ShotResults.Six:
+                credited = profile.AddRunsWktsBalls(ShotResults.Runs(result), false);
+                break;
+            case ShotResults.Extra:
+                credited = profile.AddRunsWktsBalls(1, true);
+                break;
+            case ShotResults.Out:
+                AudioManager.instance?.play_Result_Out();
+                break;
+        }
+        if (result == ShotResults.Four) gm.addFourRunCountToPrefs();
+        if (result == ShotResults.Six)
+        {
+            gm.addSixRunCountToPrefs();
+            ShowSixDistance();
+        }
+        World.Log.Info("Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs");
+        ResultCredited?.Invoke(result, credited);
+        resetAll();
+        // The signal stays up while the next ball is offered, so the result is seen whatever the camera followed.
+        script_UmpireHandler.Signal(result, curBallEndPointIndex);
+        CancelInvoke(nameof(autoStartNext));
+        Invoke(autoStartNext, NextBallDelaySeconds);
+    }
+
+    private void autoStartNext()
+    {
+        if (InMatch) shouldNextPressed = true;
+        OnNextButtonPressed();
+    }
+
+    /// <summary>Stops the delivery loop where it stands and puts the scene back (leaving practice).</summary>
+    public void StopDeliveries()
+    {
+        CancelInvoke();
+        isRotateArrow = false;
+        isPauseOff = false;
+        ShotSelectionCircle.SetActive(false);
+        CountDownObj.SetActive(false);
+        if (text_SixDistance != null) text_SixDistance.GameObject.SetActive(false);
+        script_UmpireHandler.CancelInvoke(UmpireHandler.EndResultMethodName);
+        resetAll();
+    }
+}

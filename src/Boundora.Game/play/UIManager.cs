@@ -1,0 +1,171 @@
+using Boundora.Engine.Animation;
+using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.core;
+
+namespace Boundora.Game.play;
+
+/// <summary>
+/// The loop of the game: one delivery from showing the wheel to crediting its result and offering the next ball.
+/// Every step is a delayed call by name, so a step can be cancelled before it runs. One per world.
+/// </summary>
+public sealed partial class UIManager : Behaviour
+{
+    private sealed class Slot
+    {
+        public UIManager? Instance;
+    }
+
+    public static UIManager? Instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;
+
+    // This ball.
+    public string curShotResult = "";
+    public int curArrowStopIndex;
+    public int shotTypeIndex;
+    public int shotAnimationIndex;
+    public int curBallEndPointIndex;
+    public float ballForce;
+    public bool isTowringSix;
+    public bool isCatchOut;
+    public int curShotRuns;
+    public int CountDownValue;
+    public List<ShotAnimData> list_ShotAnimData = new();
+
+    // Flags.
+    public bool shouldNextPressed = true;
+    public bool isRotateArrow;
+    public bool isPauseOff;
+    public bool isButtonInputFalse;
+    public bool EligibleForReward;
+
+    // The scene.
+    public GameObject ShotSelectionCircle = null!;
+    public List<CircleColorValues> colorValues = new();
+    public GameObject CountDownObj = null!;
+    public Animator bowlerAnimator = null!;
+    public Animator batsManStumpsAnimator = null!;
+    public Animator keeperAnimator = null!;
+    public Camera mainCam = null!;
+    public GameObject ballTemplate = null!;
+    public Transform pos_BallGeneration = null!;
+    public GameObject? obj_CurrentBallInGame;
+    public PlayerHandler script_PlayerHandler_StrikePlayer = null!;
+    public PlayerHandler script_PlayerHandler_NonStrikePlayer = null!;
+    public BowlingBall script_BowlingBall = null!;
+    public BowlingData script_BowlingData = null!;
+    public UmpireHandler script_UmpireHandler = null!;
+    public Text? text_SixDistance;
+    public Transform batsmanStumps = null!;
+
+    // Camera anchors; the _IO variants are used while a match is played.
+    public Transform ResetPos_FarFront = null!;
+    public Transform ResetPos_FarFront_IO = null!;
+    public Transform pos_OneTwoThreeRunCamFocus = null!;
+    public Transform pos_OneTwoThreeRunCamFocus_IO = null!;
+    public Transform pos_OneTwoThreeRunCamLookAt = null!;
+    public Transform pos_OneTwoThreeRunCamLookAt_IO = null!;
+    public Transform umpireFocusPos = null!;
+    public Transform umpireFocusPos_IO = null!;
+    public Transform pos_PlayerCenturyAnimation = null!;
+    public Transform pos_PlayerCenturyAnimation_IO = null!;
+    public Transform bowled_LookAtTarget = null!;
+    public Transform pos_KeeperFocus = null!;
+    public Transform pos_KeeperFocus_Lookat = null!;
+    public Transform pos_BowledOutFocus = null!;
+    public Transform pos_BowledOutFocus_Lookat = null!;
+
+    /// <summary>The other resting views the camera-view button offers, after the far front one.</summary>
+    public Transform[] restingViews = Array.Empty<Transform>();
+
+    public GameObject? LoadingScreen_;
+    public GameObject? LoadingScreenForLeaderBoard;
+    public GameObject? AdRemoveButton;
+    public GameObject? Btn_LeaderBoard;
+    public Text? txt_HighScore;
+
+    /// <summary>Raised when a ball's result has been credited, with the result and the runs credited (doubled under double-up).</summary>
+    public event Action<string, int>? ResultCredited;
+
+    protected override void Awake()
+    {
+        var slot = World.GetStatics<Slot>();
+        if (slot.Instance != null && slot.Instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        slot.Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        var slot = World.GetStatics<Slot>();
+        if (slot.Instance == this) slot.Instance = null;
+    }
+
+    protected override void Start()
+    {
+        var prefs = World.Preferences;
+        if (AdRemoveButton != null && prefs.GetInt(PrefKeys.RemovedAd) == 1) AdRemoveButton.SetActive(false);
+        resetAll();
+        if (!prefs.HasKey(PrefKeys.LastLeaderBoardRewardTime))
+        {
+            prefs.SetString(PrefKeys.LastLeaderBoardRewardTime, TimeText.Format(World.Time.LocalNow));
+        }
+        if (txt_HighScore != null) txt_HighScore.Value = prefs.GetInt(PrefKeys.IOHighScore).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A tap anywhere (the Space key on the desktop) stops the arrow like a tap on the wheel.</summary>
+    protected override void Update()
+    {
+        if (World.Input.TapPressed && isRotateArrow) StopAnimation();
+    }
+
+    private static bool InMatch => UserProfile.Instance.IOMode;
+
+    private static Transform Pick(Transform plain, Transform match) => InMatch ? match : plain;
+
+    /// <summary>Puts the scene back for the next ball.</summary>
+    public void resetAll()
+    {
+        isCatchOut = false;
+        World.Time.TimeScale = 1f;
+        script_BowlingBall.GameObject.SetActive(false);
+        script_PlayerHandler_StrikePlayer.ResetPlayer();
+        script_PlayerHandler_NonStrikePlayer.ResetPlayer();
+        bowlerAnimator.SetInteger(AnimatorParameters.Bowler, 0);
+        batsManStumpsAnimator.SetInteger(AnimatorParameters.Stumps, 0);
+        keeperAnimator.SetInteger(AnimatorParameters.Keeper, 0);
+        script_UmpireHandler.ResetUmpire();
+        var gm = GameManagerCustom.instance!;
+        gm.ResetFielderAnimationState();
+        gm.ResetBowler();
+        gm.canCrowdChear = false;
+        gm.ResetPowerState();
+        DestroyBallInPlay();
+        isTowringSix = false;
+        SwitchOffFollowers();
+        ShowRestingView();
+    }
+
+    /// <summary>The camera at rest between balls, in the view the camera-view button chose.</summary>
+    public void ShowRestingView()
+    {
+        var view = GameManagerCustom.instance?.CameraView ?? 0;
+        var anchor = view == 0 || view > restingViews.Length ? Pick(ResetPos_FarFront, ResetPos_FarFront_IO) : restingViews[view - 1];
+        PlaceCamera(anchor);
+    }
+
+    private void PlaceCamera(Transform anchor)
+    {
+        mainCam.Transform.Position = anchor.Position;
+        mainCam.Transform.Rotation = anchor.Rotation;
+    }
+
+    private void DestroyBallInPlay()
+    {
+        if (obj_CurrentBallInGame != null) GameObject.Destroy(obj_CurrentBallInGame);
+        obj_CurrentBallInGame = null;
+    }
+}

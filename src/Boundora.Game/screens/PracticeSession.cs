@@ -1,0 +1,98 @@
+using System.Globalization;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.play;
+
+namespace Boundora.Game.screens;
+
+/// <summary>
+/// Batting outside a match: the home screen's "Practice" entry hands over to the delivery cycle, which offers ball after
+/// ball until the player goes back home. Results still count towards the lifetime totals.
+/// </summary>
+public sealed class PracticeSession : Behaviour
+{
+    public const string PracticeButtonName = "Btn-Practice";
+    public const string HomeButtonName = "Btn-PracticeHome";
+
+    /// <summary>Shown on the home screen only: the banner and the home buttons.</summary>
+    public GameObject[] homeOnly = Array.Empty<GameObject>();
+
+    /// <summary>Shown while practising only: the practice bar and the batting controls.</summary>
+    public GameObject[] practiceOnly = Array.Empty<GameObject>();
+
+    public Text scoreText = null!;
+
+    public bool IsPractising { get; private set; }
+    public int Runs { get; private set; }
+    public int Balls { get; private set; }
+    public int Wickets { get; private set; }
+
+    private UIManager? _subscribed;
+
+    protected override void OnEnable()
+    {
+        InputController.OnBackButtonPressedEvent += OnBack;
+        _subscribed = UIManager.Instance;
+        if (_subscribed != null) _subscribed.ResultCredited += OnResultCredited;
+    }
+
+    protected override void OnDisable()
+    {
+        InputController.OnBackButtonPressedEvent -= OnBack;
+        if (_subscribed != null) _subscribed.ResultCredited -= OnResultCredited;
+        _subscribed = null;
+    }
+
+    /// <summary>The home screen's "Practice" button.</summary>
+    public void Button_Practice()
+    {
+        if (IsPractising || !InputController.canInput) return;
+        AudioManager.instance?.playButtonPressSFX();
+        IsPractising = true;
+        Runs = Balls = Wickets = 0;
+        ShowScore();
+        Show(homeOnly, false);
+        Show(practiceOnly, true);
+        UIManager.Instance!.OnNextButtonPressed();
+    }
+
+    /// <summary>The practice bar's home button, and the back key while practising.</summary>
+    public void Button_Home()
+    {
+        if (!IsPractising || !InputController.canInput) return;
+        AudioManager.instance?.playButtonPressSFX();
+        Leave();
+    }
+
+    private void OnBack(bool _)
+    {
+        if (IsPractising) Button_Home();
+    }
+
+    private void Leave()
+    {
+        IsPractising = false;
+        UIManager.Instance!.StopDeliveries();
+        Show(practiceOnly, false);
+        Show(homeOnly, true);
+    }
+
+    private static void Show(GameObject[] objects, bool shown)
+    {
+        foreach (var obj in objects) obj.SetActive(shown);
+    }
+
+    private void OnResultCredited(string result, int runs)
+    {
+        if (!IsPractising) return;
+        // A wide or no-ball is not a ball of the over.
+        if (result != ShotResults.Extra) Balls++;
+        Runs += runs;
+        if (result == ShotResults.Out) Wickets++;
+        ShowScore();
+    }
+
+    private void ShowScore() =>
+        scoreText.Value = Runs.ToString(CultureInfo.InvariantCulture) + "/" + Wickets.ToString(CultureInfo.InvariantCulture)
+            + "  ·  " + Balls.ToString(CultureInfo.InvariantCulture) + (Balls == 1 ? " ball" : " balls");
+}

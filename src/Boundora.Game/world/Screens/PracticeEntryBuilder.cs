@@ -1,0 +1,74 @@
+using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.screens;
+using static Boundora.Game.world.Screens.UiFactory;
+
+namespace Boundora.Game.world.Screens;
+
+/// <summary>What the scene keeps of the practice entry: the home buttons, the practice bar, the session.</summary>
+public sealed record PracticeEntry(GameObject HomeButtons, GameObject PracticeBar, Button PracticeButton, Button HomeButton, Text Score, Text SixDistance);
+
+/// <summary>
+/// The home screen's "Practice" button and the bar shown while practising: the score so far and the way home, and
+/// the distance a six went, shown until the next ball.
+/// </summary>
+public static class PracticeEntryBuilder
+{
+    public const string HomeButtonsName = "HomeButtons";
+    public const string PracticeBarName = "PracticeBar";
+
+    private static readonly Color32 ButtonFace = new(30, 140, 72);
+    private static readonly Color32 ButtonEdge = new(200, 255, 210, 200);
+    private static readonly Color32 BarColour = new(10, 22, 46, 200);
+
+    public static PracticeEntry Build(RectTransform content, RectTransform home)
+    {
+        var buttons = Node(HomeButtonsName, content);
+        buttons.Stretch();
+        var practice = BigButton(buttons, PracticeSession.PracticeButtonName, "Practice", "Bat ball after ball");
+
+        var bar = Node(PracticeBarName, home).Place(V(0.5f, 0f), V(0f, 134f), V(688f, 84f), V(0.5f, 0f));
+        Panel(bar, BarColour, 26f, 2f, new Color32(255, 255, 255, 56));
+        var homeButton = Node(PracticeSession.HomeButtonName, bar).Place(V(0f, 0.5f), V(12f, 0f), V(150f, 60f), V(0f, 0.5f));
+        var homeFace = homeButton.GameObject.AddComponent<Image>();
+        homeFace.Shape = ImageShape.RoundedRectangle;
+        homeFace.CornerRadius = 22f;
+        homeFace.Color = new Color32(200, 60, 50);
+        var homeLabel = Node("Txt-Home", homeButton);
+        homeLabel.Stretch();
+        Label(homeLabel, "Home", 30f, Color32.White, TextAlign.Center);
+        var homeClick = homeButton.GameObject.AddComponent<Button>();
+
+        var title = Node("Txt-PracticeTitle", bar).Place(V(0f, 0.5f), V(180f, 0f), V(200f, 60f), V(0f, 0.5f));
+        Label(title, "PRACTICE", 30f, new Color32(255, 214, 96), TextAlign.Left);
+        var scoreRect = Node("Txt-PracticeScore", bar).Place(V(1f, 0.5f), V(-20f, 0f), V(300f, 60f), V(1f, 0.5f));
+        var score = Label(scoreRect, "", 34f, Color32.White, TextAlign.Right);
+        bar.GameObject.SetActive(false);
+
+        var sixRect = Node("Txt-SixDistance", home).Place(V(0.5f, 0f), V(0f, 250f), V(400f, 90f), V(0.5f, 0f));
+        var six = Label(sixRect, "", 72f, new Color32(255, 214, 96), TextAlign.Center);
+        six.ShadowColor = new Color32(0, 0, 0, 200);
+        sixRect.GameObject.SetActive(false);
+
+        return new PracticeEntry(buttons.GameObject, bar.GameObject, practice, homeClick, score, six);
+    }
+
+    private static Button BigButton(RectTransform parent, string name, string title, string caption)
+    {
+        var rect = Node(name, parent).Place(V(0.5f, 0.5f), V(0f, 40f), V(520f, 150f));
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = 40f;
+        face.Color = ButtonFace;
+        face.OutlineWidth = 4f;
+        face.OutlineColor = ButtonEdge;
+        var titleRect = Node("Txt-Title", rect);
+        titleRect.Stretch(20f, 14f, 20f, 58f);
+        Label(titleRect, title, 56f, Color32.White, TextAlign.Center);
+        var captionRect = Node("Txt-Caption", rect);
+        captionRect.Stretch(20f, 92f, 20f, 16f);
+        Label(captionRect, caption, 26f, new Color32(220, 255, 228), TextAlign.Center, bold: false);
+        return rect.GameObject.AddComponent<Button>();
+    }
+}

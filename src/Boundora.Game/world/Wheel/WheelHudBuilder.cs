@@ -1,0 +1,61 @@
+using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.play;
+using static Boundora.Game.world.Screens.UiFactory;
+using static Boundora.Game.world.Wheel.WheelStyle;
+
+namespace Boundora.Game.world.Wheel;
+
+/// <summary>The widgets round the wheel: the arrow's speed, the countdown and the camera-view button.</summary>
+internal static class WheelHudBuilder
+{
+    public const string CameraButtonName = "Btn-CamView";
+    public const string FirstCameraView = "FRONT";
+
+    /// <summary>The row above the wheel, clear of the halo a power in use lights round it.</summary>
+    private static float AboveWheel => WheelCentreFromBottom + Radius + 30f;
+
+    public static Text BuildSpeed(RectTransform hud)
+    {
+        var pill = Node("SpeedPanel", hud).Place(V(0f, 1f), V(Margin, -AboveWheel), V(212f, 60f), V(0f, 1f));
+        Panel(pill, Bar, 30f, 2f, Hairline);
+        var caption = Node("Txt-SpeedCaption", pill).Place(V(0f, 0.5f), V(20f, 0f), V(70f, 40f), V(0f, 0.5f));
+        Label(caption, "SPEED", 18f, Gold, TextAlign.Left);
+        var value = Node("Txt-Speed", pill);
+        value.Stretch(left: 86f, right: 18f);
+        // Until the first wheel is shown: the slowest speed.
+        return Label(value, WheelRules.SpeedText(0, 0), 30f, Color32.White, TextAlign.Right);
+    }
+
+    /// <summary>A round badge with the count; it beats once a second while the count runs. Built hidden.</summary>
+    public static GameObject BuildCountDown(RectTransform hud)
+    {
+        var badge = Node("CountDownObj", hud).Place(V(1f, 1f), V(-Margin, -AboveWheel), V(100f, 100f), V(1f, 1f));
+        badge.GameObject.SetActive(false);
+        Panel(badge, Night, 0f, 5f, Gold).Shape = ImageShape.Ellipse;
+        var number = Node("Txt-CountDown", badge);
+        number.Stretch(8f, 8f, 8f, 8f);
+        var text = Label(number, CountDownTextChanger.StartValue.ToString(System.Globalization.CultureInfo.InvariantCulture), 60f, Color32.White, TextAlign.Center);
+        var pulse = badge.GameObject.AddComponent<CountDownPulse>();
+        pulse.number = number;
+        var changer = badge.GameObject.AddComponent<CountDownTextChanger>();
+        changer.txt_CountDown = text;
+        changer.countDownAnimation = pulse;
+        return badge.GameObject;
+    }
+
+    /// <summary>In the row above the wheel, between the speed and the countdown: the button that cycles the camera's resting view.</summary>
+    public static (Button Button, Text Text) BuildCameraButton(RectTransform hud)
+    {
+        var pill = Node(CameraButtonName, hud).Place(V(0.5f, 1f), V(0f, -AboveWheel), V(224f, 60f), V(0.5f, 1f));
+        var panel = Panel(pill, Bar, 30f, 2f, Gold.WithAlpha(190));
+        panel.RaycastTarget = true;
+        var button = pill.GameObject.AddComponent<Button>();
+        var caption = Node("Txt-CamCaption", pill).Place(V(0f, 0.5f), V(18f, 0f), V(60f, 40f), V(0f, 0.5f));
+        Label(caption, "VIEW", 18f, Gold, TextAlign.Left);
+        var value = Node("Txt-CamView", pill);
+        value.Stretch(left: 76f, right: 20f);
+        return (button, Label(value, FirstCameraView, 28f, Color32.White, TextAlign.Right));
+    }
+}

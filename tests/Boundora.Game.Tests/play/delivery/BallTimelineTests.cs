@@ -1,0 +1,76 @@
+using Boundora.Game.play;
+
+namespace Boundora.Game.Tests.play.delivery;
+
+/// <summary>When a ball's steps happen, on the manual clock, from the release.</summary>
+public sealed class BallTimelineTests : IDisposable
+{
+    private const double Frame = 1.0 / 60.0;
+    private const double Swing = 0.7;
+    private readonly DeliveryFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void A_catch_is_credited_three_and_a_half_seconds_after_the_swing_and_a_bowled_two()
+    {
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Out);
+        _f.PlaceFieldersOn(-1);
+        _f.Tap();
+        var release = _f.RunToRelease();
+        Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 15));
+        Assert.InRange(_f.Credits[0].At - release, Swing + 2 - 2 * Frame, Swing + 2 + 2 * Frame);
+
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Out);
+        _f.Tap();
+        Assert.Equal(ShotResults.Out, _f.Ui.curShotResult);
+        // A fielder where the ball goes, and a stroke that is not a leave (a leave is always bowled).
+        _f.PlaceFieldersOn(_f.Ui.curArrowStopIndex);
+        _f.Ui.shotAnimationIndex = UIManager.FallbackStroke;
+        release = _f.RunToRelease();
+        Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 2, 15));
+        Assert.InRange(_f.Credits[1].At - release, Swing + 3.5 - 2 * Frame, Swing + 3.5 + 2 * Frame);
+        Assert.Equal(ShotResults.Out, _f.Credits[1].Result);
+    }
+
+    [Fact]
+    public void Without_a_skip_the_umpire_check_credits_seven_seconds_after_the_release()
+    {
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Zero);
+        _f.Tap();
+        var release = _f.RunToRelease();
+        // A closed gate ignores the skip, so only the umpire check is left to credit the ball.
+        InputController.DisableInput();
+        Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 15));
+        Assert.InRange(_f.Credits[0].At - release, 7 - 2 * Frame, 7 + 2 * Frame);
+    }
+
+    [Fact]
+    public void The_skip_cancels_the_umpire_check_so_a_ball_counts_once_and_the_next_comes_a_second_and_a_half_later()
+    {
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Two);
+        _f.Tap();
+        var release = _f.RunToRelease();
+        Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 15));
+        var credited = _f.Credits[0].At;
+        Assert.InRange(credited - release, Swing + 2 - 2 * Frame, Swing + 2 + 2 * Frame);
+
+        Assert.True(_f.Session.RunUntil(() => _f.Ui.ShotSelectionCircle.ActiveSelf, 5));
+        Assert.InRange(_f.Now - credited, 1.5 - 2 * Frame, 1.5 + 2 * Frame);
+        _f.Session.Run(release + 9 - _f.Now);
+        Assert.Single(_f.Credits);
+    }
+
+    [Fact]
+    public void An_untouched_arrow_is_stopped_by_the_countdown_six_to_seven_seconds_after_the_wheel_opens()
+    {
+        _f.Session.Scene.Practice.Button_Practice();
+        var shown = _f.Now;
+        Assert.True(_f.Session.RunUntil(() => _f.Ui.isPauseOff, 10));
+        Assert.InRange(_f.Now - shown, 6 - 2 * Frame, 7 + 2 * Frame);
+    }
+}
