@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Look at the game without a desktop: runs it under Xvfb on a throwaway data folder, clicks and presses
-# keys the way a player would, and keeps a screenshot after each step in artifacts/screenshots/.
+# keys the way a player would (the home screen, then three practice balls), and keeps a screenshot after
+# each step in artifacts/screenshots/.
 #   tools/window-tour.sh [--no-build] [--configuration Debug|Release]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -72,6 +73,19 @@ click $((WIDTH / 2)) $((HEIGHT * 85 / 100)); shot click-bottom
 key space; shot space
 key Escape; shot escape
 key Escape; shot escape-again
+
+# Practice: canvas points (720 x 1280) scaled to the window.
+canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
+canvas_click 360 825; shot practice-wheel 2
+for ball in 1 2 3; do
+  canvas_click 360 862
+  shot "ball-$ball-run-up" 1.5
+  shot "ball-$ball-stroke" 1.8
+  shot "ball-$ball-flight" 1.2
+  shot "ball-$ball-after" 1.5
+  shot "ball-$ball-next" 2.5
+done
+key Escape; shot practice-home
 
 kill -0 "$game_pid" 2>/dev/null || { echo "the game has stopped:" >&2; cat "$work/game.log" >&2; exit 1; }
 echo "game log:"; grep -v '^ALSA' "$work/game.log" | sed 's/^/  /'

@@ -99,7 +99,10 @@ public sealed unsafe class SceneRenderer
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.Frustum(-right, right, -top, top, near, far);
+        // Drawn mirrored left to right, as a left-handed view: the scene then reads like the wheel's map of the ground
+        // above it, whose tables share the world's numbers. The mirror turns faces round, so front faces are culled.
+        Rlgl.Frustum(right, -right, -top, top, near, far);
+        Rlgl.SetCullFace(FrontFaces);
         // The model-view is set, not pushed: a push in that mode makes the batch transform every vertex itself.
         Rlgl.MatrixMode(MatrixMode.ModelView);
         var saved = Rlgl.GetMatrixModelview();
@@ -109,8 +112,12 @@ public sealed unsafe class SceneRenderer
         return saved;
     }
 
+    private const int FrontFaces = 0;
+    private const int BackFaces = 1;
+
     private static void EndCamera(Matrix4x4 savedModelView)
     {
+        Rlgl.SetCullFace(BackFaces);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

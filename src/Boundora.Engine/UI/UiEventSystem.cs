@@ -40,10 +40,12 @@ public sealed class UiEventSystem
     internal void Process()
     {
         var input = _world.Input;
-        _drawList.Build(_world);
         HitObject = null;
         PressedThisFrame = false;
         Behaviour? control = null;
+        // Without a pointer or typing nothing needs the drawing order; a headless run is spared building it every frame.
+        if (input.PointerPosition != null || FocusedField != null || input.TypedText.Length > 0 || input.BackspacePressed || input.SubmitPressed)
+            _drawList.Build(_world);
         if (input.PointerPosition is { } point)
         {
             var hit = _drawList.HitTest(point);

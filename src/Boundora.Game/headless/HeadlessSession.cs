@@ -14,8 +14,14 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>A fixed calendar start, so nothing that reads the date shifts between runs.</summary>
     public static readonly DateTime StartTime = new(2026, 1, 7, 10, 0, 0, DateTimeKind.Local);
 
+    /// <summary>
+    /// Fifteen frames a second: every step of a ball is timed in tenths of seconds or more, physics keeps its own
+    /// fixed step, and a ball costs a quarter of what it would at the window's rate.
+    /// </summary>
+    public const double DefaultFrameSeconds = 1.0 / 15.0;
+
     public HeadlessSession(int seed, string dataDirectory, string cipherKey, IPreferenceStore? preferences = null,
-        IGameLog? log = null, double frameSeconds = 1.0 / 30.0)
+        IGameLog? log = null, double frameSeconds = DefaultFrameSeconds)
     {
         FrameSeconds = frameSeconds;
         Clock = new ManualClock(StartTime);

@@ -27,6 +27,16 @@ public sealed partial class GameManagerCustom
         }
     }
 
+    /// <summary>
+    /// A push or a throw still in the air when the ball is credited would land in the next ball's scene; both are
+    /// taken off the field with the rest.
+    /// </summary>
+    public void StopScriptedFlights()
+    {
+        obj_Ball_ControlledHit.GetComponent<ControlledHit>()!.StopFlight();
+        obj_BallOnOutResult.SetActive(false);
+    }
+
     public void ResetBowler()
     {
         trans_Bowler.Position = trans_BowlerRestPos.Position;

@@ -20,7 +20,10 @@ public sealed partial class UIManager
     {
         PlaceCamera(ResetPos_FarFront_IO);
         ShotSelectionCircle.Transform.LocalScale = new Vector3(0.6f);
-        ShotSelectionCircle.Transform.LocalPosition = new Vector3(-105f, -50f, 0f);
+        // Left of and below the middle of its parent; the canvas runs y down.
+        var rect = ShotSelectionCircle.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-105f, 50f);
         ShowWheel();
         EnableCountDown();
         isPauseOff = false;

@@ -140,6 +140,7 @@ public sealed partial class UIManager : Behaviour
         script_UmpireHandler.ResetUmpire();
         var gm = GameManagerCustom.instance!;
         gm.ResetFielderAnimationState();
+        gm.StopScriptedFlights();
         gm.ResetBowler();
         gm.canCrowdChear = false;
         gm.ResetPowerState();

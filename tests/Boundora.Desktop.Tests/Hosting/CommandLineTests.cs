@@ -40,8 +40,20 @@ public class CommandLineTests
     [InlineData("run -h")]
     public void Help_is_asked_for(string args) => Assert.Equal(Verb.Help, CommandLine.Parse(args.Split(' ')).Verb);
 
+    [Fact]
+    public void Simulate_takes_its_balls_seed_and_power()
+    {
+        var parsed = CommandLine.Parse("simulate --balls 40 --seed -7 --power 6".Split(' '));
+        Assert.Equal(Verb.Simulate, parsed.Verb);
+        Assert.Equal((40, -7, (int?)6), (parsed.Simulate.Balls, parsed.Simulate.Seed, parsed.Simulate.PowerId));
+    }
+
     [Theory]
-    [InlineData("simulate", "Unknown command")]
+    [InlineData("replay", "Unknown command")]
+    [InlineData("simulate --balls 0", "above zero")]
+    [InlineData("simulate --power 8", "power id from 1 to 7")]
+    [InlineData("simulate --seed x", "whole number")]
+    [InlineData("--balls 5", "Unknown option")]
     [InlineData("--data-dir", "needs a value")]
     [InlineData("--data-dir=", "needs a value")]
     [InlineData("--screenshot-after-frames 0 --screenshot a.png", "above zero")]

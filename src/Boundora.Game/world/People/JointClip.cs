@@ -8,10 +8,15 @@ namespace Boundora.Game.world.People;
 /// the keys (tangents from the neighbouring keys; still at the ends of a one-shot clip, continuous across the
 /// seam of a looping one), so motion eases in and out without corners. When the keys hold a bat, the grip,
 /// the blade's line and its face run through the same curves and the arms are bent to them.
+/// The curves and the arm solving are run once, when the clip is made, at <see cref="BakedFramesPerSecond"/>;
+/// a frame of play only blends the two nearest baked poses, since fifteen figures animate at once.
 /// </summary>
 public sealed class JointClip : AnimationClip
 {
     private const float Radians = MathF.PI / 180f;
+
+    /// <summary>Fine enough that blending neighbouring poses cannot be told from the curves.</summary>
+    public const float BakedFramesPerSecond = 120f;
 
     private readonly float[] _times;
     private readonly Vector3[][] _angles;
@@ -20,6 +25,9 @@ public sealed class JointClip : AnimationClip
     private readonly Vector3[] _rootTangents;
     private readonly Vector3[][]? _bat;
     private readonly Vector3[][]? _batTangents;
+    private readonly Quaternion[] _bakedRotations;
+    private readonly Vector3[] _bakedRoots;
+    private readonly int _bakedFrames;
 
     /// <param name="keys">Poses by time, the first at 0; the last one's time is the clip's length. A looping clip ends on its first pose.
     /// Either every key holds the bat or none does.</param>
@@ -46,9 +54,23 @@ public sealed class JointClip : AnimationClip
         _roots = new Vector3[keys.Count];
         for (var i = 0; i < keys.Count; i++) _roots[i] = keys[i].Pose.Root;
         _rootTangents = Tangents(_roots);
-        if (holds == 0) return;
-        _bat = new Vector3[3][];
-        _batTangents = new Vector3[3][];
+        if (holds != 0) (_bat, _batTangents) = BatCurves(keys);
+        _bakedFrames = (int)MathF.Ceiling(LengthSeconds * BakedFramesPerSecond) + 1;
+        _bakedRotations = new Quaternion[_bakedFrames * Skeleton.BoneCount];
+        _bakedRoots = new Vector3[_bakedFrames];
+        var pose = new Pose(Skeleton.BoneCount);
+        for (var f = 0; f < _bakedFrames; f++)
+        {
+            Evaluate(MathF.Min(f / BakedFramesPerSecond, LengthSeconds), pose);
+            Array.Copy(pose.Rotations, 0, _bakedRotations, f * Skeleton.BoneCount, Skeleton.BoneCount);
+            _bakedRoots[f] = pose.RootOffset;
+        }
+    }
+
+    private (Vector3[][] Values, Vector3[][] Tangents) BatCurves(IReadOnlyList<(float Time, BodyPose Pose)> keys)
+    {
+        var bat = new Vector3[3][];
+        var tangents = new Vector3[3][];
         for (var part = 0; part < 3; part++)
         {
             var values = new Vector3[keys.Count];
@@ -57,13 +79,27 @@ public sealed class JointClip : AnimationClip
                 var hold = keys[i].Pose.Bat!.Value;
                 values[i] = part switch { 0 => hold.Grip, 1 => Vector3.Normalize(hold.Direction), _ => Vector3.Normalize(hold.Face) };
             }
-            _bat[part] = values;
-            _batTangents[part] = Tangents(values);
+            bat[part] = values;
+            tangents[part] = Tangents(values);
         }
+        return (bat, tangents);
     }
 
 
     public override void Sample(float timeSeconds, Pose pose)
+    {
+        var at = Math.Clamp(timeSeconds, 0f, LengthSeconds) * BakedFramesPerSecond;
+        var frame = Math.Min((int)at, _bakedFrames - 1);
+        var next = Math.Min(frame + 1, _bakedFrames - 1);
+        var w = at - frame;
+        var n = Math.Min(pose.Rotations.Length, Skeleton.BoneCount);
+        var a = frame * Skeleton.BoneCount;
+        var b = next * Skeleton.BoneCount;
+        for (var i = 0; i < n; i++) pose.Rotations[i] = Quaternion.Lerp(_bakedRotations[a + i], _bakedRotations[b + i], w);
+        pose.RootOffset = Vector3.Lerp(_bakedRoots[frame], _bakedRoots[next], w);
+    }
+
+    private void Evaluate(float timeSeconds, Pose pose)
     {
         var (segment, u) = Locate(timeSeconds);
         var n = Math.Min(pose.Rotations.Length, Skeleton.BoneCount);

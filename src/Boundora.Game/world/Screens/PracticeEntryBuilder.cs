@@ -28,9 +28,10 @@ public static class PracticeEntryBuilder
         buttons.Stretch();
         var practice = BigButton(buttons, PracticeSession.PracticeButtonName, "Practice", "Bat ball after ball");
 
-        var bar = Node(PracticeBarName, home).Place(V(0.5f, 0f), V(0f, 134f), V(688f, 84f), V(0.5f, 0f));
+        // Left of the camera-view button, which sits at the right under the top bar.
+        var bar = Node(PracticeBarName, home).Place(V(0f, 0f), V(16f, 134f), V(450f, 84f), V(0f, 0f));
         Panel(bar, BarColour, 26f, 2f, new Color32(255, 255, 255, 56));
-        var homeButton = Node(PracticeSession.HomeButtonName, bar).Place(V(0f, 0.5f), V(12f, 0f), V(150f, 60f), V(0f, 0.5f));
+        var homeButton = Node(PracticeSession.HomeButtonName, bar).Place(V(0f, 0.5f), V(12f, 0f), V(124f, 60f), V(0f, 0.5f));
         var homeFace = homeButton.GameObject.AddComponent<Image>();
         homeFace.Shape = ImageShape.RoundedRectangle;
         homeFace.CornerRadius = 22f;
@@ -40,10 +41,10 @@ public static class PracticeEntryBuilder
         Label(homeLabel, "Home", 30f, Color32.White, TextAlign.Center);
         var homeClick = homeButton.GameObject.AddComponent<Button>();
 
-        var title = Node("Txt-PracticeTitle", bar).Place(V(0f, 0.5f), V(180f, 0f), V(200f, 60f), V(0f, 0.5f));
-        Label(title, "PRACTICE", 30f, new Color32(255, 214, 96), TextAlign.Left);
-        var scoreRect = Node("Txt-PracticeScore", bar).Place(V(1f, 0.5f), V(-20f, 0f), V(300f, 60f), V(1f, 0.5f));
-        var score = Label(scoreRect, "", 34f, Color32.White, TextAlign.Right);
+        var title = Node("Txt-PracticeTitle", bar).Place(V(0f, 0.5f), V(150f, -14f), V(160f, 30f), V(0f, 0.5f));
+        Label(title, "PRACTICE", 22f, new Color32(255, 214, 96), TextAlign.Left);
+        var scoreRect = Node("Txt-PracticeScore", bar).Place(V(0f, 0.5f), V(150f, 14f), V(284f, 40f), V(0f, 0.5f));
+        var score = Label(scoreRect, "", 32f, Color32.White, TextAlign.Left);
         bar.GameObject.SetActive(false);
 
         var sixRect = Node("Txt-SixDistance", home).Place(V(0.5f, 0f), V(0f, 250f), V(400f, 90f), V(0.5f, 0f));

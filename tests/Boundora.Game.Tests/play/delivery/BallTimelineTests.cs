@@ -73,4 +73,24 @@ public sealed class BallTimelineTests : IDisposable
         Assert.True(_f.Session.RunUntil(() => _f.Ui.isPauseOff, 10));
         Assert.InRange(_f.Now - shown, 6 - 2 * Frame, 7 + 2 * Frame);
     }
+
+    [Fact]
+    public void A_six_slows_the_game_to_a_fifth_while_the_input_gate_reopens_on_real_time()
+    {
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Six);
+        _f.Tap();
+        Assert.True(_f.Session.RunUntil(() => _f.World.Time.TimeScale == 0.2f, 10), "no slow motion before the stroke");
+        var slowedAt = _f.Now;
+        var gameTimeAtSlow = _f.World.Time.Time;
+        InputController.DisableInputForDelay(0.25f);
+        Assert.True(_f.Session.RunUntil(() => InputController.canInput, 1));
+        Assert.InRange(_f.Now - slowedAt, 0.25 - 2 * Frame, 0.25 + 2 * Frame);
+        Assert.Equal(0.2f, _f.World.Time.TimeScale);
+        Assert.InRange(_f.World.Time.Time - gameTimeAtSlow, 0.2 * 0.25 - Frame, 0.2 * 0.25 + Frame);
+
+        Assert.True(_f.Session.RunUntil(() => _f.World.Time.TimeScale == 1f, 10), "slow motion never ended");
+        Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
+        Assert.Equal(ShotResults.Six, _f.Credits[0].Result);
+    }
 }

@@ -139,6 +139,27 @@ public sealed class ProjectileFlightTests : IDisposable
         Assert.True(ball.IsDestroyed);
     }
 
+    [Fact]
+    public void Stopping_a_push_hides_it_and_takes_its_carry_on_ball_off_the_ground()
+    {
+        var push = MakePush(Vector3.Zero, Vector3.Zero, out _);
+        Frame();
+        var ball = push.obj_CarryOnBall!;
+        push.GameObject.SetActive(true);
+        push.StopFlight();
+        Frame();
+        Assert.False(push.GameObject.ActiveSelf);
+        Assert.True(ball.IsDestroyed);
+        Assert.Null(push.obj_CarryOnBall);
+        // Stopped in mid-flight, it makes no carry-on ball later.
+        push.Target!.Position = new Vector3(0f, 0f, -30f);
+        push.GameObject.SetActive(true);
+        Frame();
+        push.StopFlight();
+        for (var i = 0; i < 300; i++) Frame();
+        Assert.Null(push.obj_CarryOnBall);
+    }
+
     private (ThrowSimulation Flight, GameObject Held) MakeThrow(Vector3 from, Vector3 to)
     {
         var obj = new GameObject("CatchFlight", _world);

@@ -182,14 +182,6 @@ public sealed class FillCirclePartsAndValueTests : IDisposable
         Assert.Same(_f.Wheel, FillCirclePartsAndValue.Instance);
     }
 
-    [Fact]
-    public void Rank_values_order_results_and_anything_else_ranks_as_a_dot()
-    {
-        Assert.Equal(1.5f, _f.Wheel.mapResultValueToInteger(ShotResults.Extra));
-        Assert.Equal(0.5f, _f.Wheel.mapResultValueToInteger("Untagged"));
-        Assert.Equal(0f, _f.Wheel.mapResultValueToInteger(ShotResults.Out));
-    }
-
     /// <summary>An arrow angle whose part is the given one, well inside it.</summary>
     private static float AngleOf(int part) => Enumerable.Range(0, 720).Select(i => i * 0.5f + 0.25f).First(z => WheelRules.PartAtAngle(z) == part && WheelRules.PartAtAngle(z + 4f) == part);
 

@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+using Boundora.Game.headless;
+using Boundora.Game.play;
+
+namespace Boundora.Bench;
+
+/// <summary>Composing a wheel from the wheel record and placing the nine fielders for it (budget 0.2 ms).</summary>
+[MemoryDiagnoser]
+public class WheelAndFieldBenchmark
+{
+    private const string Key = "Bndr4BenchKeyOnly0123456789abcXY";
+    private string _folder = null!;
+    private HeadlessSession _session = null!;
+    private FillCirclePartsAndValue _wheel = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Directory.CreateTempSubdirectory("boundora-bench-wheel-").FullName;
+        _session = new HeadlessSession(13, _folder, Key);
+        // Practice shows the wheel once, which brings its component to life.
+        _session.Scene.Practice.Button_Practice();
+        _session.Run(1);
+        _wheel = FillCirclePartsAndValue.Instance!;
+    }
+
+    [Benchmark]
+    public void ComposeAndPlaceFielders()
+    {
+        _wheel.ComposeWheel();
+        var field = _wheel.script_FieldArrangementData;
+        field.setOuterFieldValues(_wheel.circleParent);
+        field.GenerateFielder();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _session.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
