@@ -1,6 +1,7 @@
-using System.Numerics;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Game.core;
+using System.Numerics;
 
 namespace Boundora.Game.play;
 
@@ -23,12 +24,8 @@ public sealed partial class GameManagerCustom : Behaviour
     /// <summary>Entries before this index are the deep fielders; the rest stand in the ring.</summary>
     public const int OuterFielderCount = 4;
 
-    private sealed class Slot
-    {
-        public GameManagerCustom? Instance;
-    }
 
-    public static GameManagerCustom? instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;
+    public static GameManagerCustom? instance => WorldInstance<GameManagerCustom>.Current;
 
     public bool isPowerInUse_SlowSpin;
     public bool isPowerInUse_ThreeArrows;
@@ -69,20 +66,10 @@ public sealed partial class GameManagerCustom : Behaviour
 
     protected override void Awake()
     {
-        var slot = World.GetStatics<Slot>();
-        if (slot.Instance != null && slot.Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        slot.Instance = this;
+        if (!WorldInstance<GameManagerCustom>.Claim(this)) GameObject.Destroy(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        var slot = World.GetStatics<Slot>();
-        if (slot.Instance == this) slot.Instance = null;
-    }
+    protected override void OnDestroy() => WorldInstance<GameManagerCustom>.Release(this);
 
     protected override void Start() => ShowToggleCamText();
 

@@ -23,11 +23,11 @@ public sealed partial class UIManager
     }
 
     public void SetUpCamAt_OneTwoThreeRuns() =>
-        MoveTo(Pick(pos_OneTwoThreeRunCamFocus, pos_OneTwoThreeRunCamFocus_IO), Pick(pos_OneTwoThreeRunCamLookAt, pos_OneTwoThreeRunCamLookAt_IO));
+        MoveTo(Pick(anchors.pos_OneTwoThreeRunCamFocus, anchors.pos_OneTwoThreeRunCamFocus_IO), Pick(anchors.pos_OneTwoThreeRunCamLookAt, anchors.pos_OneTwoThreeRunCamLookAt_IO));
 
-    public void SetUpCamLookAt_BallToKeeper() => MoveTo(pos_KeeperFocus, pos_KeeperFocus_Lookat);
+    public void SetUpCamLookAt_BallToKeeper() => MoveTo(anchors.pos_KeeperFocus, anchors.pos_KeeperFocus_Lookat);
 
-    public void SetUpCamLookAt_BowledOut() => MoveTo(pos_BowledOutFocus, pos_BowledOutFocus_Lookat);
+    public void SetUpCamLookAt_BowledOut() => MoveTo(anchors.pos_BowledOutFocus, anchors.pos_BowledOutFocus_Lookat);
 
     public void SetUpCamLookAt_CatchOut(Transform target) => FollowWithPlainFollower(target, latePhase: true);
 

@@ -39,7 +39,7 @@ public sealed partial class UIManager
     public void generateBall_bowled()
     {
         var ball = SpawnBall();
-        ball.Transform.LookAt(bowled_LookAtTarget.Position);
+        ball.Transform.LookAt(anchors.bowled_LookAtTarget.Position);
         Launch(ball, BowledForce);
         batsManStumpsAnimator.SetInteger(AnimatorParameters.Stumps, World.Random.Range(1, 3));
     }

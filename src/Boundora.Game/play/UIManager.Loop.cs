@@ -18,7 +18,7 @@ public sealed partial class UIManager
     /// <summary>The first ball of a match.</summary>
     public void StartAnimation()
     {
-        PlaceCamera(ResetPos_FarFront_IO);
+        PlaceCamera(anchors.ResetPos_FarFront_IO);
         ShotSelectionCircle.Transform.LocalScale = new Vector3(0.6f);
         // Left of and below the middle of its parent; the canvas runs y down.
         var rect = ShotSelectionCircle.RectTransform!;
@@ -163,7 +163,7 @@ public sealed partial class UIManager
         if (TrySkip()) return;
         GameManagerCustom.instance!.ResetFielderAnimationState();
         SwitchOffFollowers();
-        PlaceCamera(Pick(umpireFocusPos, umpireFocusPos_IO));
+        PlaceCamera(Pick(anchors.umpireFocusPos, anchors.umpireFocusPos_IO));
         script_UmpireHandler.ShowResult(curShotResult, curBallEndPointIndex);
     }
 

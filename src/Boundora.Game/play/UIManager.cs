@@ -12,12 +12,8 @@ namespace Boundora.Game.play;
 /// </summary>
 public sealed partial class UIManager : Behaviour
 {
-    private sealed class Slot
-    {
-        public UIManager? Instance;
-    }
 
-    public static UIManager? Instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;
+    public static UIManager? Instance => WorldInstance<UIManager>.Current;
 
     // This ball.
     public string curShotResult = "";
@@ -58,25 +54,8 @@ public sealed partial class UIManager : Behaviour
     public Text? text_SixDistance;
     public Transform batsmanStumps = null!;
 
-    // Camera anchors; the _IO variants are used while a match is played.
-    public Transform ResetPos_FarFront = null!;
-    public Transform ResetPos_FarFront_IO = null!;
-    public Transform pos_OneTwoThreeRunCamFocus = null!;
-    public Transform pos_OneTwoThreeRunCamFocus_IO = null!;
-    public Transform pos_OneTwoThreeRunCamLookAt = null!;
-    public Transform pos_OneTwoThreeRunCamLookAt_IO = null!;
-    public Transform umpireFocusPos = null!;
-    public Transform umpireFocusPos_IO = null!;
-    public Transform pos_PlayerCenturyAnimation = null!;
-    public Transform pos_PlayerCenturyAnimation_IO = null!;
-    public Transform bowled_LookAtTarget = null!;
-    public Transform pos_KeeperFocus = null!;
-    public Transform pos_KeeperFocus_Lookat = null!;
-    public Transform pos_BowledOutFocus = null!;
-    public Transform pos_BowledOutFocus_Lookat = null!;
-
-    /// <summary>The other resting views the camera-view button offers, after the far front one.</summary>
-    public Transform[] restingViews = Array.Empty<Transform>();
+    /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
+    public CameraAnchors anchors = new();
 
     public GameObject? LoadingScreen_;
     public GameObject? LoadingScreenForLeaderBoard;
@@ -89,20 +68,10 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Awake()
     {
-        var slot = World.GetStatics<Slot>();
-        if (slot.Instance != null && slot.Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        slot.Instance = this;
+        if (!WorldInstance<UIManager>.Claim(this)) GameObject.Destroy(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        var slot = World.GetStatics<Slot>();
-        if (slot.Instance == this) slot.Instance = null;
-    }
+    protected override void OnDestroy() => WorldInstance<UIManager>.Release(this);
 
     protected override void Start()
     {
@@ -154,7 +123,8 @@ public sealed partial class UIManager : Behaviour
     public void ShowRestingView()
     {
         var view = GameManagerCustom.instance?.CameraView ?? 0;
-        var anchor = view == 0 || view > restingViews.Length ? Pick(ResetPos_FarFront, ResetPos_FarFront_IO) : restingViews[view - 1];
+        var views = anchors.RestingViews;
+        var anchor = view == 0 || view > views.Length ? Pick(anchors.ResetPos_FarFront, anchors.ResetPos_FarFront_IO) : views[view - 1];
         PlaceCamera(anchor);
     }
 

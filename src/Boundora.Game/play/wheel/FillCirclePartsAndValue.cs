@@ -22,13 +22,9 @@ public sealed partial class FillCirclePartsAndValue : Behaviour
     /// <summary>The child of each part that shows its result's picture.</summary>
     public const string ResultPictureName = "Img-Result";
 
-    private sealed class Slot
-    {
-        public FillCirclePartsAndValue? Instance;
-    }
 
     /// <summary>The one live wheel of the current world, or null before it was first shown.</summary>
-    public static FillCirclePartsAndValue? Instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;
+    public static FillCirclePartsAndValue? Instance => WorldInstance<FillCirclePartsAndValue>.Current;
 
     /// <summary>Change of the stored arrow speed for finishing ranks 1 to 6.</summary>
     public int[] PerRankSpeedChange = new int[6];
@@ -61,22 +57,13 @@ public sealed partial class FillCirclePartsAndValue : Behaviour
 
     protected override void Awake()
     {
-        var slot = World.GetStatics<Slot>();
-        if (slot.Instance != null && slot.Instance != this)
-        {
-            // Off before the enable step, so the duplicate never prepares a wheel.
-            Enabled = false;
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        slot.Instance = this;
+        if (WorldInstance<FillCirclePartsAndValue>.Claim(this)) return;
+        // Off before the enable step, so the duplicate never prepares a wheel.
+        Enabled = false;
+        GameObject.Destroy(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        var slot = World.GetStatics<Slot>();
-        if (slot.Instance == this) slot.Instance = null;
-    }
+    protected override void OnDestroy() => WorldInstance<FillCirclePartsAndValue>.Release(this);
 
     /// <summary>The wheel was shown: a new speed, a fresh composition, the fielders placed for it.</summary>
     protected override void OnEnable()

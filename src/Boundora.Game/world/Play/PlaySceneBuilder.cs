@@ -74,8 +74,8 @@ public static class PlaySceneBuilder
 
         var stumps = stadium.Root.Transform.Find("Stumps-" + PitchBuilder.StrikerEnd)
             ?? throw new InvalidOperationException("The stadium has no striker's stumps.");
-        var cameraAnchors = CameraAnchors.Build(anchors,
-            new CameraAnchors.Subjects(striker.Position, keeper.Position, cast.Umpire.Root.Transform.Position, stumps.Position));
+        var cameraAnchors = CameraAnchorsBuilder.Build(anchors,
+            new CameraAnchorsBuilder.Subjects(striker.Position, keeper.Position, cast.Umpire.Root.Transform.Position, stumps.Position));
         var camera = stadium.Camera.GameObject;
         var smooth = camera.AddComponent(new SmoothFollowCustom { Enabled = false });
         var moveTo = camera.AddComponent(new MoveToTarget { Enabled = false, speed = MoveToSpeed });
