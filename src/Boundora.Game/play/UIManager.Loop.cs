@@ -49,6 +49,8 @@ public sealed partial class UIManager
 
     private void OfferBall()
     {
+        script_UmpireHandler.ResetUmpire();
+        ShowRestingView();
         ShowWheel();
         EnableCountDown();
         InputController.DisableInputForDelay(0.5f);
@@ -87,7 +89,6 @@ public sealed partial class UIManager
         if (isPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputController.canInput || !isRotateArrow) return;
         CountDownObj.SetActive(false);
         GameManagerCustom.instance!.DisablePowerUI();
-        script_UmpireHandler.ResetUmpire();
         isRotateArrow = false;
         isPauseOff = true;
         curShotResult = FillCirclePartsAndValue.Instance!.getCurrentBallResult();
@@ -206,8 +207,8 @@ public sealed partial class UIManager
         World.Log.Info("Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs");
         ResultCredited?.Invoke(result, credited);
         resetAll();
-        // The signal stays up while the next ball is offered, so the result is seen whatever the camera followed.
-        script_UmpireHandler.Signal(result, curBallEndPointIndex);
+        // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
+        if (script_UmpireHandler.Signal(result, curBallEndPointIndex)) PlaceCamera(Pick(anchors.umpireFocusPos, anchors.umpireFocusPos_IO));
         CancelInvoke(nameof(autoStartNext));
         Invoke(autoStartNext, NextBallDelaySeconds);
     }

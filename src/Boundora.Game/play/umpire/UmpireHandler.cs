@@ -35,10 +35,12 @@ public sealed class UmpireHandler : Behaviour
     }
 
     /// <summary>Signals a result that has been credited already, until the umpire is put back at rest.</summary>
-    public void Signal(string? result, int endPointIndex)
+    /// <returns>Whether the result has a signal.</returns>
+    public bool Signal(string? result, int endPointIndex)
     {
         var signal = SignalFor(result, endPointIndex);
         if (signal != 0) myAnimator.SetInteger(AnimatorParameters.Umpire, signal);
+        return signal != 0;
     }
 
     public void endUmpireResult() => UIManager.Instance!.addScoreAnimation();
