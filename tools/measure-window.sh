@@ -55,3 +55,6 @@ done
 echo "steady play over $frames frames:"
 echo "  capped:   $(game_run --exit-after-frames "$frames" | grep -o 'frame stats.*')"
 echo "  uncapped: $(game_run --exit-after-frames "$frames" --uncapped | grep -o 'frame stats.*')"
+echo "batting in practice over $frames frames (wheel, run-up, strokes, fielders, cameras):"
+echo "  capped:   $(game_run --exit-after-frames "$frames" --practice | grep -o 'frame stats.*')"
+echo "  uncapped: $(game_run --exit-after-frames "$frames" --practice --uncapped | grep -o 'frame stats.*')"

@@ -1,4 +1,5 @@
 using Boundora.Engine;
+using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
 using Boundora.Game.core;
 using Boundora.Game.play;
@@ -29,8 +30,7 @@ public static class GameBootstrap
         world.MakeCurrent();
         GameContext.Configure(world, options);
         DefaultDataFiles.Register(world.Resources);
-        ArtLibrary.RegisterAll(world);
-        SoundLibrary.RegisterAll(world);
+        RegisterGeneratedResources(world.Resources);
 
         var stadium = StadiumBuilder.Build(world);
         var home = HomeFrameBuilder.Build(world);
@@ -40,6 +40,21 @@ public static class GameBootstrap
         var profile = BuildProfile(world, home);
         var play = PlayComposition.Build(world, stadium, home);
         return new GameScene(stadium, home, profile, audio, play);
+    }
+
+    /// <summary>
+    /// Painting and synthesis are pure work, each on its own seed, so they run side by side and are gathered in one
+    /// order afterwards: the first frame comes sooner, and every run still makes the same pixels and samples.
+    /// </summary>
+    private static void RegisterGeneratedResources(ResourceRegistry resources)
+    {
+        var parts = new[] { new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry() };
+        Parallel.Invoke(
+            () => ArtLibrary.RegisterAll(parts[0]),
+            () => KitArt.RegisterAll(parts[1]),
+            () => WheelArt.RegisterAll(parts[2]),
+            () => SoundLibrary.RegisterAll(parts[3]));
+        foreach (var part in parts) resources.RegisterAllFrom(part);
     }
 
     private static AudioManager BuildAudioManager(World world)

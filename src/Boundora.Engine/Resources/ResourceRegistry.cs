@@ -40,4 +40,11 @@ public sealed class ResourceRegistry
     public void RegisterClip(AudioClip clip) => _clips[clip.Name] = clip;
 
     public AudioClip? GetClip(string name) => _clips.GetValueOrDefault(name);
+
+    /// <summary>Takes over the textures and clips of another registry, for resources made apart and gathered after.</summary>
+    public void RegisterAllFrom(ResourceRegistry other)
+    {
+        foreach (var texture in other._textures.Values) RegisterTexture(texture);
+        foreach (var clip in other._clips.Values) RegisterClip(clip);
+    }
 }

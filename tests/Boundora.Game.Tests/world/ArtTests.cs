@@ -62,9 +62,9 @@ public sealed class ArtTests
     public void A_seed_paints_the_same_textures_every_time()
     {
         using var first = new World(new WorldSetup { Seed = 21 });
-        ArtLibrary.RegisterAll(first);
+        ArtLibrary.RegisterAll(first.Resources);
         using var second = new World(new WorldSetup { Seed = 21 });
-        ArtLibrary.RegisterAll(second);
+        ArtLibrary.RegisterAll(second.Resources);
         var names = first.Resources.Textures.Select(t => t.Name).ToList();
         Assert.Contains(TextureNames.Coin, names);
         Assert.Contains(TextureNames.OutfieldStripes, names);

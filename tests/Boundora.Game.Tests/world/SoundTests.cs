@@ -9,7 +9,7 @@ public sealed class SoundTests : IDisposable
 {
     private readonly World _world = new(new WorldSetup { Seed = 4 });
 
-    public SoundTests() => SoundLibrary.RegisterAll(_world);
+    public SoundTests() => SoundLibrary.RegisterAll(_world.Resources);
 
     public void Dispose() => _world.Dispose();
 
@@ -55,7 +55,7 @@ public sealed class SoundTests : IDisposable
         var untouched = reference.Random.NextUInt();
         using var other = new World(new WorldSetup { Seed = 5 });
         other.MakeCurrent();
-        SoundLibrary.RegisterAll(other);
+        SoundLibrary.RegisterAll(other.Resources);
 
         foreach (var name in new[] { SoundClipNames.CrowdCheer, SoundClipNames.BowledOut, SoundClipNames.BackgroundMusic })
             Assert.True(Clip(name).Samples.AsSpan().SequenceEqual(other.Resources.GetClip(name)!.Samples), name);

@@ -14,7 +14,7 @@ public sealed class StadiumTests : IDisposable
 
     public StadiumTests()
     {
-        ArtLibrary.RegisterAll(_world);
+        ArtLibrary.RegisterAll(_world.Resources);
         _stadium = StadiumBuilder.Build(_world);
     }
 

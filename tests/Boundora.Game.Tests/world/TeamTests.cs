@@ -25,7 +25,7 @@ public sealed class TeamTests
     public void Every_team_code_has_its_flag_among_the_textures()
     {
         using var world = new World(new WorldSetup { Seed = 2 });
-        ArtLibrary.RegisterAll(world);
+        ArtLibrary.RegisterAll(world.Resources);
         foreach (var flag in TeamRoster.TeamFlagImages())
             Assert.True(world.Resources.GetTexture(flag.TeamFlagImage) != null, $"No flag texture for {flag.TeamName}.");
     }

@@ -1,17 +1,16 @@
-using Boundora.Engine;
 using Boundora.Engine.Randomness;
+using Boundora.Engine.Resources;
 
 namespace Boundora.Game.world.Art;
 
-/// <summary>Generates every texture of the game and registers it in the world's resources, in a fixed order.</summary>
+/// <summary>Generates the ground's, the crowd's, the flags' and the coin's textures and registers them, in a fixed order.</summary>
 public static class ArtLibrary
 {
     /// <summary>Seed of the art's own random source: kept apart from the world's, so that art never shifts a match's draws.</summary>
     public const int PaintSeed = 2207;
 
-    public static void RegisterAll(World world)
+    public static void RegisterAll(ResourceRegistry resources)
     {
-        var resources = world.Resources;
         var random = new GameRandom(PaintSeed);
         resources.RegisterTexture(GroundArt.OutfieldStripes(random));
         resources.RegisterTexture(GroundArt.PitchSurface(random));
@@ -20,6 +19,5 @@ public static class ArtLibrary
         for (var i = 0; i < CrowdArt.Variants; i++) resources.RegisterTexture(CrowdArt.Paint(i, random));
         resources.RegisterTexture(IconArt.Coin());
         foreach (var code in FlagArt.TeamCodes) resources.RegisterTexture(FlagArt.Paint(code));
-        KitArt.RegisterAll(resources);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Rendering;
 
+using Boundora.Engine.Resources;
+
 namespace Boundora.Game.world.Art;
 
 /// <summary>
@@ -22,9 +24,8 @@ public static class WheelArt
     private static readonly Color32 Paper = new(255, 255, 255);
 
     /// <summary>Paints the wheel's and the power bar's textures and registers them in the world's resources.</summary>
-    public static void RegisterAll(World world)
+    public static void RegisterAll(ResourceRegistry resources)
     {
-        var resources = world.Resources;
         foreach (var (result, mark, colour) in WheelPalette.Slots) resources.RegisterTexture(ResultBadge(result, mark, colour));
         resources.RegisterTexture(Arrow(WheelArtNames.MainArrow, Paper, new Color32(255, 70, 60)));
         resources.RegisterTexture(Arrow(WheelArtNames.ExtraArrow, new Color32(255, 214, 90), new Color32(255, 150, 20)));

@@ -8,15 +8,16 @@ namespace Boundora.Game.world.People;
 /// the keys (tangents from the neighbouring keys; still at the ends of a one-shot clip, continuous across the
 /// seam of a looping one), so motion eases in and out without corners. When the keys hold a bat, the grip,
 /// the blade's line and its face run through the same curves and the arms are bent to them.
-/// The curves and the arm solving are run once, when the clip is made, at <see cref="BakedFramesPerSecond"/>;
-/// a frame of play only blends the two nearest baked poses, since fifteen figures animate at once.
+/// The curves and the arm solving are run once, the first time the clip is played, at
+/// <see cref="BakedFramesPerSecond"/>; a frame of play then only blends the two nearest baked poses, since
+/// fifteen figures animate at once, and start-up does not pay for clips that are not played yet.
 /// </summary>
 public sealed class JointClip : AnimationClip
 {
     private const float Radians = MathF.PI / 180f;
 
-    /// <summary>Fine enough that blending neighbouring poses cannot be told from the curves.</summary>
-    public const float BakedFramesPerSecond = 120f;
+    /// <summary>The window's rate: blending neighbouring poses cannot be told from the curves.</summary>
+    public const float BakedFramesPerSecond = 60f;
 
     private readonly float[] _times;
     private readonly Vector3[][] _angles;
@@ -25,9 +26,9 @@ public sealed class JointClip : AnimationClip
     private readonly Vector3[] _rootTangents;
     private readonly Vector3[][]? _bat;
     private readonly Vector3[][]? _batTangents;
-    private readonly Quaternion[] _bakedRotations;
-    private readonly Vector3[] _bakedRoots;
-    private readonly int _bakedFrames;
+    private BakedPoses? _baked;
+
+    private sealed record BakedPoses(int Frames, Quaternion[] Rotations, Vector3[] Roots);
 
     /// <param name="keys">Poses by time, the first at 0; the last one's time is the clip's length. A looping clip ends on its first pose.
     /// Either every key holds the bat or none does.</param>
@@ -55,16 +56,21 @@ public sealed class JointClip : AnimationClip
         for (var i = 0; i < keys.Count; i++) _roots[i] = keys[i].Pose.Root;
         _rootTangents = Tangents(_roots);
         if (holds != 0) (_bat, _batTangents) = BatCurves(keys);
-        _bakedFrames = (int)MathF.Ceiling(LengthSeconds * BakedFramesPerSecond) + 1;
-        _bakedRotations = new Quaternion[_bakedFrames * Skeleton.BoneCount];
-        _bakedRoots = new Vector3[_bakedFrames];
+    }
+
+    private BakedPoses Bake()
+    {
+        var frames = (int)MathF.Ceiling(LengthSeconds * BakedFramesPerSecond) + 1;
+        var rotations = new Quaternion[frames * Skeleton.BoneCount];
+        var roots = new Vector3[frames];
         var pose = new Pose(Skeleton.BoneCount);
-        for (var f = 0; f < _bakedFrames; f++)
+        for (var f = 0; f < frames; f++)
         {
             Evaluate(MathF.Min(f / BakedFramesPerSecond, LengthSeconds), pose);
-            Array.Copy(pose.Rotations, 0, _bakedRotations, f * Skeleton.BoneCount, Skeleton.BoneCount);
-            _bakedRoots[f] = pose.RootOffset;
+            Array.Copy(pose.Rotations, 0, rotations, f * Skeleton.BoneCount, Skeleton.BoneCount);
+            roots[f] = pose.RootOffset;
         }
+        return new BakedPoses(frames, rotations, roots);
     }
 
     private (Vector3[][] Values, Vector3[][] Tangents) BatCurves(IReadOnlyList<(float Time, BodyPose Pose)> keys)
@@ -88,15 +94,16 @@ public sealed class JointClip : AnimationClip
 
     public override void Sample(float timeSeconds, Pose pose)
     {
+        var baked = _baked ??= Bake();
         var at = Math.Clamp(timeSeconds, 0f, LengthSeconds) * BakedFramesPerSecond;
-        var frame = Math.Min((int)at, _bakedFrames - 1);
-        var next = Math.Min(frame + 1, _bakedFrames - 1);
+        var frame = Math.Min((int)at, baked.Frames - 1);
+        var next = Math.Min(frame + 1, baked.Frames - 1);
         var w = at - frame;
         var n = Math.Min(pose.Rotations.Length, Skeleton.BoneCount);
         var a = frame * Skeleton.BoneCount;
         var b = next * Skeleton.BoneCount;
-        for (var i = 0; i < n; i++) pose.Rotations[i] = Quaternion.Lerp(_bakedRotations[a + i], _bakedRotations[b + i], w);
-        pose.RootOffset = Vector3.Lerp(_bakedRoots[frame], _bakedRoots[next], w);
+        for (var i = 0; i < n; i++) pose.Rotations[i] = Quaternion.Lerp(baked.Rotations[a + i], baked.Rotations[b + i], w);
+        pose.RootOffset = Vector3.Lerp(baked.Roots[frame], baked.Roots[next], w);
     }
 
     private void Evaluate(float timeSeconds, Pose pose)

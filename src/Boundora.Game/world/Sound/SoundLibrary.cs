@@ -1,5 +1,6 @@
 using Boundora.Engine;
 using Boundora.Engine.Randomness;
+using Boundora.Engine.Resources;
 
 namespace Boundora.Game.world.Sound;
 
@@ -9,10 +10,9 @@ public static class SoundLibrary
     /// <summary>Seed of the sounds' own noise source: kept apart from the world's, so that sounds never shift a match's draws.</summary>
     public const int NoiseSeed = 5150;
 
-    public static void RegisterAll(World world)
+    public static void RegisterAll(ResourceRegistry resources)
     {
         var random = new GameRandom(NoiseSeed);
-        var resources = world.Resources;
         resources.RegisterClip(EffectSynth.ButtonPress(random));
         resources.RegisterClip(EffectSynth.CrowdCheer(random));
         resources.RegisterClip(EffectSynth.Boundary(random));

@@ -30,7 +30,6 @@ public static class WheelBuilder
     /// <summary>Builds the interface under a parent that covers the canvas; the power entries take their names from the list.</summary>
     public static WheelScene Build(World world, RectTransform parent, IReadOnlyList<PowerData> powers)
     {
-        WheelArt.RegisterAll(world);
         var hud = Node(HudName, parent);
         hud.Stretch();
 

@@ -5,6 +5,7 @@ using Boundora.Game.core;
 using Boundora.Game.play;
 using Boundora.Game.Tests.core;
 using Boundora.Game.world.Screens;
+using Boundora.Game.world.Art;
 using Boundora.Game.world.Wheel;
 
 namespace Boundora.Game.Tests.play.wheel;
@@ -18,6 +19,7 @@ internal sealed class WheelFixture : IDisposable
     public WheelFixture()
     {
         Profile.StartProfile();
+        WheelArt.RegisterAll(World.Resources);
         var canvas = UiFactory.Root("UICanvas", World);
         canvas.GameObject.AddComponent<Canvas>();
         Scene = WheelBuilder.Build(World, canvas, UserProfile.PowerDetails);

@@ -24,7 +24,7 @@ public sealed class KitTests
     public void Every_texture_a_row_names_is_painted_and_the_skins_look_different()
     {
         using var world = new World(new WorldSetup());
-        ArtLibrary.RegisterAll(world);
+        KitArt.RegisterAll(world.Resources);
         var kits = TeamKits.Build();
         foreach (var row in kits.list_DressTextureData)
         foreach (var name in new[] { row.texture_Assesories, row.texture_Body, row.texture_Dress, row.texture_Face, row.texture_Bat })

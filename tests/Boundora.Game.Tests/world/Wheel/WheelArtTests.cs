@@ -8,7 +8,7 @@ public sealed class WheelArtTests : IDisposable
 {
     private readonly World _world = new(new WorldSetup());
 
-    public WheelArtTests() => WheelArt.RegisterAll(_world);
+    public WheelArtTests() => WheelArt.RegisterAll(_world.Resources);
 
     public void Dispose() => _world.Dispose();
 
