@@ -30,6 +30,13 @@ public sealed class CountDownTextChanger : Behaviour
         InvokeRepeating(ChangeCountDownText, TickSeconds, TickSeconds);
     }
 
+    /// <summary>A hidden countdown counts no more: a stop left pending could otherwise end a later ball's wheel.</summary>
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(ChangeCountDownText));
+        CancelInvoke(nameof(StopArrow));
+    }
+
     /// <summary>One tick: the next number, or the end of the count.</summary>
     public void ChangeCountDownText()
     {

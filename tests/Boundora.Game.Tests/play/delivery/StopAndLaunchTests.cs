@@ -29,6 +29,17 @@ public sealed class StopAndLaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_ends_the_countdown_so_it_cannot_stop_a_later_ball()
+    {
+        _f.OfferBall();
+        var countdown = _f.Ui.CountDownObj.GetComponent<CountDownTextChanger>()!;
+        Assert.True(_f.Session.RunUntil(() => countdown.IsInvoking(), 2));
+        _f.Tap();
+        Assert.False(_f.Ui.CountDownObj.ActiveSelf);
+        Assert.False(countdown.IsInvoking());
+    }
+
+    [Fact]
     public void A_four_with_a_fielder_in_its_part_always_flies_low_and_at_1800()
     {
         _f.OfferBall();
