@@ -71,6 +71,7 @@ internal static class PlayComposition
         gm.trans_Bowler = scene.Bowler.Transform;
         gm.trans_BowlerRestPos = scene.BowlerRestPos;
         gm.obj_PowerInUseEffect = wheel.PowerInUseEffect;
+        gm.vfx_SuperShotPowerEffect = PowerBurstBuilder.Build(wheel.ShotSelectionCircle.RectTransform!).GameObject;
         gm.imgArrow = wheel.MainArrow;
         gm.text_ToggleCamVal = wheel.CameraViewText;
         for (var i = 0; i < wheel.PowerEntries.Count; i++)

@@ -14,9 +14,6 @@ public sealed partial class GameManagerCustom
     public const int SlowSpinDegreesPerSecond = 45;
     public const int DefaultStoredArrowSpeed = 150;
 
-    /// <summary>Raised after a power was spent on a ball, with its id; the match counts powers used through it.</summary>
-    public event Action<int>? PowerUsed;
-
     /// <summary>A power button was pressed; only while the arrow turns, and at most one per ball.</summary>
     public void Button_PowerUse(int powerIndex)
     {
@@ -36,7 +33,6 @@ public sealed partial class GameManagerCustom
             entry.obj_Power_InUseDiscription.SetActive(true);
         }
         powerBarRoot?.GameObject.SetActive(false);
-        PowerUsed?.Invoke(powerIndex);
 
         isAnyPowerUsedInCurrentBall = true;
         ApplyPower(powerIndex);

@@ -58,7 +58,6 @@ public sealed partial class GameManagerCustom : Behaviour
     public RectTransform? powerBarRoot;
 
     public int randomFielderIndex = -1;
-    public int fielderIndex = -1;
     public bool canCrowdChear;
 
     /// <summary>The fielder picked to chase a push, started a second after the push leaves the bat.</summary>

@@ -32,8 +32,6 @@ public sealed partial class UIManager : Behaviour
     public bool shouldNextPressed = true;
     public bool isRotateArrow;
     public bool isPauseOff;
-    public bool isButtonInputFalse;
-    public bool EligibleForReward;
 
     // The scene.
     public GameObject ShotSelectionCircle = null!;
@@ -57,12 +55,6 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
     public CameraAnchors anchors = new();
 
-    public GameObject? LoadingScreen_;
-    public GameObject? LoadingScreenForLeaderBoard;
-    public GameObject? AdRemoveButton;
-    public GameObject? Btn_LeaderBoard;
-    public Text? txt_HighScore;
-
     /// <summary>Raised when a ball's result has been credited, with the result and the runs credited (doubled under double-up).</summary>
     public event Action<string, int>? ResultCredited;
 
@@ -76,13 +68,11 @@ public sealed partial class UIManager : Behaviour
     protected override void Start()
     {
         var prefs = World.Preferences;
-        if (AdRemoveButton != null && prefs.GetInt(PrefKeys.RemovedAd) == 1) AdRemoveButton.SetActive(false);
         resetAll();
         if (!prefs.HasKey(PrefKeys.LastLeaderBoardRewardTime))
         {
             prefs.SetString(PrefKeys.LastLeaderBoardRewardTime, TimeText.Format(World.Time.LocalNow));
         }
-        if (txt_HighScore != null) txt_HighScore.Value = prefs.GetInt(PrefKeys.IOHighScore).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>A tap anywhere (the Space key on the desktop) stops the arrow like a tap on the wheel.</summary>

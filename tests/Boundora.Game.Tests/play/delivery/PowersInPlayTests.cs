@@ -57,6 +57,7 @@ public sealed class PowersInPlayTests : IDisposable
         {
             Assert.True(_f.Gm.isPowerInUse_LuckyShot);
             Assert.All(_f.Wheel.circleParent, part => Assert.Equal(ShotResults.Extra, part.Tag));
+            Assert.True(_f.Gm.vfx_SuperShotPowerEffect!.ActiveSelf, "the relabelling burst did not play");
         }
         Assert.All(_f.Gm.list_PowerUI_GamePlay, entry => Assert.False(entry.button_PowerUI_GamePlay.Interactable));
     }
