@@ -16,9 +16,15 @@ internal static class WheelHudBuilder
     /// <summary>The row above the wheel, clear of the halo a power in use lights round it.</summary>
     private static float AboveWheel => WheelCentreFromBottom + Radius + 30f;
 
+    /// <summary>
+    /// The speed and the camera view sit high on the right, under the top bar: lower down they would cover the
+    /// striker in the resting views.
+    /// </summary>
+    private const float CornerTop = 134f;
+
     public static Text BuildSpeed(RectTransform hud)
     {
-        var pill = Node("SpeedPanel", hud).Place(V(0f, 1f), V(Margin, -AboveWheel), V(212f, 60f), V(0f, 1f));
+        var pill = Node("SpeedPanel", hud).Place(V(1f, 0f), V(-Margin, CornerTop + 70f), V(224f, 56f), V(1f, 0f));
         Panel(pill, Bar, 30f, 2f, Hairline);
         var caption = Node("Txt-SpeedCaption", pill).Place(V(0f, 0.5f), V(20f, 0f), V(70f, 40f), V(0f, 0.5f));
         Label(caption, "SPEED", 18f, Gold, TextAlign.Left);
@@ -45,10 +51,10 @@ internal static class WheelHudBuilder
         return badge.GameObject;
     }
 
-    /// <summary>In the row above the wheel, between the speed and the countdown: the button that cycles the camera's resting view.</summary>
+    /// <summary>Above the speed: the button that cycles the camera's resting view.</summary>
     public static (Button Button, Text Text) BuildCameraButton(RectTransform hud)
     {
-        var pill = Node(CameraButtonName, hud).Place(V(0.5f, 1f), V(0f, -AboveWheel), V(224f, 60f), V(0.5f, 1f));
+        var pill = Node(CameraButtonName, hud).Place(V(1f, 0f), V(-Margin, CornerTop), V(224f, 60f), V(1f, 0f));
         var panel = Panel(pill, Bar, 30f, 2f, Gold.WithAlpha(190));
         panel.RaycastTarget = true;
         var button = pill.GameObject.AddComponent<Button>();
