@@ -8,9 +8,9 @@ namespace Boundora.Game.world.People;
 /// the keys (tangents from the neighbouring keys; still at the ends of a one-shot clip, continuous across the
 /// seam of a looping one), so motion eases in and out without corners. When the keys hold a bat, the grip,
 /// the blade's line and its face run through the same curves and the arms are bent to them.
-/// The curves and the arm solving are run once, the first time the clip is played, at
-/// <see cref="BakedFramesPerSecond"/>; a frame of play then only blends the two nearest baked poses, since
-/// fifteen figures animate at once, and start-up does not pay for clips that are not played yet.
+/// The curves and the arm solving are run once, at <see cref="BakedFramesPerSecond"/>, by <see cref="Prepare"/> or
+/// else the first time the clip is played; a frame of play then only blends the two nearest baked poses, since
+/// fifteen figures animate at once.
 /// </summary>
 public sealed class JointClip : AnimationClip
 {
@@ -92,9 +92,21 @@ public sealed class JointClip : AnimationClip
     }
 
 
+    /// <summary>Bakes the poses now, off the frame that would first play the clip; safe beside a frame that samples it.</summary>
+    public void Prepare() => Baked();
+
+    /// <summary>The baked poses, made by whichever thread gets here first.</summary>
+    private BakedPoses Baked()
+    {
+        var baked = Volatile.Read(ref _baked);
+        if (baked != null) return baked;
+        Interlocked.CompareExchange(ref _baked, Bake(), null);
+        return Volatile.Read(ref _baked)!;
+    }
+
     public override void Sample(float timeSeconds, Pose pose)
     {
-        var baked = _baked ??= Bake();
+        var baked = Baked();
         var at = Math.Clamp(timeSeconds, 0f, LengthSeconds) * BakedFramesPerSecond;
         var frame = Math.Min((int)at, baked.Frames - 1);
         var next = Math.Min(frame + 1, baked.Frames - 1);
