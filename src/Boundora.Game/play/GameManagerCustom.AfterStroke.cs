@@ -122,7 +122,7 @@ public sealed partial class GameManagerCustom
         ui.SetUpCamAt_OneTwoThreeRuns();
         CancelInvoke(nameof(startPushChase));
         Invoke(startPushChase, 1f);
-        AudioManager.instance?.play_Result_BallHit();
+        // The delivered ball has played the hit for this push already; a second one-shot would only double it.
     }
 
     /// <summary>

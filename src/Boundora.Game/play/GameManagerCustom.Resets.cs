@@ -37,8 +37,15 @@ public sealed partial class GameManagerCustom
         obj_BallOnOutResult.SetActive(false);
     }
 
+    /// <summary>
+    /// Back at his mark with nothing to chase: the ball in play is only queued for destruction during the reset's
+    /// frame, and a bowler still chasing it would turn away from his mark and run on.
+    /// </summary>
     public void ResetBowler()
     {
+        var bowler = trans_Bowler.GameObject.GetComponent<BawlerHandler>()!;
+        bowler.chaseTarget = false;
+        bowler.target = null;
         trans_Bowler.Position = trans_BowlerRestPos.Position;
         trans_Bowler.Rotation = trans_BowlerRestPos.Rotation;
     }

@@ -55,15 +55,18 @@ public sealed partial class UIManager
         SetUpCamLookAt(ball.Transform, Heading.YawOf(ball.Transform.Forward));
     }
 
-    /// <summary>A dot ball played straight back, fielded by the bowler.</summary>
+    /// <summary>
+    /// A dot ball played straight back, fielded by the bowler. It is aimed at him: here the parts that send a dot
+    /// back face the keeper's end, so the generator's own heading would send the ball away from the man chasing it.
+    /// </summary>
     public void generateBall_TowardsBowler(BawlerHandler bowler)
     {
         var ball = SpawnBall();
-        ball.Transform.Rotation = pos_BallGeneration.Rotation;
+        ball.Transform.LookAt(bowler.Transform.Position);
         Launch(ball, BackToBowlerForce);
         bowler.target = ball.Transform;
         bowler.chaseTarget = true;
-        SetUpCamLookAt(ball.Transform, GeneratorYaw);
+        SetUpCamLookAt(ball.Transform, Heading.YawOf(ball.Transform.Forward));
     }
 
     private GameObject SpawnBall()

@@ -5,7 +5,7 @@ namespace Boundora.Game.play;
 
 /// <summary>
 /// Places the nine fielders for each wheel: four deep, each in its own region and never in a sector a four runs
-/// through, and five in the ring, four of them at home in the point, cover, mid-off and mid-on regions unless a deep
+/// through, and five in the ring, four of them at home in the point, cover point, long on and mid-on regions unless a deep
 /// fielder already stands there. The markers go on the wheel's map and the figures on the ground below them.
 /// </summary>
 public sealed class FieldArrangementData : Component

@@ -64,8 +64,18 @@ public sealed class AfterStrokeTests : IDisposable
             _f.Gm.BallBehaviourOnZeroRun(_f.Ui.script_BowlingBall.ballPathPos[2]);
             var bowler = _f.Gm.trans_Bowler.GameObject.GetComponent<BawlerHandler>()!;
             Assert.True(bowler.chaseTarget);
-            Assert.Same(_f.Ui.obj_CurrentBallInGame!.Transform, bowler.target);
-            bowler.chaseTarget = false;
+            var ball = _f.Ui.obj_CurrentBallInGame!.Transform;
+            Assert.Same(ball, bowler.target);
+            var towardsBowler = System.Numerics.Vector3.Normalize(bowler.Transform.Position - ball.Position);
+            Assert.True(System.Numerics.Vector3.Dot(ball.Forward, towardsBowler) > 0.95f, "the ball does not head for the bowler");
+
+            // The reset puts him back at his mark with nothing left to chase, even before the ball is gone.
+            _f.Ui.resetAll();
+            _f.Session.Tick();
+            Assert.False(bowler.chaseTarget);
+            Assert.Null(bowler.target);
+            Assert.Equal(_f.Gm.trans_BowlerRestPos.Position, bowler.Transform.Position);
+            Assert.Equal(0, _f.Ui.bowlerAnimator.GetInteger(AnimatorParameters.Bowler));
         }
     }
 
