@@ -31,7 +31,8 @@ public sealed class UiDrawList
         public int Count;
     }
 
-    private readonly record struct Inherited(float Alpha, bool BlocksRaycasts, UiRect Clip, bool IsClipped);
+    /// <param name="Dimmed">A disabled button above has dimmed the subtree already; a disabled button inside it adds nothing.</param>
+    private readonly record struct Inherited(float Alpha, bool BlocksRaycasts, UiRect Clip, bool IsClipped, bool Dimmed = false);
 
     public int Count => _count;
 
@@ -139,7 +140,8 @@ public sealed class UiDrawList
             alpha *= group.Alpha;
             blocks &= group.BlocksRaycasts;
         }
-        if (button is { Interactable: false }) alpha *= DisabledButtonAlpha;
+        var dims = button is { Interactable: false } && !inherited.Dimmed;
+        if (dims) alpha *= DisabledButtonAlpha;
 
         for (var i = 0; i < components.Count; i++)
         {
@@ -164,7 +166,7 @@ public sealed class UiDrawList
             }
         }
 
-        var forChildren = new Inherited(alpha, blocks, inherited.Clip, inherited.IsClipped);
+        var forChildren = new Inherited(alpha, blocks, inherited.Clip, inherited.IsClipped, inherited.Dimmed || dims);
         if (clips)
         {
             var bounds = localRect.Transform(matrix);

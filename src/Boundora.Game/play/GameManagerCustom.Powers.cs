@@ -17,6 +17,9 @@ public sealed partial class GameManagerCustom
     /// <summary>A power button was pressed; only while the arrow turns, and at most one per ball.</summary>
     public void Button_PowerUse(int powerIndex)
     {
+        // The bar shows again at each reset, a moment before the next wheel; a power pressed then would be spent on
+        // a wheel about to be composed afresh.
+        if (!InputController.canInput || UIManager.Instance is not { isRotateArrow: true }) return;
         obj_PowerInUseEffect.SetActive(true);
         var profile = UserProfile.Instance;
         var stockId = StockId(powerIndex);

@@ -223,6 +223,8 @@ public sealed partial class UIManager
     public void StopDeliveries()
     {
         CancelInvoke();
+        // The delivered ball cues the swing and the run; left pending, they would credit a ball nobody is playing.
+        script_BowlingBall.CancelInvoke();
         isRotateArrow = false;
         isPauseOff = false;
         ShotSelectionCircle.SetActive(false);

@@ -84,6 +84,23 @@ public sealed class UiDrawListTests
     }
 
     [Fact]
+    public void A_disabled_button_inside_a_disabled_button_is_dimmed_once()
+    {
+        using var w = new TestWorld();
+        var outer = Button(Canvas(), "Outer", 100, 100);
+        outer.Interactable = false;
+        var inner = Button(outer.GameObject, "Inner", 50, 50);
+        inner.Interactable = false;
+
+        var list = Built(w.World);
+
+        Assert.Equal(128f / 255f, list[1].Alpha, 4);
+        outer.Interactable = true;
+        list.Build(w.World);
+        Assert.Equal(128f / 255f, list[1].Alpha, 4);
+    }
+
+    [Fact]
     public void A_nested_canvas_that_overrides_sorting_draws_with_the_canvases_of_its_order()
     {
         using var w = new TestWorld();

@@ -63,6 +63,37 @@ public sealed class PowersInPlayTests : IDisposable
     }
 
     [Fact]
+    public void After_a_power_the_countdown_goes_and_the_arrow_turns_until_the_player_taps()
+    {
+        Stock(GameManagerCustom.PowerSlowSpin, 1);
+        _f.OfferBall();
+        _f.Gm.Button_PowerUse(GameManagerCustom.PowerSlowSpin);
+        _f.Session.Run(10);
+        Assert.True(_f.Ui.isRotateArrow);
+        Assert.False(_f.Ui.CountDownObj.ActiveSelf);
+        Assert.False(_f.Ui.isPauseOff);
+
+        _f.Tap();
+        Assert.True(_f.Ui.isPauseOff);
+    }
+
+    [Fact]
+    public void A_power_pressed_while_the_arrow_is_not_turning_is_not_spent()
+    {
+        Stock(GameManagerCustom.PowerSuperShot, 2);
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Two);
+        _f.Tap();
+        Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
+
+        // Between the credit and the next wheel the bar is back, but there is no wheel to use it on.
+        _f.Gm.Button_PowerUse(GameManagerCustom.PowerSuperShot);
+        Assert.Equal(2, UserProfile.Instance.GetPowerCount(GameManagerCustom.PowerSuperShot));
+        Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.PowerUseCount));
+        Assert.False(_f.Gm.isAnyPowerUsedInCurrentBall);
+    }
+
+    [Fact]
     public void Three_arrows_shows_both_extra_arrows_until_the_next_ball()
     {
         Stock(GameManagerCustom.PowerThreeArrows, 1);

@@ -29,6 +29,18 @@ public sealed class StopAndLaunchTests : IDisposable
     }
 
     [Fact]
+    public void Going_home_just_after_the_release_credits_nothing()
+    {
+        _f.OfferBall();
+        _f.Tap();
+        _f.RunToRelease();
+        _f.Session.Scene.Practice.Button_Home();
+        _f.Session.Run(10);
+        Assert.Empty(_f.Credits);
+        Assert.False(_f.Ui.ShotSelectionCircle.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tap_ends_the_countdown_so_it_cannot_stop_a_later_ball()
     {
         _f.OfferBall();
