@@ -130,6 +130,21 @@ public sealed class FieldArrangementTests : IDisposable
     }
 
     [Fact]
+    public void With_no_open_deep_region_every_fielder_stands_in_the_ring()
+    {
+        Label(_ => ShotResults.Four);
+        Field.setOuterFieldValues(Parts);
+        Label(_ => ShotResults.One);
+        Field.GenerateFielder();
+
+        foreach (var marker in _f.Scene.FielderMarkers)
+        {
+            var ground = FieldMap.ToGround(FieldMap.MapPoint(marker.GameObject.RectTransform!));
+            Assert.InRange(Vector3.Distance(ground, new Vector3(0.3f, 0f, 10.8f)), 20f, 29f);
+        }
+    }
+
+    [Fact]
     public void A_region_with_every_sector_excluded_still_gets_its_fielder()
     {
         Label(p => FieldMapTables.RegionOf(p) == 2 ? ShotResults.Six : ShotResults.One);
