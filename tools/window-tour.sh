@@ -69,14 +69,14 @@ key() { xdotool keydown "$1" sleep 0.05 keyup "$1"; }
 
 shot start 2
 click $((WIDTH / 2)) $((HEIGHT / 2)); shot click-centre
-click $((WIDTH / 2)) $((HEIGHT * 85 / 100)); shot click-bottom
+click $((WIDTH / 2)) $((HEIGHT * 96 / 100)); shot click-bottom
 key space; shot space
 key Escape; shot escape
 key Escape; shot escape-again
 
 # Practice: canvas points (720 x 1280) scaled to the window.
 canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
-canvas_click 360 825; shot practice-wheel 2
+canvas_click 360 1110; shot practice-wheel 2
 for ball in 1 2 3; do
   canvas_click 360 862
   shot "ball-$ball-run-up" 1.5

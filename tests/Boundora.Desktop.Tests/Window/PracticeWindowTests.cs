@@ -5,7 +5,7 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
 {
     // Canvas points (720 × 1280) of the practice button and the wheel's centre, drawn in a 540 × 960 window.
     private const double WindowScale = 540.0 / 720.0;
-    private static readonly (int X, int Y) PracticeButton = Window(360, 825);
+    private static readonly (int X, int Y) PracticeButton = Window(360, 1110);
     private static readonly (int X, int Y) Wheel = Window(360, 862);
     private static readonly string[] SignalledResults = { "Four", "Six", "Out", "Extra" };
 

@@ -57,7 +57,8 @@ public static class PracticeEntryBuilder
 
     private static Button BigButton(RectTransform parent, string name, string title, string caption)
     {
-        var rect = Node(name, parent).Place(V(0.5f, 0.5f), V(0f, 40f), V(520f, 150f));
+        // Low on the screen, clear of the players at the wicket.
+        var rect = Node(name, parent).Place(V(0.5f, 1f), V(0f, -95f), V(520f, 150f), V(0.5f, 1f));
         var face = rect.GameObject.AddComponent<Image>();
         face.Shape = ImageShape.RoundedRectangle;
         face.CornerRadius = 40f;
