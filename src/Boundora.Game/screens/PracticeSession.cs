@@ -1,6 +1,7 @@
 using System.Globalization;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Game.core;
 using Boundora.Game.play;
 
 namespace Boundora.Game.screens;
@@ -51,6 +52,7 @@ public sealed class PracticeSession : Behaviour
         IsPractising = true;
         Runs = Balls = Wickets = 0;
         ShowScore();
+        DressTeams();
         Show(homeOnly, false);
         Show(practiceOnly, true);
         UIManager.Instance!.OnNextButtonPressed();
@@ -75,6 +77,16 @@ public sealed class PracticeSession : Behaviour
         UIManager.Instance!.StopDeliveries();
         Show(practiceOnly, false);
         Show(homeOnly, true);
+    }
+
+    /// <summary>The player bats in his own team's kit against a side drawn from the others.</summary>
+    private void DressTeams()
+    {
+        var profile = UserProfile.Instance;
+        profile.MyTeam = profile.PlayerSelectedTeam;
+        var others = profile.teamSelectionNames.FindAll(team => team != profile.MyTeam);
+        if (others.Count > 0) profile.OppTeam = others[World.Random.Range(0, others.Count)];
+        GameManagerCustom.instance!.setupTeamDress();
     }
 
     private static void Show(GameObject[] objects, bool shown)

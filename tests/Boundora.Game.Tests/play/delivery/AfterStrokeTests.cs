@@ -113,6 +113,19 @@ public sealed class AfterStrokeTests : IDisposable
     }
 
     [Fact]
+    public void Practice_dresses_the_player_s_team_to_bat_against_another()
+    {
+        var profile = UserProfile.Instance;
+        Assert.Equal(profile.PlayerSelectedTeam, profile.MyTeam);
+        Assert.NotNull(profile.OppTeam);
+        Assert.NotEqual(profile.MyTeam, profile.OppTeam);
+        var mine = _f.Gm.list_DressTextureData.Find(row => row.TeamName == profile.MyTeam)!;
+        var theirs = _f.Gm.list_DressTextureData.Find(row => row.TeamName == profile.OppTeam)!;
+        Assert.Equal(mine.texture_Face, _f.Gm.list_DressMaterials[GameManagerCustom.BattingSide].mat_Face.TextureName);
+        Assert.Equal(theirs.texture_Dress, _f.Gm.list_DressMaterials[GameManagerCustom.FieldingSide].mat_Dress_Shirt.TextureName);
+    }
+
+    [Fact]
     public void The_camera_button_cycles_four_views_and_remembers_the_choice()
     {
         var seen = new List<string>();
