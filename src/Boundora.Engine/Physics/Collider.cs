@@ -8,9 +8,8 @@ namespace Boundora.Engine.Physics;
 /// rigidbody on its object or an ancestor; without one it is static. A trigger never pushes: it only reports
 /// overlaps.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : PhysicsComponent
 {
-    private PhysicsSystem? _system;
     private float _bounciness;
     private float _friction = 0.6f;
 
@@ -68,21 +67,7 @@ public abstract class Collider : Component
         _ => new Vector3(m.M31, m.M32, m.M33).Length(),
     };
 
-    internal override void HandleAwake() => Join();
+    private protected override void JoinSystem(PhysicsSystem system) => system.Add(this);
 
-    internal override void HandleActivated() => Join();
-
-    internal override void HandleDeactivated() => _system?.Remove(this);
-
-    internal override void HandleDestroyed()
-    {
-        _system?.Remove(this);
-        base.HandleDestroyed();
-    }
-
-    private void Join()
-    {
-        _system ??= PhysicsSystem.For(World);
-        _system.Add(this);
-    }
+    private protected override void LeaveSystem(PhysicsSystem system) => system.Remove(this);
 }

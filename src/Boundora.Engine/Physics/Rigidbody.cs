@@ -8,11 +8,10 @@ namespace Boundora.Engine.Physics;
 /// object is active in the hierarchy. Colliders on the object and its children move with it. No rotation.
 /// A body that rests on something below a small speed falls asleep; a force, a new velocity or a hit wakes it.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : PhysicsComponent
 {
     private const int StepsBeforeSleep = 10;
 
-    private PhysicsSystem? _system;
     private float _mass = 1f;
     private Vector3 _velocity;
     private Vector3 _pendingForce;
@@ -133,21 +132,7 @@ public sealed class Rigidbody : Component
         _slowSteps = 0;
     }
 
-    internal override void HandleAwake() => Join();
+    private protected override void JoinSystem(PhysicsSystem system) => system.Add(this);
 
-    internal override void HandleActivated() => Join();
-
-    internal override void HandleDeactivated() => _system?.Remove(this);
-
-    internal override void HandleDestroyed()
-    {
-        _system?.Remove(this);
-        base.HandleDestroyed();
-    }
-
-    private void Join()
-    {
-        _system ??= PhysicsSystem.For(World);
-        _system.Add(this);
-    }
+    private protected override void LeaveSystem(PhysicsSystem system) => system.Remove(this);
 }
