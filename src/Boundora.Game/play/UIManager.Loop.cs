@@ -1,4 +1,3 @@
-using System.Numerics;
 using Boundora.Engine.Logging;
 using Boundora.Game.core;
 using Boundora.Game.screens;
@@ -15,36 +14,10 @@ public sealed partial class UIManager
     public const float NextBallDelaySeconds = 1.5f;
     public const float CountDownToggleDelaySeconds = 1f;
 
-    /// <summary>The first ball of a match.</summary>
-    public void StartAnimation()
-    {
-        PlaceCamera(anchors.ResetPos_FarFront_IO);
-        ShotSelectionCircle.Transform.LocalScale = new Vector3(0.6f);
-        // Left of and below the middle of its parent; the canvas runs y down.
-        var rect = ShotSelectionCircle.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = new Vector2(-105f, 50f);
-        ShowWheel();
-        EnableCountDown();
-        isPauseOff = false;
-    }
-
-    /// <summary>The next ball, or in a match its end when the clock or the innings has run out.</summary>
+    /// <summary>The next ball: the wheel, the countdown, a short pause of input.</summary>
     public void OnNextButtonPressed()
     {
-        if (!shouldNextPressed) return;
-        if (!InMatch)
-        {
-            OfferBall();
-            return;
-        }
-        enableNextShot();
-    }
-
-    /// <summary>Offers the next ball: the wheel, the countdown, a short pause of input.</summary>
-    public void enableNextShot()
-    {
-        OfferBall();
+        if (shouldNextPressed) OfferBall();
     }
 
     private void OfferBall()
