@@ -1,6 +1,9 @@
 namespace Boundora.Game.play;
 
-/// <summary>The integer parameters the players' animators are driven by, and the event the bowler's delivery sends.</summary>
+/// <summary>
+/// The integer parameters the players' animators are driven by, the bowler's states and the event his delivery
+/// sends. The batsman's states are the stroke numbers (<see cref="StrokeNumbers"/>).
+/// </summary>
 public static class AnimatorParameters
 {
     public const string Bowler = "BawlingIndex";
@@ -13,11 +16,6 @@ public static class AnimatorParameters
     /// <summary>Sent by the bowler's run-up at the moment the ball leaves his hand.</summary>
     public const string ReleaseEvent = "activateThrowingBallProcess";
 
-    public const int StrokeCount = 26;
-    public const int BatsmanRun = 22;
-    public const int BatsmanTurn = 23;
-    public const int BatsmanRunToIdle = 24;
-    public const int BatsmanIdle = 25;
     public const int BowlerRest = 0;
     public const int BowlerRunUp = 1;
     public const int BowlerChase = 2;

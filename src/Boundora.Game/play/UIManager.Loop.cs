@@ -68,7 +68,7 @@ public sealed partial class UIManager
         ballForce = getBallVelocity(curShotResult);
         CancelInvoke(nameof(setOffWheelUI));
         Invoke(setOffWheelUI, WheelHideDelaySeconds);
-        bowlerAnimator.SetInteger(AnimatorParameters.Bowler, 1);
+        bowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
     }
 
     private void setOffWheelUI()

@@ -93,7 +93,7 @@ public sealed partial class UIManager : Behaviour
         script_BowlingBall.GameObject.SetActive(false);
         script_PlayerHandler_StrikePlayer.ResetPlayer();
         script_PlayerHandler_NonStrikePlayer.ResetPlayer();
-        bowlerAnimator.SetInteger(AnimatorParameters.Bowler, 0);
+        bowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRest);
         batsManStumpsAnimator.SetInteger(AnimatorParameters.Stumps, 0);
         keeperAnimator.SetInteger(AnimatorParameters.Keeper, 0);
         script_UmpireHandler.ResetUmpire();

@@ -35,11 +35,11 @@ public sealed class BawlerHandler : Behaviour, IAnimationEventReceiver
         distance = Vector3.Distance(Transform.Position, target.Position);
         if (!chaseTarget) return;
         Transform.Position = GroundMotion.StepTowards(Transform.Position, target.Position, deltaTime * moveSpeed);
-        myAnimator.SetInteger(AnimatorParameters.Bowler, 2);
+        myAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerChase);
         distance = Vector3.Distance(Transform.Position, target.Position);
         if (distance >= reachDistance) return;
         target.GameObject.SetActive(false);
         chaseTarget = false;
-        myAnimator.SetInteger(AnimatorParameters.Bowler, 3);
+        myAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerPickUp);
     }
 }

@@ -14,7 +14,7 @@ public sealed class PeopleStateTests
             for (var v = from; v < count; v++) data.Add(parameter, v);
         }
         Add(AnimatorParameters.Bowler, 4);
-        Add(AnimatorParameters.Batsman, AnimatorParameters.StrokeCount);
+        Add(AnimatorParameters.Batsman, StrokeNumbers.Count);
         Add(AnimatorParameters.Keeper, 5);
         Add(AnimatorParameters.Umpire, 6);
         Add(AnimatorParameters.Fielder, 7);
@@ -58,7 +58,7 @@ public sealed class PeopleStateTests
         using var f = new CastFixture();
         var c = f.Cast;
         c.Striker.Animator.SetInteger(AnimatorParameters.Batsman, 15);
-        c.NonStriker.Animator.SetInteger(AnimatorParameters.Batsman, AnimatorParameters.BatsmanRun);
+        c.NonStriker.Animator.SetInteger(AnimatorParameters.Batsman, StrokeNumbers.BatsManRun_02);
         c.Bowler.Animator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
         c.Umpire.Animator.SetInteger(AnimatorParameters.Umpire, 1);
         foreach (var fielder in c.Fielders) fielder.Animator.SetInteger(AnimatorParameters.Fielder, 2);
