@@ -12,6 +12,9 @@ public sealed class GameOptions
     public required string CipherKey { get; init; }
 
     public INetworkReachability Network { get; init; } = new FixedNetworkReachability(false);
+
+    /// <summary>Practice lends every power, a few of each, to try them; the player's own stock is left alone.</summary>
+    public bool PracticeTrialPowers { get; init; }
 }
 
 /// <summary>The options of the current world, reachable from the game's static operations.</summary>

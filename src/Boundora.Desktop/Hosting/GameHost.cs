@@ -42,6 +42,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 DataDirectory = dataFolder,
                 CipherKey = settings.CipherKey,
                 Network = new DesktopNetworkReachability(),
+                PracticeTrialPowers = settings.PracticeTrialPowers,
             });
             if (options.Practice) scene.Practice.Button_Practice();
             RunFrames(world, window, new SceneRenderer(textures), ui);

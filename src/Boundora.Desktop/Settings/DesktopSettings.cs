@@ -8,9 +8,18 @@ public sealed class DesktopSettings
     public const string CipherKeyPath = "DataFiles:CipherKey";
     public const int CipherKeyLength = 32;
 
-    private DesktopSettings(string cipherKey) => CipherKey = cipherKey;
+    public const string PracticeTrialPowersPath = "Practice:TrialPowers";
+
+    private DesktopSettings(string cipherKey, bool practiceTrialPowers)
+    {
+        CipherKey = cipherKey;
+        PracticeTrialPowers = practiceTrialPowers;
+    }
 
     public string CipherKey { get; }
+
+    /// <summary>Practice lends every power to try (off unless set).</summary>
+    public bool PracticeTrialPowers { get; }
 
     /// <exception cref="SettingsException">A required setting is missing or malformed; the message never shows its value.</exception>
     public static DesktopSettings From(IConfiguration configuration)
@@ -20,6 +29,10 @@ public sealed class DesktopSettings
             throw new SettingsException($"The setting {CipherKeyPath} is missing (set it in {SettingsLoader.AppSettingsFile}, {SettingsLoader.UserSettingsFile}, or BOUNDORA__DataFiles__CipherKey).");
         if (key.Length != CipherKeyLength || !key.All(char.IsAsciiLetterOrDigit))
             throw new SettingsException($"The setting {CipherKeyPath} must be {CipherKeyLength} ASCII letters and digits.");
-        return new DesktopSettings(key);
+        var trial = configuration[PracticeTrialPowersPath];
+        var lendsPowers = false;
+        if (!string.IsNullOrEmpty(trial) && !bool.TryParse(trial, out lendsPowers))
+            throw new SettingsException($"The setting {PracticeTrialPowersPath} must be true or false.");
+        return new DesktopSettings(key, lendsPowers);
     }
 }

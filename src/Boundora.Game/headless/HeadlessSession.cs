@@ -21,7 +21,7 @@ public sealed class HeadlessSession : IDisposable
     public const double DefaultFrameSeconds = 1.0 / 15.0;
 
     public HeadlessSession(int seed, string dataDirectory, string cipherKey, IPreferenceStore? preferences = null,
-        IGameLog? log = null, double frameSeconds = DefaultFrameSeconds)
+        IGameLog? log = null, double frameSeconds = DefaultFrameSeconds, bool practiceTrialPowers = false)
     {
         FrameSeconds = frameSeconds;
         Clock = new ManualClock(StartTime);
@@ -32,7 +32,12 @@ public sealed class HeadlessSession : IDisposable
             Preferences = preferences ?? new MemoryPreferenceStore(),
             Log = log ?? new MemoryGameLog(),
         });
-        Scene = GameBootstrap.Build(World, new GameOptions { DataDirectory = dataDirectory, CipherKey = cipherKey });
+        Scene = GameBootstrap.Build(World, new GameOptions
+        {
+            DataDirectory = dataDirectory,
+            CipherKey = cipherKey,
+            PracticeTrialPowers = practiceTrialPowers,
+        });
         Tick();
     }
 

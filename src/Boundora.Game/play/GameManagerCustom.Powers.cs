@@ -21,18 +21,17 @@ public sealed partial class GameManagerCustom
         // a wheel about to be composed afresh.
         if (!InputController.canInput || UIManager.Instance is not { isRotateArrow: true }) return;
         obj_PowerInUseEffect.SetActive(true);
-        var profile = UserProfile.Instance;
         var stockId = StockId(powerIndex);
-        var count = profile.GetPowerCount(stockId);
+        var count = powerStock.Count(stockId);
         if (count <= 0) return;
 
         var prefs = World.Preferences;
         prefs.SetInt(PrefKeys.PowerUseCount, prefs.GetInt(PrefKeys.PowerUseCount) + 1);
-        profile.SetPowerCount(stockId, Math.Max(0, count - 1));
+        powerStock.SetCount(stockId, Math.Max(0, count - 1));
         var entry = EntryFor(stockId);
         if (entry != null)
         {
-            entry.text_PowerCount.Value = CountText(profile.GetPowerCount(stockId));
+            entry.text_PowerCount.Value = CountText(powerStock.Count(stockId));
             entry.obj_Power_InUseDiscription.SetActive(true);
         }
         powerBarRoot?.GameObject.SetActive(false);
@@ -107,7 +106,6 @@ public sealed partial class GameManagerCustom
     /// <summary>Orders the bar: usable powers first, then unlocked ones with none left, then locked ones, each in id order.</summary>
     public void setUpPowerUI()
     {
-        var profile = UserProfile.Instance;
         var place = 0;
         for (var pass = 0; pass < 3; pass++)
         {
@@ -115,8 +113,8 @@ public sealed partial class GameManagerCustom
             {
                 var id = i + 1;
                 var entry = list_PowerUI_GamePlay[i];
-                var unlocked = profile.GetPowerUnlockStatus(id);
-                var count = profile.GetPowerCount(id);
+                var unlocked = powerStock.IsUnlocked(id);
+                var count = powerStock.Count(id);
                 var belongs = pass switch
                 {
                     0 => unlocked && count > 0,

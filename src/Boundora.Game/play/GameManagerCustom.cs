@@ -57,6 +57,9 @@ public sealed partial class GameManagerCustom : Behaviour
     /// <summary>The parent the power bar's entries are ordered under.</summary>
     public RectTransform? powerBarRoot;
 
+    /// <summary>The powers on offer: the player's own, or a practice session's lent ones.</summary>
+    public IPowerStock powerStock = ProfilePowerStock.Instance;
+
     public int randomFielderIndex = -1;
     public bool canCrowdChear;
 

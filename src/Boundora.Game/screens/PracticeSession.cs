@@ -15,6 +15,9 @@ public sealed class PracticeSession : Behaviour
     public const string PracticeButtonName = "Btn-Practice";
     public const string HomeButtonName = "Btn-PracticeHome";
 
+    /// <summary>How many of each power a practice session lends when trying powers is switched on.</summary>
+    public const int TrialPowersEach = 3;
+
     /// <summary>Shown on the home screen only: the banner and the home buttons.</summary>
     public GameObject[] homeOnly = Array.Empty<GameObject>();
 
@@ -53,6 +56,7 @@ public sealed class PracticeSession : Behaviour
         Runs = Balls = Wickets = 0;
         ShowScore();
         DressTeams();
+        if (GameContext.Options.PracticeTrialPowers) GameManagerCustom.instance!.powerStock = new TrialPowerStock(TrialPowersEach);
         Show(homeOnly, false);
         Show(practiceOnly, true);
         UIManager.Instance!.OnNextButtonPressed();
@@ -74,6 +78,7 @@ public sealed class PracticeSession : Behaviour
     private void Leave()
     {
         IsPractising = false;
+        GameManagerCustom.instance!.powerStock = ProfilePowerStock.Instance;
         UIManager.Instance!.StopDeliveries();
         Show(practiceOnly, false);
         Show(homeOnly, true);

@@ -31,6 +31,28 @@ public class DesktopSettingsTests
         if (!string.IsNullOrEmpty(key)) Assert.DoesNotContain(key, error.Message);
     }
 
-    private static IConfiguration Configuration(string? key) =>
-        new ConfigurationBuilder().AddInMemoryCollection([new KeyValuePair<string, string?>(DesktopSettings.CipherKeyPath, key)]).Build();
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("false", false)]
+    [InlineData("true", true)]
+    [InlineData("True", true)]
+    public void Practice_lends_powers_only_when_asked(string? value, bool lends)
+    {
+        var settings = DesktopSettings.From(Configuration("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4F", value));
+        Assert.Equal(lends, settings.PracticeTrialPowers);
+    }
+
+    [Fact]
+    public void A_trial_powers_setting_that_is_not_true_or_false_is_refused()
+    {
+        var error = Assert.Throws<SettingsException>(() => DesktopSettings.From(Configuration("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4F", "yes")));
+        Assert.Contains(DesktopSettings.PracticeTrialPowersPath, error.Message);
+    }
+
+    private static IConfiguration Configuration(string? key, string? trialPowers = null) =>
+        new ConfigurationBuilder().AddInMemoryCollection([
+            new KeyValuePair<string, string?>(DesktopSettings.CipherKeyPath, key),
+            new KeyValuePair<string, string?>(DesktopSettings.PracticeTrialPowersPath, trialPowers),
+        ]).Build();
 }

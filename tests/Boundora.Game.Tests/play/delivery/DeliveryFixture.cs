@@ -14,9 +14,9 @@ internal sealed class DeliveryFixture : IDisposable
     public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
     private readonly string _folder = Directory.CreateTempSubdirectory("boundora-delivery-").FullName;
 
-    public DeliveryFixture(int seed = 7)
+    public DeliveryFixture(int seed = 7, bool practiceTrialPowers = false)
     {
-        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0, practiceTrialPowers: practiceTrialPowers);
         Ui.ResultCredited += (result, runs) => Credits.Add((result, runs, Now));
     }
 
