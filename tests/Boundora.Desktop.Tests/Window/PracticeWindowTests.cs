@@ -7,6 +7,7 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
     private const double WindowScale = 540.0 / 720.0;
     private static readonly (int X, int Y) PracticeButton = Window(360, 1110);
     private static readonly (int X, int Y) Wheel = Window(360, 862);
+    private static readonly (int X, int Y) ThreeArrowsPower = Window(219, 1189);
     private static readonly string[] SignalledResults = { "Four", "Six", "Out", "Extra" };
 
     [WindowFact("xdotool", "import")]
@@ -49,6 +50,27 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
 
         Assert.True(credited >= 3, $"only {credited} balls were credited:\n{game.Log}");
         Assert.True(signalled, $"no four, six, out or extra came in {credited} balls:\n{game.Log}");
+        Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void A_lent_power_is_used_with_a_click_and_the_ball_is_still_played()
+    {
+        using var temp = new TempFolder();
+        using var game = DesktopProcess.Start(["--data-dir", temp.Combine("data"), "--Practice:TrialPowers=true"],
+            GameProcessEnvironment.For(display.Display, temp));
+        var x11 = new X11Tools(display.Display);
+        var window = x11.GameWindow();
+        game.WaitForLine("first frame drawn after");
+
+        x11.Click(window, PracticeButton.X, PracticeButton.Y);
+        Thread.Sleep(2000);
+        x11.Click(window, ThreeArrowsPower.X, ThreeArrowsPower.Y);
+        Thread.Sleep(500);
+        Capture(x11, temp, "practice-three-arrows.png");
+        // The countdown is gone for this ball: the arrows turn until the wheel is clicked.
+        x11.Click(window, Wheel.X, Wheel.Y);
+        game.WaitForLines("Ball credited: ", 1);
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
