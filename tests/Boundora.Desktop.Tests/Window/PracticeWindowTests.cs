@@ -31,8 +31,9 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
             game.WaitForLines("AnimationIndex : ", ball);
             if (ball == 1)
             {
-                // The run-up takes about two and a half seconds, and the stroke comes 0.7 s after the release.
-                Thread.Sleep(3600);
+                // The run-up takes about two and a half seconds, the ball reaches the bat about a second later, and
+                // then it is on its way.
+                Thread.Sleep(4400);
                 Capture(x11, temp, "practice-ball-in-flight.png");
             }
             game.WaitForLines("Ball credited: ", ball);
