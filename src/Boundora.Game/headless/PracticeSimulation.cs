@@ -1,5 +1,4 @@
 using Boundora.Engine.Randomness;
-using Boundora.Game.core;
 using Boundora.Game.play;
 
 namespace Boundora.Game.headless;
@@ -42,6 +41,8 @@ public sealed class PracticeSimulation
         UIManager.Instance!.ResultCredited += Count;
         _start = session.Clock.MonotonicSeconds;
         session.Scene.Practice.Button_Practice();
+        // The power to try is lent, as practice lends it, so trying it touches no saved stock.
+        if (powerId != null) GameManagerCustom.instance!.powerStock = new TrialPowerStock(int.MaxValue);
     }
 
     public PracticeReport Report { get; } = new();
@@ -59,7 +60,6 @@ public sealed class PracticeSimulation
                 throw new InvalidOperationException("The wheel was not offered within a minute of game time.");
             if (_powerId is { } power)
             {
-                Stock(power);
                 gm.Button_PowerUse(power);
                 if (gm.isAnyPowerUsedInCurrentBall) Report.PowersUsed++;
             }
@@ -81,14 +81,5 @@ public sealed class PracticeSimulation
         Report.Balls++;
         Report.RunsCredited += runs;
         Report.ResultsByKind[result] = Report.ResultsByKind.GetValueOrDefault(result) + 1;
-    }
-
-    /// <summary>The simulated player is handed the power to try, unlocked, with one to spend on each ball.</summary>
-    private static void Stock(int id)
-    {
-        var profile = UserProfile.Instance;
-        var stockId = GameManagerCustom.StockId(id);
-        profile.UnlockPower(stockId);
-        if (profile.GetPowerCount(stockId) <= 0) profile.SetPowerCount(stockId, 1);
     }
 }
