@@ -2,6 +2,7 @@ using Boundora.Engine;
 using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
 using Boundora.Game.core;
+using Boundora.Game.modes;
 using Boundora.Game.play;
 using Boundora.Game.screens;
 using Boundora.Game.world.Art;
@@ -13,7 +14,7 @@ using Boundora.Game.world.Teams;
 namespace Boundora.Game;
 
 /// <summary>What a host or a test keeps of the built scene.</summary>
-public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, UserProfile Profile, AudioManager Audio, PlayParts Play)
+public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, MainBG HomeScreen, MatchScreen Match, UserProfile Profile, AudioManager Audio, PlayParts Play)
 {
     public PracticeSession Practice => Play.Practice;
 }
@@ -31,15 +32,26 @@ public static class GameBootstrap
         GameContext.Configure(world, options);
         DefaultDataFiles.Register(world.Resources);
         RegisterGeneratedResources(world.Resources);
+        ScreenResources.RegisterAll(world.Resources);
 
         var stadium = StadiumBuilder.Build(world);
         var home = HomeFrameBuilder.Build(world);
+        var canvas = home.Canvas.RectTransform!;
+        var match = MatchScreenBuilder.Build(world, canvas);
+        var quit = CommonPopups.BuildQuitGameScreen(canvas);
         var audio = BuildAudioManager(world);
         _ = InputController.Instance;
-        StackManager.Instance.UICanvas = home.Canvas;
+        var stack = StackManager.Instance;
+        stack.UICanvas = home.Canvas;
+        stack.prespawedScreens.Add(new PrespawedScreen { screenObject = home.MainBG, isScreen = true });
+        stack.prespawedScreens.Add(new PrespawedScreen { screenObject = match.Screen.GameObject, isScreen = true });
+        stack.prespawedScreens.Add(new PrespawedScreen { screenObject = quit, isScreen = true });
+        var homeScreen = HomeScreenBuilder.Build(world, home);
         var profile = BuildProfile(world, home);
         var play = PlayComposition.Build(world, stadium, home);
-        return new GameScene(stadium, home, profile, audio, play);
+        // The quit dialog goes over everything built since, the wheel's interface included.
+        quit.Transform.SetAsLastSibling();
+        return new GameScene(stadium, home, homeScreen, match, profile, audio, play);
     }
 
     /// <summary>

@@ -25,7 +25,8 @@ internal static class PlayComposition
         var kits = TeamKits.Build();
         var cast = CastBuilder.Build(world, stadium.Root.Transform, kits);
         var scene = PlaySceneBuilder.Build(world, stadium, cast);
-        var wheel = WheelBuilder.Build(world, home.MainBG.RectTransform!, UserProfile.PowerDetails);
+        // Under the canvas, not the home screen: the match screen hides the home screen and bats with the same wheel.
+        var wheel = WheelBuilder.Build(world, home.Canvas.RectTransform!, UserProfile.PowerDetails);
         wheel.AttachGroundFielders(FielderObjects(scene));
         wheel.Hud.SetActive(false);
         var entry = PracticeEntryBuilder.Build(home.Content, home.MainBG.RectTransform!);
@@ -33,6 +34,7 @@ internal static class PlayComposition
         var gameplay = BuildGameplay(world, kits, scene, wheel);
         var delivery = BuildDelivery(world, stadium, cast, scene, wheel);
         delivery.text_SixDistance = entry.SixDistance;
+        delivery.LoadingScreen_ = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);
         return new PlayParts(cast, scene, wheel, delivery, gameplay, practice);
     }

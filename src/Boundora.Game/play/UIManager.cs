@@ -33,6 +33,9 @@ public sealed partial class UIManager : Behaviour
     public bool isRotateArrow;
     public bool isPauseOff;
 
+    /// <summary>Blocks the side buttons.</summary>
+    public bool isButtonInputFalse;
+
     // The scene.
     public GameObject ShotSelectionCircle = null!;
     public List<CircleColorValues> colorValues = new();
@@ -50,6 +53,7 @@ public sealed partial class UIManager : Behaviour
     public BowlingData script_BowlingData = null!;
     public UmpireHandler script_UmpireHandler = null!;
     public Text? text_SixDistance;
+    public GameObject? LoadingScreen_;
     public Transform batsmanStumps = null!;
 
     /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>

@@ -1,21 +1,32 @@
+using System.Numerics;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Game.core;
+using Boundora.Game.play;
 
 namespace Boundora.Game.screens;
 
 /// <summary>
 /// The navigator of the interface: screens are opened by name and kept on one last-in-first-out stack.
-/// A screen that has no packaged resource yet is not opened: the call returns null and says so in the log.
+/// Pre-spawned screens live in the scene and are shown and hidden; every other screen is a new instance of its
+/// packaged resource, destroyed when closed. A name with neither is not opened: the call returns null and logs it.
 /// </summary>
-public sealed class StackManager : Singleton<StackManager>
+public sealed partial class StackManager : Singleton<StackManager>
 {
     public readonly Stack<GameObject> GameWindowStack = new();
+    public List<PrespawedScreen> prespawedScreens = new();
 
     /// <summary>The user-interface root; opened screens are placed under it.</summary>
     public GameObject? UICanvas;
 
     public bool isbackAcceptable = true;
+    public bool isBuyMedaPressed;
+    public bool storeOpenFromUnlockScreen;
+    public bool IsYesPressedFoeExitTestMode;
+
+    protected override void OnEnable() => InputController.OnBackButtonPressedEvent += OnBackButtonPressed;
+
+    protected override void OnDisable() => InputController.OnBackButtonPressedEvent -= OnBackButtonPressed;
 
     public void PushScreen(GameObject PushObject)
     {
@@ -27,6 +38,20 @@ public sealed class StackManager : Singleton<StackManager>
 
     public GameObject? PeekScreen() => GameWindowStack.Count > 0 ? GameWindowStack.Peek() : null;
 
+    /// <summary>The record of a pre-spawned screen object, or null; the list never holds an object or a name twice.</summary>
+    public PrespawedScreen? GetPrespawnedScreenData(GameObject? _screenObject)
+    {
+        if (_screenObject is null) return null;
+        PrespawedScreen? found = null;
+        foreach (var record in prespawedScreens)
+        {
+            if (record.screenObject != _screenObject) continue;
+            if (found is not null) throw new InvalidOperationException($"Screen '{_screenObject.Name}' is listed twice.");
+            found = record;
+        }
+        return found;
+    }
+
     /// <summary>A new instance of the packaged screen of that name, or null when the game has none.</summary>
     public GameObject? GetUIScreen(string _screenName) => World.Resources.Instantiate(_screenName, World);
 
@@ -35,14 +60,41 @@ public sealed class StackManager : Singleton<StackManager>
 
     public GameObject? SpawnUIScreen(string _screenName, bool doRequireLoading, float loadTime, bool setUIParent)
     {
+        var record = FindPrespawned(_screenName);
+        if (record?.screenObject is { IsDestroyed: false } prespawned)
+        {
+            InputController.DisableInputForDelay(loadTime);
+            prespawned.SetActive(true);
+            if (record.isScreen && !GameWindowStack.Contains(prespawned) && _screenName != ScreenNames.QuitGameScreen)
+                PeekScreen()?.SetActive(false);
+            PushScreen(prespawned);
+            return prespawned;
+        }
+
         var screen = GetUIScreen(_screenName);
         if (screen is null)
         {
             World.Log.Info($"Screen '{_screenName}' is not part of this build; nothing was opened.");
             return null;
         }
+        screen.Name = _screenName;
         if (setUIParent && UICanvas != null) screen.Transform.SetParent(UICanvas.Transform);
+        if (screen.RectTransform is { } rect)
+        {
+            rect.LocalScale = Vector3.One;
+            // Ten units past every edge, so no sliver of the screen below shows at the borders.
+            rect.Stretch(-10f, -10f, -10f, -10f);
+        }
+        screen.SetActive(true);
+        screen.Transform.SetAsLastSibling();
         PushScreen(screen);
         return screen;
+    }
+
+    private PrespawedScreen? FindPrespawned(string name)
+    {
+        foreach (var record in prespawedScreens)
+            if (record.screenName == name) return record;
+        return null;
     }
 }

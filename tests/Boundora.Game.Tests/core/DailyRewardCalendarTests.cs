@@ -1,4 +1,5 @@
 using Boundora.Game.core;
+using Boundora.Game.screens;
 
 namespace Boundora.Game.Tests.core;
 
@@ -10,7 +11,7 @@ public sealed class DailyRewardCalendarTests
     public void The_delayed_check_after_the_first_run_makes_the_first_launch_day_the_start_of_the_week()
     {
         using var fixture = new ProfileFixture(ProfileFixture.Wednesday);
-        fixture.RecordScreens(UserProfile.DailyRewardScreen);
+        fixture.RecordScreens(ScreenNames.DailyRewardScreen);
         var profile = fixture.StartProfile();
 
         profile.CheckForDailyRewardAfterDelay();
@@ -18,7 +19,7 @@ public sealed class DailyRewardCalendarTests
         Assert.Empty(fixture.SpawnedScreens);
         fixture.Step(0.1);
 
-        Assert.Equal([UserProfile.DailyRewardScreen], fixture.SpawnedScreens);
+        Assert.Equal([ScreenNames.DailyRewardScreen], fixture.SpawnedScreens);
         Assert.Equal((1, 3), (fixture.Prefs.GetInt("StartingDaySet"), fixture.Prefs.GetInt("MyStartingDay")));
         Assert.Equal([3, 4, 5, 6, 0, 1, 2], profile.List_MyStartingWeek.Select(d => (int)d.Day));
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], profile.List_MyStartingWeek.Select(d => d.DayNumber));
@@ -36,14 +37,14 @@ public sealed class DailyRewardCalendarTests
         fixture.Prefs.SetInt("StartingDaySet", 1);
         fixture.Prefs.SetInt("MyStartingDay", (int)DayOfWeek.Wednesday);
         fixture.Prefs.SetString("PlayerTeam", "ENG");
-        fixture.RecordScreens(UserProfile.DailyRewardScreen);
+        fixture.RecordScreens(ScreenNames.DailyRewardScreen);
         var profile = fixture.StartProfile();
         fixture.SpawnedScreens.Clear();
         for (var i = 0; i < daysAdded; i++) profile.AddDayToTestDailyReward();
 
         SetCollected(fixture, day => day != dayNumber);
         profile.OpenDailyRewardForTest();
-        Assert.Equal([UserProfile.DailyRewardScreen], fixture.SpawnedScreens);
+        Assert.Equal([ScreenNames.DailyRewardScreen], fixture.SpawnedScreens);
 
         SetCollected(fixture, day => day == dayNumber);
         profile.CheckForDailyReward();

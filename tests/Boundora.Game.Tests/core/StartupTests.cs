@@ -20,7 +20,7 @@ public sealed class StartupTests
     public void First_launch_writes_the_five_defaults_enciphered_and_sends_the_player_to_the_team_choice()
     {
         using var fixture = new ProfileFixture();
-        fixture.RecordScreens(UserProfile.CountrySelectScreen, UserProfile.DailyRewardScreen);
+        fixture.RecordScreens(ScreenNames.CountrySelectScreen, ScreenNames.DailyRewardScreen);
         var profile = fixture.StartProfile();
 
         foreach (var (file, resource) in DataFiles)
@@ -32,7 +32,7 @@ public sealed class StartupTests
             Assert.DoesNotContain("<?xml", DataEncryptor.Decrypt(onDisk));
         }
         Assert.Equal("IND", profile.PlayerSelectedTeam);
-        Assert.Equal([UserProfile.CountrySelectScreen], fixture.SpawnedScreens);
+        Assert.Equal([ScreenNames.CountrySelectScreen], fixture.SpawnedScreens);
         Assert.Same(fixture.HomeScreen, StackManager.Instance.GameWindowStack.Last());
         Assert.Equal(1, UserProfile.ChallengeLevel);
         Assert.Equal(500, UserProfile.CoinBalance);
@@ -50,14 +50,14 @@ public sealed class StartupTests
         UserProfile.AddCoins(75);
         fixture.Prefs.SetString("PlayerTeam", "AUS");
         fixture.Prefs.SetString("PlayerName", "AUS-Sam");
-        fixture.RecordScreens(UserProfile.CountrySelectScreen, UserProfile.DailyRewardScreen);
+        fixture.RecordScreens(ScreenNames.CountrySelectScreen, ScreenNames.DailyRewardScreen);
 
         var profile = fixture.Relaunch();
 
         Assert.Equal(575, UserProfile.CoinBalance);
         Assert.Equal("AUS", profile.PlayerSelectedTeam);
         Assert.Equal("AUS-Sam", profile.PlayerName);
-        Assert.Equal([UserProfile.DailyRewardScreen], fixture.SpawnedScreens);
+        Assert.Equal([ScreenNames.DailyRewardScreen], fixture.SpawnedScreens);
         Assert.Same(profile, UserProfile.Instance);
         fixture.Step(1.0 / 60.0);
         Assert.Equal("UserProfile", profile.GameObject.Name);
@@ -68,10 +68,10 @@ public sealed class StartupTests
     {
         using var fixture = new ProfileFixture();
         fixture.StartProfile();
-        Assert.True(fixture.Log.Contains(UserProfile.CountrySelectScreen));
+        Assert.True(fixture.Log.Contains(ScreenNames.CountrySelectScreen));
         fixture.Prefs.SetString("PlayerTeam", "AUS");
         fixture.Relaunch();
-        Assert.True(fixture.Log.Contains(UserProfile.DailyRewardScreen));
+        Assert.True(fixture.Log.Contains(ScreenNames.DailyRewardScreen));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ namespace Boundora.Game.core;
 
 public sealed partial class UserProfile
 {
-    public const string DailyRewardScreen = "DailyRewardScreen";
     public const int DaysInWeek = 7;
 
     /// <summary>Builds the player's reward week and opens the daily reward when today's is not collected yet.</summary>
@@ -27,7 +26,7 @@ public sealed partial class UserProfile
 
         var entry = List_MyStartingWeek.Find(d => (int)d.Day == today);
         if (entry is not null && prefs.GetInt(PrefKeys.DayRewardCollected(entry.DayNumber)) == 0)
-            StackManager.Instance.SpawnUIScreen(DailyRewardScreen, false, true);
+            StackManager.Instance.SpawnUIScreen(ScreenNames.DailyRewardScreen, false, true);
     }
 
     /// <summary>The same check half a second later, once the first-run name entry has closed.</summary>

@@ -4,8 +4,6 @@ namespace Boundora.Game.core;
 
 public sealed partial class UserProfile
 {
-    public const string CountrySelectScreen = "CountrySelectScreen";
-
     /// <summary>The team a new player has until they choose one.</summary>
     public const string DefaultTeam = "IND";
 
@@ -31,7 +29,7 @@ public sealed partial class UserProfile
         if (PlayerSelectedTeam.Length == 0)
         {
             PlayerSelectedTeam = DefaultTeam;
-            StackManager.Instance.SpawnUIScreen(CountrySelectScreen, false, true);
+            StackManager.Instance.SpawnUIScreen(ScreenNames.CountrySelectScreen, false, true);
         }
         else
         {
