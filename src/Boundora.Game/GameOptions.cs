@@ -13,6 +13,15 @@ public sealed class GameOptions
 
     public INetworkReachability Network { get; init; } = new FixedNetworkReachability(false);
 
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+
+    public IAppLifetime App { get; init; } = new RecordingAppLifetime();
+
+    public IVersionInfo Version { get; init; } = new FixedVersionInfo("1.0");
+
+    /// <summary>The app's store page, opened by the rating request and the forced update.</summary>
+    public string StorePageUrl { get; init; } = "";
+
     /// <summary>Practice lends every power, a few of each, to try them; the player's own stock is left alone.</summary>
     public bool PracticeTrialPowers { get; init; }
 }

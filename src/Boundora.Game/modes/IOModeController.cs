@@ -72,10 +72,4 @@ public sealed partial class IOModeController : Behaviour
 
     /// <summary>Stops every opponent.</summary>
     public void CheckForWinner() => throw new NotImplementedException();
-
-    public void SetBotProbabilityOnStart() => throw new NotImplementedException();
-
-    public void SetBotProbability(int diffiCulty) => throw new NotImplementedException();
-
-    public BotDifficultyProbability GetBotProbability(int addCount) => throw new NotImplementedException();
 }

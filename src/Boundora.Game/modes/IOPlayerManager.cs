@@ -11,9 +11,9 @@ public sealed class IOPlayerManager : Behaviour
     public string BotPlayerName = "";
     public List<string> lastSixBallScore = new();
 
-    public void StartPlay() => throw new NotImplementedException();
+    public void StartPlay() { }
 
-    public void TimerComplete() => throw new NotImplementedException();
+    public void TimerComplete() { }
 
-    public void setupTeamDress(string team) => throw new NotImplementedException();
+    public void setupTeamDress(string team) { }
 }

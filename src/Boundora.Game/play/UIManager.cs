@@ -54,6 +54,7 @@ public sealed partial class UIManager : Behaviour
     public UmpireHandler script_UmpireHandler = null!;
     public Text? text_SixDistance;
     public GameObject? LoadingScreen_;
+    public Text? txt_HighScore;
     public Transform batsmanStumps = null!;
 
     /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
