@@ -49,8 +49,11 @@ public static class GameBootstrap
         var homeScreen = HomeScreenBuilder.Build(world, home);
         var profile = BuildProfile(world, home);
         var play = PlayComposition.Build(world, stadium, home);
+        match.Screen.playHud = play.Wheel.Hud;
+        play.Delivery.txt_HighScore = homeScreen.txt_HighScore;
         // The quit dialog goes over everything built since, the wheel's interface included.
         quit.Transform.SetAsLastSibling();
+        new GameObject(nameof(PauseOnFocusLoss), world).AddComponent<PauseOnFocusLoss>();
         return new GameScene(stadium, home, homeScreen, match, profile, audio, play);
     }
 

@@ -33,7 +33,7 @@ internal static class PlayComposition
 
         var gameplay = BuildGameplay(world, kits, scene, wheel);
         var delivery = BuildDelivery(world, stadium, cast, scene, wheel);
-        delivery.text_SixDistance = entry.SixDistance;
+        delivery.text_SixDistance = wheel.SixDistance;
         delivery.LoadingScreen_ = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);
         return new PlayParts(cast, scene, wheel, delivery, gameplay, practice);

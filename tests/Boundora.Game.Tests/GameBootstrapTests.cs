@@ -51,9 +51,10 @@ public sealed class GameBootstrapTests : IDisposable
         Assert.Equal(1, _world!.Preferences.GetInt(PrefKeys.Prefs_SoundStatus));
         Assert.True(scene.Audio.isSoundOn);
         Assert.Equal("IND", scene.Profile.PlayerSelectedTeam);
-        Assert.Same(scene.Home.MainBG, StackManager.Instance.PeekScreen());
+        // A first launch asks for a team over the home screen, which stays shown beneath it.
+        Assert.Equal("CountrySelectScreen", StackManager.Instance.PeekScreen()!.Name);
+        Assert.True(scene.Home.MainBG.ActiveSelf);
         Assert.Equal("500", scene.Home.CoinLabel.GetComponent<Text>()!.Value);
-        Assert.True(_log.Contains("CountrySelectScreen"));
         Assert.NotNull(Camera.Main(_world));
     }
 

@@ -19,12 +19,21 @@ public sealed class RunOptions
     public bool Practice { get; set; }
 }
 
-/// <summary>Options of the simulate verb: how many balls, from which seed, with which power.</summary>
+/// <summary>Options of the simulate verb: practice balls (how many, with which power) or whole matches of a format.</summary>
 public sealed class SimulateOptions
 {
     public int Balls { get; set; } = 100;
     public int Seed { get; set; } = 1;
     public int? PowerId { get; set; }
+
+    /// <summary>The format's play option ("IOModeT20" …); null bats practice balls instead.</summary>
+    public string? Mode { get; set; }
+
+    /// <summary>The match's own auto-play stops the wheel, instead of a simulated player's taps.</summary>
+    public bool AutoPlay { get; set; }
+
+    /// <summary>Matches played one after another on the same profile.</summary>
+    public int Matches { get; set; } = 1;
 }
 
 public sealed record ParsedCommandLine(Verb Verb, RunOptions Run, IReadOnlyList<string> SettingArguments)
@@ -62,6 +71,9 @@ public static class CommandLine
           --balls N                        how many balls (default 100)
           --seed S                         the world's seed (default 1); a seed replays exactly
           --power ID                       use power ID (1 to 7) on every ball
+          --mode M                         play whole matches instead: T10, T20, ODI, Test or Challenge
+          --autoplay                       with --mode: the match's auto-play stops the wheel
+          --matches N                      with --mode: how many matches in a row (default 1)
         """;
 
     /// <exception cref="UsageException">The arguments do not form a valid command.</exception>
@@ -93,11 +105,13 @@ public static class CommandLine
                 throw new UsageException($"Unexpected argument '{arg}'.");
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg[2..] : arg[2..equals];
-            if (name is "uncapped" or "practice")
+            if (name is "uncapped" or "practice" or "autoplay")
             {
                 if (equals >= 0) throw new UsageException($"--{name} takes no value.");
                 if (name == "uncapped") run.Uncapped = true;
-                else run.Practice = true;
+                else if (name == "practice") run.Practice = true;
+                else if (verb == Verb.Simulate) simulate.AutoPlay = true;
+                else throw new UsageException("--autoplay belongs to simulate.");
                 continue;
             }
             string value;
@@ -114,6 +128,8 @@ public static class CommandLine
                 case "balls" when verb == Verb.Simulate: simulate.Balls = PositiveInt(name, value); break;
                 case "seed" when verb == Verb.Simulate: simulate.Seed = AnyInt(name, value); break;
                 case "power" when verb == Verb.Simulate: simulate.PowerId = PowerId(name, value); break;
+                case "mode" when verb == Verb.Simulate: simulate.Mode = Mode(name, value); break;
+                case "matches" when verb == Verb.Simulate: simulate.Matches = PositiveInt(name, value); break;
                 default:
                     if (!name.Contains(':')) throw new UsageException($"Unknown option '--{name}'.");
                     settings.Add($"--{name}={value}");
@@ -121,6 +137,8 @@ public static class CommandLine
             }
         }
 
+        if (simulate.Mode is null && (simulate.AutoPlay || simulate.Matches != 1))
+            throw new UsageException("--autoplay and --matches need --mode.");
         if (screenshotFrameGiven && run.ScreenshotPath is null)
             throw new UsageException("--screenshot-after-frames needs --screenshot PATH.");
         if (run.ScreenshotPath != null && run.ExitAfterFrames < run.ScreenshotAfterFrames)
@@ -132,6 +150,16 @@ public static class CommandLine
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new UsageException($"--{name} needs a whole number, not '{value}'.");
+
+    private static string Mode(string name, string value) => value.ToUpperInvariant() switch
+    {
+        "T10" => "IOModeT10",
+        "T20" => "IOModeT20",
+        "ODI" => "IOModeODI",
+        "TEST" => "IOModeTest",
+        "CHALLENGE" => "ChallengeMode",
+        _ => throw new UsageException($"--{name} needs T10, T20, ODI, Test or Challenge, not '{value}'."),
+    };
 
     private static int PowerId(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 7

@@ -9,6 +9,7 @@ using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Timing;
 using Boundora.Game;
+using Boundora.Game.services;
 using Raylib_cs;
 
 namespace Boundora.Desktop.Hosting;
@@ -43,6 +44,10 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 CipherKey = settings.CipherKey,
                 Network = new DesktopNetworkReachability(),
                 PracticeTrialPowers = settings.PracticeTrialPowers,
+                UrlOpener = new DesktopUrlOpener(log),
+                App = new WorldAppLifetime(world),
+                Version = new FixedVersionInfo(AppVersion.Current),
+                StorePageUrl = settings.StorePageUrl,
             });
             if (options.Practice) scene.Practice.Button_Practice();
             RunFrames(world, window, new SceneRenderer(textures), ui);

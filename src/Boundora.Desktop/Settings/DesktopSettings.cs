@@ -9,12 +9,17 @@ public sealed class DesktopSettings
     public const int CipherKeyLength = 32;
 
     public const string PracticeTrialPowersPath = "Practice:TrialPowers";
+    public const string StorePageUrlPath = "Store:PageUrl";
 
-    private DesktopSettings(string cipherKey, bool practiceTrialPowers)
+    private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl)
     {
         CipherKey = cipherKey;
         PracticeTrialPowers = practiceTrialPowers;
+        StorePageUrl = storePageUrl;
     }
+
+    /// <summary>The game's store page, opened by the rating request and the forced update (empty: none).</summary>
+    public string StorePageUrl { get; }
 
     public string CipherKey { get; }
 
@@ -33,6 +38,6 @@ public sealed class DesktopSettings
         var lendsPowers = false;
         if (!string.IsNullOrEmpty(trial) && !bool.TryParse(trial, out lendsPowers))
             throw new SettingsException($"The setting {PracticeTrialPowersPath} must be true or false.");
-        return new DesktopSettings(key, lendsPowers);
+        return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "");
     }
 }

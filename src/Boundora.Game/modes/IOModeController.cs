@@ -1,4 +1,6 @@
+using System.Numerics;
 using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
 using Boundora.Game.core;
 using Boundora.Game.screens;
 
@@ -10,6 +12,9 @@ namespace Boundora.Game.modes;
 /// </summary>
 public sealed partial class IOModeController : Behaviour
 {
+    public const string AutoPlayOnName = "Img-Disable";
+    public const string AutoPlayOffName = "Img-Enable";
+
     public static IOModeController? Instance => WorldInstance<IOModeController>.Current;
 
     public List<IOPlayerData> ioPlayerDataList = new();
@@ -44,32 +49,65 @@ public sealed partial class IOModeController : Behaviour
     public BotDifficultyProbability defaultProbability = new();
     public TeamPlayerName? teamPlayerNames;
 
+    // The match screen's widgets, set by the scene.
+    public IOModeScreen? matchScreen;
+    public GameObject? obj_CountDown;
+    public Text? txt_CountDown;
+    public Text? txt_PlayerName;
+    public Image? Img_MyPlayerTeamFlag;
+    public Text? txt_MainScore;
+    public Text? txt_SideScore;
+    public Text? txt_Player1;
+    public Text? txt_Player2;
+    public Text? txt_AheadBehind;
+
+    /// <summary>The rank list, one row per place.</summary>
+    public List<Text> list_RankTexts = new();
+
+    /// <summary>The player's last six balls: the main strip always shows its slots, the side strip only filled ones.</summary>
+    public List<GameObject> lastSixMainSlots = new();
+    public List<GameObject> lastSixSideSlots = new();
+
+    public GameObject? obj_Result_Zero;
+    public GameObject? obj_Result_One;
+    public GameObject? obj_Result_Two;
+    public GameObject? obj_Result_Three;
+    public GameObject? obj_Result_Four;
+    public GameObject? obj_Result_Six;
+    public GameObject? obj_Result_Extra;
+    public GameObject? obj_Result_Out;
+
+    /// <summary>The sixes-and-fours popup and the high-score popup, and the anchored positions they slide between.</summary>
+    public RectTransform? obj_RecordBreakPopup;
+    public Text? txt_RecordBreak;
+    public RectTransform? obj_RecordBreakPopup_HighScore;
+    public Text? txt_RecordBreak_HighScore;
+    public Vector2 pos_RecordPopupIn;
+    public Vector2 pos_HighScorePopupIn;
+    public Vector2 pos_RecordPopupOut;
+
+    public GameObject? Btn_AutoPlay;
+
+    /// <summary>From the start of play until the match screen closes.</summary>
+    public bool IsMatchRunning { get; private set; }
+
+    private MatchFormat? _format;
+
     protected override void Awake()
     {
         if (!WorldInstance<IOModeController>.Claim(this)) GameObject.Destroy(GameObject);
     }
 
+    protected override void OnEnable()
+    {
+        LoadBaseTable();
+        ShowAutoPlayButton();
+    }
+
     protected override void OnDestroy() => WorldInstance<IOModeController>.Release(this);
 
-    public void InitializeIOGame() => throw new NotImplementedException();
+    /// <summary>The player's record; the scene always supplies the six.</summary>
+    private IOPlayerData Me => ioPlayerDataList[0];
 
-    public void StartGamePlay() => throw new NotImplementedException();
-
-    public void AddRunsAndWkts(int run, bool isExtra) => throw new NotImplementedException();
-
-    public void AddWkts() => throw new NotImplementedException();
-
-    public void ChackforChallengeComplete() => throw new NotImplementedException();
-
-    public void TurnOffResultObj() => throw new NotImplementedException();
-
-    /// <summary>Shows the result marker of a credited ball (the wheel's result name).</summary>
-    public void ShowResultObj(string result) => throw new NotImplementedException();
-
-    public void SelectShotAutomatically() => throw new NotImplementedException();
-
-    public void OnAutoPlayButtonClicked() => throw new NotImplementedException();
-
-    /// <summary>Stops every opponent.</summary>
-    public void CheckForWinner() => throw new NotImplementedException();
+    private static UserProfile Profile => UserProfile.Instance;
 }

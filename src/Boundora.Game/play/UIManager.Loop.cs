@@ -1,5 +1,6 @@
 using Boundora.Engine.Logging;
 using Boundora.Game.core;
+using Boundora.Game.modes;
 using Boundora.Game.screens;
 
 namespace Boundora.Game.play;
@@ -14,16 +15,19 @@ public sealed partial class UIManager
     public const float NextBallDelaySeconds = 1.5f;
     public const float CountDownToggleDelaySeconds = 1f;
 
-    /// <summary>The next ball: the wheel, the countdown, a short pause of input.</summary>
+    /// <summary>The next ball, or in a match the end of it: the wheel, the countdown, a short pause of input.</summary>
     public void OnNextButtonPressed()
     {
-        if (shouldNextPressed) OfferBall();
+        if (!shouldNextPressed) return;
+        if (InMatch) NextBallInMatch();
+        else OfferBall();
     }
 
     private void OfferBall()
     {
         script_UmpireHandler.ResetUmpire();
         ShowRestingView();
+        PlaceWheel(inMatch: false);
         ShowWheel();
         EnableCountDown();
         InputController.DisableInputForDelay(0.5f);
@@ -154,6 +158,7 @@ public sealed partial class UIManager
         var profile = UserProfile.Instance;
         var gm = GameManagerCustom.instance!;
         var credited = 0;
+        if (InMatch) IOModeController.Instance?.ShowResultObj(result);
         switch (result)
         {
             case ShotResults.Zero:
@@ -168,6 +173,7 @@ public sealed partial class UIManager
                 credited = profile.AddRunsWktsBalls(1, true);
                 break;
             case ShotResults.Out:
+                profile.AddWkts();
                 AudioManager.instance?.play_Result_Out();
                 break;
         }

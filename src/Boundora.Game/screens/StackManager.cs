@@ -24,6 +24,10 @@ public sealed partial class StackManager : Singleton<StackManager>
     public bool storeOpenFromUnlockScreen;
     public bool IsYesPressedFoeExitTestMode;
 
+    public const string WorldCupJsonResource = "WorldCupWinnerJson/WorldCupWinnerData";
+    public const float ForceUpdateRetrySeconds = 0.3f;
+    public const float SetBackDepth = -300f;
+
     protected override void OnEnable() => InputController.OnBackButtonPressedEvent += OnBackButtonPressed;
 
     protected override void OnDisable() => InputController.OnBackButtonPressedEvent -= OnBackButtonPressed;
@@ -85,10 +89,84 @@ public sealed partial class StackManager : Singleton<StackManager>
             // Ten units past every edge, so no sliver of the screen below shows at the borders.
             rect.Stretch(-10f, -10f, -10f, -10f);
         }
+        // These two popups sit back in depth, as their openers place their content; drawing order is the siblings' order.
+        screen.Transform.LocalPosition = new Vector3(0f, 0f, IsSetBack(_screenName) ? SetBackDepth : 0f);
         screen.SetActive(true);
         screen.Transform.SetAsLastSibling();
         PushScreen(screen);
         return screen;
+    }
+
+    /// <summary>
+    /// A new object from the packaged resource at a path of names; unless <paramref name="SpawnIfDuplicate"/>, nothing
+    /// is made when an object named like the path's last name is already in the scene. It is neither parented nor pushed.
+    /// </summary>
+    public GameObject? SpawnObjectFromResources(string path, bool SpawnIfDuplicate)
+    {
+        var slash = path.LastIndexOf('/');
+        var name = slash < 0 ? path : path[(slash + 1)..];
+        if (!SpawnIfDuplicate && FindInScene(name) != null) return null;
+        var made = World.Resources.Instantiate(path, World);
+        if (made is null)
+        {
+            World.Log.Info($"Resource '{path}' is not part of this build; nothing was made.");
+            return null;
+        }
+        // Named by the path's last name, as a scene search for a duplicate finds it.
+        made.Name = name;
+        return made;
+    }
+
+    /// <summary>Opens the common popup in front of everything with a title and a message.</summary>
+    public void ShowMessage(string titleID, string message)
+    {
+        var popup = SpawnUIScreen(ScreenNames.CommonPopup, false, true);
+        if (popup is null)
+        {
+            World.Log.Info("Common popup is null...");
+            return;
+        }
+        popup.Transform.SetAsLastSibling();
+        if (popup.GetComponent<GeneralPopupScript>() is { } general) general.Show(titleID, message);
+    }
+
+    /// <summary>The packaged world-cup winners text, or null: no such text is packaged yet.</summary>
+    public string? GetWorldCupJson()
+    {
+        var text = World.Resources.LoadText(WorldCupJsonResource);
+        if (text is null) World.Log.Info($"Text resource '{WorldCupJsonResource}' is not part of this build.");
+        return text;
+    }
+
+    /// <summary>Opens the update screen, or tries again shortly when the stack has not registered yet.</summary>
+    public void SpawnForceUpdateScreen()
+    {
+        if (HasInstance)
+        {
+            SpawnUIScreen(ScreenNames.ForceUpdateScreen, false, true);
+            return;
+        }
+        CancelInvoke(nameof(SpawnForceUpdateScreen));
+        Invoke(SpawnForceUpdateScreen, ForceUpdateRetrySeconds);
+    }
+
+    private static bool IsSetBack(string name) => name is ScreenNames.NoCoinScreen or ScreenNames.ShopRewardScreen;
+
+    private GameObject? FindInScene(string name)
+    {
+        var roots = World.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (FindNamed(roots[i], name) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? FindNamed(GameObject obj, string name)
+    {
+        if (obj.Name == name && !obj.IsDestroyed) return obj;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindNamed(children[i].GameObject, name) is { } found) return found;
+        return null;
     }
 
     private PrespawedScreen? FindPrespawned(string name)

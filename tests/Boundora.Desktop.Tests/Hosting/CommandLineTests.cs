@@ -49,7 +49,21 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("simulate --mode t20 --autoplay --seed 3", "IOModeT20", true, 1)]
+    [InlineData("simulate --mode Test --matches 2", "IOModeTest", false, 2)]
+    [InlineData("simulate --mode CHALLENGE", "ChallengeMode", false, 1)]
+    public void Simulate_takes_a_match_format(string args, string mode, bool autoPlay, int matches)
+    {
+        var parsed = CommandLine.Parse(args.Split(' ')).Simulate;
+        Assert.Equal((mode, autoPlay, matches), (parsed.Mode, parsed.AutoPlay, parsed.Matches));
+    }
+
+    [Theory]
     [InlineData("replay", "Unknown command")]
+    [InlineData("simulate --mode T30", "T10, T20, ODI, Test or Challenge")]
+    [InlineData("simulate --autoplay", "need --mode")]
+    [InlineData("simulate --matches 3", "need --mode")]
+    [InlineData("--autoplay", "belongs to simulate")]
     [InlineData("simulate --balls 0", "above zero")]
     [InlineData("simulate --power 8", "power id from 1 to 7")]
     [InlineData("simulate --seed x", "whole number")]

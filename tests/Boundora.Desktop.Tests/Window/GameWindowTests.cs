@@ -11,7 +11,7 @@ public class GameWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
     public void The_game_draws_the_stadium_under_the_top_bar_with_the_sound_device_open()
     {
         using var temp = new TempFolder();
-        var data = temp.Combine("data");
+        var data = ReturningPlayer.DataFolder(temp);
         var shot = temp.Combine("home.png");
 
         var run = RunGame(temp, data, ["--screenshot", shot, "--screenshot-after-frames", $"{ScreenshotFrame}", "--exit-after-frames", $"{ScreenshotFrame + 5}"]);

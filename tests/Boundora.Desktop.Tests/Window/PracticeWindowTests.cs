@@ -14,7 +14,7 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
     public void A_player_bats_ball_after_ball_with_clicks_and_each_is_credited()
     {
         using var temp = new TempFolder();
-        using var game = DesktopProcess.Start(["--data-dir", temp.Combine("data")], GameProcessEnvironment.For(display.Display, temp));
+        using var game = DesktopProcess.Start(["--data-dir", ReturningPlayer.DataFolder(temp)], GameProcessEnvironment.For(display.Display, temp));
         var x11 = new X11Tools(display.Display);
         var window = x11.GameWindow();
         game.WaitForLine("first frame drawn after");
@@ -58,7 +58,7 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
     public void A_lent_power_is_used_with_a_click_and_the_ball_is_still_played()
     {
         using var temp = new TempFolder();
-        using var game = DesktopProcess.Start(["--data-dir", temp.Combine("data"), "--Practice:TrialPowers=true"],
+        using var game = DesktopProcess.Start(["--data-dir", ReturningPlayer.DataFolder(temp), "--Practice:TrialPowers=true"],
             GameProcessEnvironment.For(display.Display, temp));
         var x11 = new X11Tools(display.Display);
         var window = x11.GameWindow();

@@ -1,4 +1,5 @@
 using Boundora.Engine.Resources;
+using Boundora.Game.screens;
 
 namespace Boundora.Game.world.Screens;
 
@@ -7,5 +8,10 @@ public static class CareerScreens
 {
     public static void Register(ResourceRegistry resources)
     {
+        resources.RegisterTexture(ChallengeScreenBuilder.PaintLatestLevel());
+        resources.RegisterTexture(ChallengeScreenBuilder.PaintUnlockedLevel());
+        resources.RegisterTexture(ChallengeScreenBuilder.PaintLock());
+        resources.RegisterPrefab(ScreenNames.ChallengeModeScreen, ChallengeScreenBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.PlayerStatsScreen, PlayerStatsScreenBuilder.Build);
     }
 }

@@ -1,4 +1,5 @@
 using Boundora.Engine.Resources;
+using Boundora.Game.screens;
 
 namespace Boundora.Game.world.Screens;
 
@@ -7,5 +8,8 @@ public static class MatchEndScreens
 {
     public static void Register(ResourceRegistry resources)
     {
+        resources.RegisterPrefab(ScreenNames.IoModeCompleteScreen, CompletionScreenBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.IOModeEleminitedScreen, EliminatedScreenBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.QuitTestMode, QuitTestModeBuilder.Build);
     }
 }

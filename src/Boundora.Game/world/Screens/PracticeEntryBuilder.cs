@@ -7,11 +7,10 @@ using static Boundora.Game.world.Screens.UiFactory;
 namespace Boundora.Game.world.Screens;
 
 /// <summary>What the scene keeps of the practice entry: the home buttons, the practice bar, the session.</summary>
-public sealed record PracticeEntry(GameObject HomeButtons, GameObject PracticeBar, Button PracticeButton, Button HomeButton, Text Score, Text SixDistance);
+public sealed record PracticeEntry(GameObject HomeButtons, GameObject PracticeBar, Button PracticeButton, Button HomeButton, Text Score);
 
 /// <summary>
-/// The home screen's "Practice" button and the bar shown while practising: the score so far and the way home, and
-/// the distance a six went, shown until the next ball.
+/// The home screen's "Practice" button and the bar shown while practising: the score so far and the way home.
 /// </summary>
 public static class PracticeEntryBuilder
 {
@@ -24,8 +23,8 @@ public static class PracticeEntryBuilder
 
     public static PracticeEntry Build(RectTransform content, RectTransform home)
     {
-        var buttons = Node(HomeButtonsName, content);
-        buttons.Stretch();
+        // The home screen lays its buttons out first; practice takes its place among them.
+        var buttons = content.Find(HomeButtonsName) as RectTransform ?? Node(HomeButtonsName, content).Stretch();
         var practice = BigButton(buttons, PracticeSession.PracticeButtonName, "Practice", "Bat ball after ball");
 
         // Left of the camera-view button, which sits at the right under the top bar.
@@ -47,18 +46,13 @@ public static class PracticeEntryBuilder
         var score = Label(scoreRect, "", 32f, Color32.White, TextAlign.Left);
         bar.GameObject.SetActive(false);
 
-        var sixRect = Node("Txt-SixDistance", home).Place(V(0.5f, 0f), V(0f, 250f), V(400f, 90f), V(0.5f, 0f));
-        var six = Label(sixRect, "", 72f, new Color32(255, 214, 96), TextAlign.Center);
-        six.ShadowColor = new Color32(0, 0, 0, 200);
-        sixRect.GameObject.SetActive(false);
-
-        return new PracticeEntry(buttons.GameObject, bar.GameObject, practice, homeClick, score, six);
+        return new PracticeEntry(buttons.GameObject, bar.GameObject, practice, homeClick, score);
     }
 
     private static Button BigButton(RectTransform parent, string name, string title, string caption)
     {
-        // Low on the screen, clear of the players at the wicket.
-        var rect = Node(name, parent).Place(V(0.5f, 1f), V(0f, -95f), V(520f, 150f), V(0.5f, 1f));
+        // Low on the screen under the play buttons, as wide as their grid.
+        var rect = Node(name, parent).Place(V(0.5f, 1f), V(0f, -105f), V(680f, 130f), V(0.5f, 1f));
         var face = rect.GameObject.AddComponent<Image>();
         face.Shape = ImageShape.RoundedRectangle;
         face.CornerRadius = 40f;
@@ -66,10 +60,10 @@ public static class PracticeEntryBuilder
         face.OutlineWidth = 4f;
         face.OutlineColor = ButtonEdge;
         var titleRect = Node("Txt-Title", rect);
-        titleRect.Stretch(20f, 14f, 20f, 58f);
+        titleRect.Stretch(20f, 10f, 20f, 50f);
         Label(titleRect, title, 56f, Color32.White, TextAlign.Center);
         var captionRect = Node("Txt-Caption", rect);
-        captionRect.Stretch(20f, 92f, 20f, 16f);
+        captionRect.Stretch(20f, 82f, 20f, 12f);
         Label(captionRect, caption, 26f, new Color32(220, 255, 228), TextAlign.Center, bold: false);
         return rect.GameObject.AddComponent<Button>();
     }

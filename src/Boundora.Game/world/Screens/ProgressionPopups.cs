@@ -1,4 +1,5 @@
 using Boundora.Engine.Resources;
+using Boundora.Game.screens;
 
 namespace Boundora.Game.world.Screens;
 
@@ -7,5 +8,11 @@ public static class ProgressionPopups
 {
     public static void Register(ResourceRegistry resources)
     {
+        resources.RegisterPrefab(ScreenNames.PowerUnlockScreen, PowerUnlockPopupBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.MedalUpScreen, MedalPopupBuilder.BuildMedalUp);
+        resources.RegisterPrefab(ScreenNames.MedalInfoScreen, MedalPopupBuilder.BuildMedalInfo);
+        resources.RegisterPrefab(ScreenNames.RankInfoScreen, RankInfoPopupBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.ShopItemUnlockScreen, ItemUnlockPopupBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.RateUsScreen, RateUsPopupBuilder.Build);
     }
 }

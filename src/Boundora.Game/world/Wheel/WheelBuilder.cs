@@ -63,13 +63,14 @@ public static class WheelBuilder
         var countDown = WheelHudBuilder.BuildCountDown(hud);
         var (cameraButton, cameraText) = WheelHudBuilder.BuildCameraButton(hud);
         var (bar, entries) = PowerBarBuilder.Build(hud, powers);
+        var sixDistance = WheelHudBuilder.BuildSixDistance(hud);
 
         var markers = new List<FielderHandler2D>();
         foreach (var f in field.list_Fielder_RectTrasforms_OuterPlayers) markers.Add(f.fielder_RectTrasforms.GameObject.GetComponent<FielderHandler2D>()!);
         foreach (var f in field.list_Fielder_RectTrasforms_InnerPlayers) markers.Add(f.fielder_RectTrasforms.GameObject.GetComponent<FielderHandler2D>()!);
 
         return new WheelScene(hud.GameObject, wheelRect.GameObject, wheel, wheelButton, field, markers, main, countDown,
-            WheelColourTable.Build(), entries, bar, effect, cameraButton, cameraText);
+            WheelColourTable.Build(), entries, bar, effect, cameraButton, cameraText, sixDistance);
     }
 
     /// <summary>The two extra arrows (hidden until the three-arrows power) under the main one.</summary>

@@ -51,6 +51,16 @@ internal static class WheelHudBuilder
         return badge.GameObject;
     }
 
+    /// <summary>How far a six went, big over the scene until the next ball; under the wheel's interface so a match shows it too.</summary>
+    public static Text BuildSixDistance(RectTransform hud)
+    {
+        var rect = Node("Txt-SixDistance", hud).Place(V(0.5f, 0f), V(0f, 380f), V(400f, 90f), V(0.5f, 0f));
+        var six = Label(rect, "", 72f, new Color32(255, 214, 96), TextAlign.Center);
+        six.ShadowColor = new Color32(0, 0, 0, 200);
+        rect.GameObject.SetActive(false);
+        return six;
+    }
+
     /// <summary>Above the speed: the button that cycles the camera's resting view.</summary>
     public static (Button Button, Text Text) BuildCameraButton(RectTransform hud)
     {

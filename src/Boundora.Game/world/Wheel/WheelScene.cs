@@ -7,7 +7,7 @@ namespace Boundora.Game.world.Wheel;
 /// <summary>
 /// What the scene keeps of the wheel's interface, for the delivery cycle and the gameplay manager to hold:
 /// the wheel object and its component, the tap target, the fielders' markers (entries 0–3 deep, 4–8 in the ring),
-/// the main arrow, the countdown, the colour table, the power bar and the camera-view button.
+/// the main arrow, the countdown, the colour table, the power bar, the camera-view button and the six distance.
 /// </summary>
 public sealed record WheelScene(
     GameObject Hud,
@@ -23,7 +23,8 @@ public sealed record WheelScene(
     RectTransform PowerBar,
     GameObject PowerInUseEffect,
     Button CameraViewButton,
-    Text CameraViewText)
+    Text CameraViewText,
+    Text SixDistance)
 {
     /// <summary>Gives each marker its figure on the ground, in the markers' order (four deep, then five in the ring).</summary>
     public void AttachGroundFielders(IReadOnlyList<GameObject> figures)

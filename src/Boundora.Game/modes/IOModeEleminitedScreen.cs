@@ -1,0 +1,18 @@
+using Boundora.Engine.Scene;
+using Boundora.Game.play;
+using Boundora.Game.screens;
+
+namespace Boundora.Game.modes;
+
+/// <summary>All out with time still on the clock: the player is told so; nothing is paid or counted.</summary>
+public sealed class IOModeEleminitedScreen : Behaviour
+{
+    protected override void OnEnable() => StackManager.Instance.isbackAcceptable = true;
+
+    public void OnOkButtonPressed()
+    {
+        if (!InputController.canInput) return;
+        AudioManager.instance?.playButtonPressSFX();
+        StackManager.Instance.OnBackButtonPressed(false);
+    }
+}

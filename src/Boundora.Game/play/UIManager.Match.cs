@@ -1,0 +1,100 @@
+using System.Numerics;
+using Boundora.Game.core;
+using Boundora.Game.modes;
+using Boundora.Game.screens;
+
+namespace Boundora.Game.play;
+
+public sealed partial class UIManager
+{
+    /// <summary>The match wheel's centre, from the canvas's centre (y down): it shrinks to the left as it shows, leaving the right side to the six batsmen's panels.</summary>
+    public static readonly Vector2 MatchWheelOffset = new(-105f, 50f);
+
+    /// <summary>In a match the countdown sits by the wheel's upper right, clear of the panels (canvas point of its top-left).</summary>
+    public static readonly Vector2 MatchCountDownPosition = new(392f, 520f);
+
+    private WheelPlacement? _practiceWheel;
+    private WheelPlacement? _practiceCountDown;
+
+    private readonly record struct WheelPlacement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position)
+    {
+        public static WheelPlacement Of(Engine.Scene.RectTransform rect) => new(rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition);
+
+        public void ApplyTo(Engine.Scene.RectTransform rect)
+        {
+            rect.AnchorMin = AnchorMin;
+            rect.AnchorMax = AnchorMax;
+            rect.AnchoredPosition = Position;
+        }
+    }
+
+    /// <summary>The first ball of a match.</summary>
+    public void StartAnimation()
+    {
+        PlaceCamera(anchors.ResetPos_FarFront_IO);
+        PlaceWheel(inMatch: true);
+        ShowWheel();
+        EnableCountDown();
+        isPauseOff = false;
+    }
+
+    /// <summary>The next ball of a match.</summary>
+    public void enableNextShot()
+    {
+        script_UmpireHandler.ResetUmpire();
+        ShowRestingView();
+        PlaceWheel(inMatch: true);
+        ShowWheel();
+        EnableCountDown();
+        InputController.DisableInputForDelay(0.5f);
+        isPauseOff = false;
+        var controller = IOModeController.Instance;
+        if (controller == null) return;
+        controller.TurnOffResultObj();
+        if (controller.isAutoPlayEnabled) controller.SelectShotAutomatically();
+    }
+
+    /// <summary>Decides whether a match goes on after a ball: the clock, the wickets, or the challenge's goal.</summary>
+    private void NextBallInMatch()
+    {
+        var controller = IOModeController.Instance!;
+        switch (UserProfile.Instance.PlayOptionSelected)
+        {
+            case PlayOptions.Test:
+                if (controller.isAllOut) EndMatch(ScreenNames.IoModeCompleteScreen);
+                else enableNextShot();
+                return;
+            case PlayOptions.Challenge:
+                controller.ChackforChallengeComplete();
+                return;
+        }
+        if (controller.CountDownTime <= 0) EndMatch(ScreenNames.IoModeCompleteScreen);
+        else if (controller.isAllOut) EndMatch(ScreenNames.IOModeEleminitedScreen);
+        else enableNextShot();
+    }
+
+    private void EndMatch(string screen)
+    {
+        IOModeController.Instance?.TurnOffResultObj();
+        StackManager.Instance.SpawnUIScreen(screen, false, true);
+    }
+
+    /// <summary>Puts the wheel and its countdown where a match or practice wants them; practice keeps the places they were built with.</summary>
+    private void PlaceWheel(bool inMatch)
+    {
+        var rect = ShotSelectionCircle.RectTransform!;
+        var badge = CountDownObj.RectTransform!;
+        _practiceWheel ??= WheelPlacement.Of(rect);
+        _practiceCountDown ??= WheelPlacement.Of(badge);
+        if (inMatch)
+        {
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+            rect.AnchoredPosition = MatchWheelOffset;
+            badge.AnchorMin = badge.AnchorMax = Vector2.Zero;
+            badge.AnchoredPosition = MatchCountDownPosition + badge.Pivot * badge.SizeDelta;
+            return;
+        }
+        _practiceWheel.Value.ApplyTo(rect);
+        _practiceCountDown.Value.ApplyTo(badge);
+    }
+}
