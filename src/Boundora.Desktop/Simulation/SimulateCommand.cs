@@ -7,8 +7,8 @@ using Boundora.Game.headless;
 namespace Boundora.Desktop.Simulation;
 
 /// <summary>
-/// Bats practice balls headless at full speed through the game's own code, on a fresh temporary profile, and prints a
-/// JSON report. Everything but the two timing fields is a function of the seed.
+/// Bats practice balls, or plays whole matches from the home screen and back, headless at full speed through the game's
+/// own code on a fresh temporary profile, and prints a JSON report. Everything but the timing fields follows from the seed.
 /// </summary>
 public static class SimulateCommand
 {
@@ -34,6 +34,7 @@ public static class SimulateCommand
 
             var log = new WarningsToConsoleLog(Console.Error);
             using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, log: log);
+            if (options.Mode is not null) return PlayMatches(session, options);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             var report = new PracticeSimulation(session, options.PowerId).PlayBalls(options.Balls);
@@ -46,5 +47,16 @@ public static class SimulateCommand
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static int PlayMatches(HeadlessSession session, SimulateOptions options)
+    {
+        var watch = Stopwatch.StartNew();
+        var simulation = new MatchSimulation(session, options.AutoPlay);
+        var reports = new List<MatchReport>();
+        for (var match = 0; match < options.Matches; match++) reports.Add(simulation.PlayMatch(options.Mode!));
+        watch.Stop();
+        Console.WriteLine(JsonSerializer.Serialize(MatchSimulationJson.From(options, reports, watch.Elapsed), Json));
+        return ExitCodes.Success;
     }
 }
