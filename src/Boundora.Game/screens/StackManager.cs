@@ -72,6 +72,7 @@ public sealed partial class StackManager : Singleton<StackManager>
             if (record.isScreen && !GameWindowStack.Contains(prespawned) && _screenName != ScreenNames.QuitGameScreen)
                 PeekScreen()?.SetActive(false);
             PushScreen(prespawned);
+            World.Log.Info("Screen opened: " + _screenName);
             return prespawned;
         }
 
@@ -94,6 +95,7 @@ public sealed partial class StackManager : Singleton<StackManager>
         screen.SetActive(true);
         screen.Transform.SetAsLastSibling();
         PushScreen(screen);
+        World.Log.Info("Screen opened: " + _screenName);
         return screen;
     }
 

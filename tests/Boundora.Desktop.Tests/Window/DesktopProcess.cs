@@ -107,6 +107,20 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>Blocks until a log line holds one of the fragments, for at most the limit; returns the fragment seen.</summary>
+    public string WaitForAny(TimeSpan limit, params string[] fragments)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (true)
+        {
+            foreach (var fragment in fragments)
+                if (HasLine(fragment)) return fragment;
+            if (_process.HasExited || DateTime.UtcNow > deadline)
+                throw new Xunit.Sdk.XunitException($"The game logged none of '{string.Join("', '", fragments)}'. Log:\n{Log}");
+            _arrived.Wait(TimeSpan.FromMilliseconds(250));
+        }
+    }
+
     /// <summary>The last log line holding the fragment, or null.</summary>
     public string? LastLine(string fragment)
     {
