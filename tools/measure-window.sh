@@ -58,3 +58,6 @@ echo "  uncapped: $(game_run --exit-after-frames "$frames" --uncapped | grep -o 
 echo "batting in practice over $frames frames (wheel, run-up, strokes, fielders, cameras):"
 echo "  capped:   $(game_run --exit-after-frames "$frames" --practice | grep -o 'frame stats.*')"
 echo "  uncapped: $(game_run --exit-after-frames "$frames" --practice --uncapped | grep -o 'frame stats.*')"
+echo "a T20 on auto-play over $frames frames (six live panels, the wheel and the scene):"
+echo "  capped:   $(game_run --exit-after-frames "$frames" --match T20 | grep -o 'frame stats.*')"
+echo "  uncapped: $(game_run --exit-after-frames "$frames" --match T20 --uncapped | grep -o 'frame stats.*')"

@@ -63,12 +63,13 @@ public static class GameBootstrap
     /// </summary>
     private static void RegisterGeneratedResources(ResourceRegistry resources)
     {
-        var parts = new[] { new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry() };
+        var parts = new[] { new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry() };
         Parallel.Invoke(
             () => ArtLibrary.RegisterAll(parts[0]),
             () => KitArt.RegisterAll(parts[1]),
             () => WheelArt.RegisterAll(parts[2]),
-            () => SoundLibrary.RegisterAll(parts[3]));
+            () => SoundLibrary.RegisterAll(parts[3]),
+            () => ScreenArt.RegisterAll(parts[4]));
         foreach (var part in parts) resources.RegisterAllFrom(part);
     }
 

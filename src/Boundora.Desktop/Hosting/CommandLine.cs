@@ -17,6 +17,9 @@ public sealed class RunOptions
 
     /// <summary>Goes straight to practice, so the ball scene can be measured and shown without clicks.</summary>
     public bool Practice { get; set; }
+
+    /// <summary>Plays matches of this format (a play option) on auto-play at once, to measure a match without clicks.</summary>
+    public string? Match { get; set; }
 }
 
 /// <summary>Options of the simulate verb: practice balls (how many, with which power) or whole matches of a format.</summary>
@@ -65,6 +68,7 @@ public static class CommandLine
           --exit-after-frames N            close after N frames
           --uncapped                       no frame-rate cap (to measure frame cost)
           --practice                       start batting in practice at once
+          --match M                        play T10, T20, ODI, Test or Challenge matches on auto-play at once
           --Section:Key VALUE              any setting, e.g. --DataFiles:CipherKey KEY
 
         Simulate options:
@@ -129,6 +133,7 @@ public static class CommandLine
                 case "seed" when verb == Verb.Simulate: simulate.Seed = AnyInt(name, value); break;
                 case "power" when verb == Verb.Simulate: simulate.PowerId = PowerId(name, value); break;
                 case "mode" when verb == Verb.Simulate: simulate.Mode = Mode(name, value); break;
+                case "match" when verb == Verb.Run: run.Match = Mode(name, value); break;
                 case "matches" when verb == Verb.Simulate: simulate.Matches = PositiveInt(name, value); break;
                 default:
                     if (!name.Contains(':')) throw new UsageException($"Unknown option '--{name}'.");

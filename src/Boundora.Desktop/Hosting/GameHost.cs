@@ -10,6 +10,10 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Timing;
 using Boundora.Game;
 using Boundora.Game.services;
+using Boundora.Game.core;
+using Boundora.Game.modes;
+using Boundora.Game.screens;
+using Boundora.Engine.Scene;
 using Raylib_cs;
 
 namespace Boundora.Desktop.Hosting;
@@ -21,6 +25,7 @@ namespace Boundora.Desktop.Hosting;
 public sealed class GameHost(RunOptions options, DesktopSettings settings, string dataFolder, SystemClock clock, IGameLog log)
 {
     public const string PreferencesFileName = "prefs.db";
+    private const string UnattendedPlayerName = "Player";
 
     public int Run()
     {
@@ -50,6 +55,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 StorePageUrl = settings.StorePageUrl,
             });
             if (options.Practice) scene.Practice.Button_Practice();
+            if (options.Match is { } mode) StartMatch(world, scene, mode);
             RunFrames(world, window, new SceneRenderer(textures), ui);
             return ExitCodes.Success;
         }
@@ -61,6 +67,29 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             FontLoader.Unload(fonts);
             window.Close();
         }
+    }
+
+    /// <summary>
+    /// An unattended match: a first run is answered with the default team and a plain name, the play button is pressed,
+    /// and auto-play bats every ball of every match (a finished match's screens wait for a click).
+    /// </summary>
+    private static void StartMatch(World world, GameScene scene, string mode)
+    {
+        if (StackManager.Instance.PeekScreen() is { Name: ScreenNames.CountrySelectScreen })
+        {
+            var profile = scene.Profile;
+            profile.PlayerSelectedTeam = UserProfile.DefaultTeam;
+            profile.PlayerName = UserProfile.DefaultTeam + "-" + UnattendedPlayerName;
+            StackManager.Instance.PopScreeen()?.SetActive(false);
+        }
+        new GameObject(nameof(AutoPlayOnStart), world).AddComponent<AutoPlayOnStart>();
+        if (mode != PlayOptions.Challenge)
+        {
+            scene.HomeScreen.OnPlayButtonPressed(mode);
+            return;
+        }
+        scene.HomeScreen.OnPlayButtonPressed("Challenge");
+        StackManager.Instance.PeekScreen()?.GetComponent<ChallengeModeScreen>()?.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
     }
 
     private World CreateWorld(IAudioBackend audio, IPreferenceStore preferences)

@@ -58,8 +58,12 @@ public class CommandLineTests
         Assert.Equal((mode, autoPlay, matches), (parsed.Mode, parsed.AutoPlay, parsed.Matches));
     }
 
+    [Fact]
+    public void Run_can_start_a_match_at_once() => Assert.Equal("IOModeODI", CommandLine.Parse(["--match", "odi"]).Run.Match);
+
     [Theory]
     [InlineData("replay", "Unknown command")]
+    [InlineData("--match T30", "T10, T20, ODI, Test or Challenge")]
     [InlineData("simulate --mode T30", "T10, T20, ODI, Test or Challenge")]
     [InlineData("simulate --autoplay", "need --mode")]
     [InlineData("simulate --matches 3", "need --mode")]

@@ -3,7 +3,7 @@ using Boundora.Engine.Resources;
 
 namespace Boundora.Game.world.Art;
 
-/// <summary>Generates the ground's, the crowd's, the flags', the coin's and the medals' textures and registers them, in a fixed order.</summary>
+/// <summary>Generates the ground's, the crowd's, the flags' and the coin's textures and registers them, in a fixed order.</summary>
 public static class ArtLibrary
 {
     /// <summary>Seed of the art's own random source: kept apart from the world's, so that art never shifts a match's draws.</summary>
@@ -19,6 +19,5 @@ public static class ArtLibrary
         for (var i = 0; i < CrowdArt.Variants; i++) resources.RegisterTexture(CrowdArt.Paint(i, random));
         resources.RegisterTexture(IconArt.Coin());
         foreach (var code in FlagArt.TeamCodes) resources.RegisterTexture(FlagArt.Paint(code));
-        MedalArt.RegisterAll(resources);
     }
 }

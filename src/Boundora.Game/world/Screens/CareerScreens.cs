@@ -8,9 +8,6 @@ public static class CareerScreens
 {
     public static void Register(ResourceRegistry resources)
     {
-        resources.RegisterTexture(ChallengeScreenBuilder.PaintLatestLevel());
-        resources.RegisterTexture(ChallengeScreenBuilder.PaintUnlockedLevel());
-        resources.RegisterTexture(ChallengeScreenBuilder.PaintLock());
         resources.RegisterPrefab(ScreenNames.ChallengeModeScreen, ChallengeScreenBuilder.Build);
         resources.RegisterPrefab(ScreenNames.PlayerStatsScreen, PlayerStatsScreenBuilder.Build);
     }

@@ -1,15 +1,16 @@
 using Boundora.Engine.Resources;
 using Boundora.Game.world.Art;
+using Boundora.Game.world.Screens;
 
 namespace Boundora.Game.Tests.screens.home;
 
 public sealed class MedalArtTests
 {
     [Fact]
-    public void Twelve_different_medal_pictures_are_registered_with_the_art()
+    public void Twelve_different_medal_pictures_are_registered_with_the_screens_art()
     {
         var resources = new ResourceRegistry();
-        ArtLibrary.RegisterAll(resources);
+        ScreenArt.RegisterAll(resources);
 
         var pictures = MedalArt.Names().Select(name => resources.GetTexture(name)).ToList();
 
