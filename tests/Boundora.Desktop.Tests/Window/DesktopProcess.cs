@@ -107,6 +107,18 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>Blocks until a log line holds the fragment, for at most the limit; false when it did not come.</summary>
+    public bool TryWaitForLine(string fragment, TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (!HasLine(fragment))
+        {
+            if (_process.HasExited || DateTime.UtcNow > deadline) return HasLine(fragment);
+            _arrived.Wait(TimeSpan.FromMilliseconds(250));
+        }
+        return true;
+    }
+
     /// <summary>Blocks until a log line holds one of the fragments, for at most the limit; returns the fragment seen.</summary>
     public string WaitForAny(TimeSpan limit, params string[] fragments)
     {

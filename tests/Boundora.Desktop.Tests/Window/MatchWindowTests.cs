@@ -33,8 +33,7 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
 
         x11.Click(window, AustraliaFlag.X, AustraliaFlag.Y);
         Thread.Sleep(300);
-        x11.Click(window, TeamOk.X, TeamOk.Y);
-        game.WaitForLine("Screen opened: EnterNamePanel");
+        ClickUntil(x11, window, TeamOk, game, "Screen opened: EnterNamePanel");
         Thread.Sleep(300);
         x11.Click(window, RandomName.X, RandomName.Y);
         Thread.Sleep(300);
@@ -44,8 +43,7 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         // The play buttons come back four seconds after the home screen shows.
         Thread.Sleep(4800);
         Capture(x11, temp, "match-home.png");
-        x11.Click(window, T20Button.X, T20Button.Y);
-        game.WaitForLine("Screen opened: IOModeScreen");
+        ClickUntil(x11, window, T20Button, game, "Screen opened: IOModeScreen");
         // The six panels come in 0.4 s apart, then the first wheel holds input for a second.
         Thread.Sleep(4000);
         x11.Click(window, AutoPlayButton.X, AutoPlayButton.Y);
@@ -59,13 +57,23 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         Assert.Contains("Ball credited: ", game.Log);
         if (end.EndsWith("IoModeCompleteScreen", StringComparison.Ordinal))
         {
-            x11.Click(window, CompletionOk.X, CompletionOk.Y);
             // The first completed match unlocks the first power when the home screen shows again.
-            game.WaitForLine("Screen opened: PowerUnlockScreen");
+            ClickUntil(x11, window, CompletionOk, game, "Screen opened: PowerUnlockScreen");
             Thread.Sleep(600);
             Capture(x11, temp, "match-power-unlock.png");
         }
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Clicks until the game logs what the click leads to: a slow frame on a busy machine can still miss one.</summary>
+    private static void ClickUntil(X11Tools x11, string window, (int X, int Y) point, RunningGame game, string logged)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            x11.Click(window, point.X, point.Y);
+            if (game.TryWaitForLine(logged, TimeSpan.FromSeconds(5))) return;
+        }
+        game.WaitForLine(logged);
     }
 
     private static (int X, int Y) Window(double x, double y) => ((int)Math.Round(x * WindowScale), (int)Math.Round(y * WindowScale));

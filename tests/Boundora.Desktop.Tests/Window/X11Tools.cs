@@ -23,10 +23,13 @@ internal sealed class X11Tools(string display)
 
     public void Focus(string window) => Run("xdotool", "windowfocus", window);
 
-    /// <summary>A press and a release a moment apart, so they land in different frames as a person's would.</summary>
+    /// <summary>
+    /// A press and a release as long apart as a person's, so they land in different frames even when a busy machine
+    /// draws slowly (a press and a release inside one frame are lost).
+    /// </summary>
     public void Click(string window, int x, int y) =>
         Run("xdotool", "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
-            "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+            "sleep", "0.05", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
     /// <summary>What the display shows now, as a PNG (ImageMagick's import).</summary>
     public void CaptureScreen(string file) => Run("import", "-window", "root", file);
