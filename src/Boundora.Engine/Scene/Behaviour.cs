@@ -19,6 +19,9 @@ public abstract class Behaviour : Component
     internal int ActiveListIndex = -1;
     internal readonly List<ScheduledCall> PendingCalls = new();
 
+    /// <summary>Names of this behaviour's methods it has scheduled, kept by the scheduler; none until the first.</summary>
+    internal List<(Action Action, string Name)>? CallNames;
+
     public LifecycleState LifecycleState { get; private set; } = LifecycleState.Created;
 
     internal bool HasStarted;

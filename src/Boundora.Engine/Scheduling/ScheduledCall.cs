@@ -7,11 +7,11 @@ public enum ScheduledCallState { Waiting, Running, Completed, Cancelled }
 /// <summary>One delayed call: a handle that can be cancelled and asked about. Never reused.</summary>
 public sealed class ScheduledCall
 {
-    internal ScheduledCall(Behaviour? owner, Action action, double dueTime, float repeatSeconds, long sequence)
+    internal ScheduledCall(Behaviour? owner, Action action, string name, double dueTime, float repeatSeconds, long sequence)
     {
         Owner = owner;
         Action = action;
-        Name = action.Method.Name;
+        Name = name;
         DueTime = dueTime;
         RepeatSeconds = repeatSeconds;
         Sequence = sequence;

@@ -31,7 +31,7 @@ public sealed class Scheduler
     {
         if (owner.LifecycleState == LifecycleState.Destroyed)
             throw new InvalidOperationException("A destroyed behaviour cannot schedule calls.");
-        var call = new ScheduledCall(owner, action, _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
+        var call = new ScheduledCall(owner, action, NameOf(owner, action), _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
         owner.PendingCalls.Add(call);
         _queue.Enqueue(call, (call.DueTime, call.Sequence));
         return call;
@@ -40,9 +40,25 @@ public sealed class Scheduler
     /// <summary>A call that belongs to no behaviour (a delayed destroy).</summary>
     internal ScheduledCall ScheduleDetached(Action action, float delaySeconds)
     {
-        var call = new ScheduledCall(null, action, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
+        var call = new ScheduledCall(null, action, action.Method.Name, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
         _queue.Enqueue(call, (call.DueTime, call.Sequence));
         return call;
+    }
+
+    /// <summary>
+    /// Reading a delegate's method allocates, and Invoke(M, t) makes a new delegate each time; so the names of an
+    /// owner's own methods are remembered, found again by delegate equality (same target and method), which does not.
+    /// Other targets, such as closures, are new each time and are read directly.
+    /// </summary>
+    private static string NameOf(Behaviour owner, Action action)
+    {
+        if (!ReferenceEquals(action.Target, owner)) return action.Method.Name;
+        var known = owner.CallNames ??= new List<(Action Action, string Name)>();
+        for (var i = 0; i < known.Count; i++)
+            if (known[i].Action.Equals(action)) return known[i].Name;
+        var name = action.Method.Name;
+        known.Add((action, name));
+        return name;
     }
 
     internal void Cancel(Behaviour owner, string name)

@@ -25,7 +25,11 @@ public static class PrefKeys
     public static string DayRewardCollected(int dayNumber) => "Day_" + Number(dayNumber) + "_RewardCollected";
 
     // Powers, unlocks and the shop.
-    public static string PowerUnlocked(int powerId) => "Power_" + Number(powerId) + "_Unlocked";
+    public static string PowerUnlocked(int powerId) =>
+        powerId >= 0 && powerId < PowerUnlockedKeys.Length ? PowerUnlockedKeys[powerId] : "Power_" + Number(powerId) + "_Unlocked";
+
+    // Built once: the power bar reads these on every ball.
+    private static readonly string[] PowerUnlockedKeys = Enumerable.Range(0, 8).Select(id => "Power_" + Number(id) + "_Unlocked").ToArray();
     public const string TotalUnlockedPowers = "TotalUnlockedPowers";
     public const string PowerUseCount = "PowerUseCount";
     public const string LastUnlockedItem = "LastUnlockedItem";

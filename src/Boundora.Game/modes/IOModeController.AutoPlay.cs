@@ -8,6 +8,9 @@ public sealed partial class IOModeController
     public const float AutoTapMinSeconds = 1.0f;
     public const float AutoTapMaxSeconds = 4.5f;
 
+    // Made once: a method group would make a new delegate at every ball.
+    private Action? _autoTap;
+
     /// <summary>The auto-play button, when input is allowed: on taps for the player, off cancels a tap pending.</summary>
     public void OnAutoPlayButtonClicked()
     {
@@ -23,7 +26,7 @@ public sealed partial class IOModeController
     public void SelectShotAutomatically()
     {
         CancelInvoke(nameof(StartAUtoPlay));
-        Invoke(StartAUtoPlay, World.Random.Range(AutoTapMinSeconds, AutoTapMaxSeconds));
+        Invoke(_autoTap ??= StartAUtoPlay, World.Random.Range(AutoTapMinSeconds, AutoTapMaxSeconds));
     }
 
     /// <summary>Stops the arrow as a tap would, if the wheel is showing.</summary>

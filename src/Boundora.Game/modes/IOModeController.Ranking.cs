@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
 using Boundora.Engine.Tweens;
 
 namespace Boundora.Game.modes;
@@ -16,7 +17,7 @@ public sealed partial class IOModeController
 
     private readonly List<IOPlayerData> _ranked = new();
     private readonly List<(string Name, int Score)> _rowsShown = new();
-    private readonly List<(Tween? Move, Vector2 Target)> _panelMoves = new();
+    private PanelMove[] _panelMoves = Array.Empty<PanelMove>();
     private (bool IsFirst, int Runs)? _aheadShown;
 
     /// <summary>The players by score, highest first; equal scores keep list order, so the player leads a tie.</summary>
@@ -62,19 +63,40 @@ public sealed partial class IOModeController
     {
         if (record.playerObj?.RectTransform is not { } panel) return;
         var index = ioPlayerDataList.IndexOf(record);
-        while (_panelMoves.Count <= index) _panelMoves.Add((null, Vector2.Zero));
+        if (_panelMoves.Length <= index) Array.Resize(ref _panelMoves, ioPlayerDataList.Count);
         var target = new Vector2(panel.AnchoredPosition.X, position * rankRowSpacing);
-        var (move, movingTo) = _panelMoves[index];
-        if (move is { IsRunning: true })
+        ref var move = ref _panelMoves[index];
+        if (move.IsRunning && move.Panel == panel)
         {
-            if (movingTo == target) return;
-            move.Cancel();
+            if (move.To == target) return;
         }
         else if (panel.AnchoredPosition == target)
         {
             return;
         }
-        _panelMoves[index] = (panel.MoveTo(target, PanelMoveSeconds, Ease.OutCubic), target);
+        move = new PanelMove(panel, panel.AnchoredPosition, target, World.Time.Time);
+    }
+
+    protected override void LateUpdate() => GlidePanels();
+
+    /// <summary>Eases each moving panel towards its row on game time, as a tween would, with nothing made per move.</summary>
+    private void GlidePanels()
+    {
+        var now = World.Time.Time;
+        for (var i = 0; i < _panelMoves.Length; i++)
+        {
+            ref var move = ref _panelMoves[i];
+            if (!move.IsRunning) continue;
+            if (move.Panel.GameObject.IsDestroyed)
+            {
+                move.IsRunning = false;
+                continue;
+            }
+            var elapsed = now - move.StartTime;
+            var progress = EaseFunctions.Evaluate(Ease.OutCubic, (float)(elapsed / PanelMoveSeconds));
+            move.Panel.AnchoredPosition = Vector2.Lerp(move.From, move.To, progress);
+            if (elapsed >= PanelMoveSeconds) move.IsRunning = false;
+        }
     }
 
     private void ShowAheadBehind()
@@ -86,5 +108,14 @@ public sealed partial class IOModeController
         _aheadShown = (isFirst, runs);
         txt_AheadBehind.Value = MatchRules.AheadBehindLine(isFirst, runs);
         txt_AheadBehind.Color = isFirst ? AheadInk : BehindInk;
+    }
+
+    private struct PanelMove(RectTransform panel, Vector2 from, Vector2 to, double startTime)
+    {
+        public readonly RectTransform Panel = panel;
+        public readonly Vector2 From = from;
+        public readonly Vector2 To = to;
+        public readonly double StartTime = startTime;
+        public bool IsRunning = true;
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class IOModeController : Behaviour
     public bool IsTestModeStopsBetween;
     public bool isAchievementCompleted;
     public bool isAutoPlayEnabled;
-    public List<string> lastSixBallScore = new();
+    public List<string> lastSixBallScore = new(IOPlayerManager.StripLength);
     public List<string> otherPlayerNamesList = new();
     public List<string> TotalTeamsList = new();
     public List<string> randomNamesList = new();

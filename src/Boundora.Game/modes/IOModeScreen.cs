@@ -17,6 +17,8 @@ public sealed class IOModeScreen : Behaviour
     public const string SoundOffName = "Img-Off";
     public const float PanelIntervalSeconds = 0.4f;
 
+    private static readonly WaitForSeconds PanelInterval = new(PanelIntervalSeconds);
+
     /// <summary>The player's panel comes in at one of the first this many places.</summary>
     public const int OwnPanelPlaces = 3;
 
@@ -136,7 +138,7 @@ public sealed class IOModeScreen : Behaviour
                 if (record == players[0]) ShowOwnFlag(controller);
                 else panel.GetComponent<IOPlayerManager>()?.setupTeamDress(CoinTextUpdater.TeamPart(record.playerName));
             }
-            yield return new WaitForSeconds(PanelIntervalSeconds);
+            yield return PanelInterval;
         }
         _bringingIn = null;
         controller.StartGamePlay();

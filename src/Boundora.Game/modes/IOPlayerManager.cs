@@ -32,11 +32,18 @@ public sealed class IOPlayerManager : Behaviour
     private static readonly Color32 BoundaryInk = new(242, 186, 52);
     private static readonly Color32 OutInk = new(240, 90, 78);
 
+    /// <summary>"70.00 M" to "99.00 M", made once: a six's distance builds no text.</summary>
+    private static readonly string[] SixDistanceTexts = BuildSixDistanceTexts();
+
+    // Made once: a method group would make a new delegate at every draw.
+    private readonly Action _draw;
+    private readonly Action _hideResult;
+
     /// <summary>The opponent's place in the match controller's player list, 1 to 5.</summary>
     public int playerIndex;
     public BotDifficultyProbability botScoreProbabilty = new();
     public string BotPlayerName = "";
-    public List<string> lastSixBallScore = new();
+    public List<string> lastSixBallScore = new(StripLength);
 
     public Text? txt_Score;
     public Text? txt_Name;
@@ -69,6 +76,12 @@ public sealed class IOPlayerManager : Behaviour
         }
     }
 
+    public IOPlayerManager()
+    {
+        _draw = AddRunsToPlayer;
+        _hideResult = TurnOffResultObj;
+    }
+
     protected override void OnEnable()
     {
         if (txt_Score != null) txt_Score.Value = "0";
@@ -79,7 +92,7 @@ public sealed class IOPlayerManager : Behaviour
         ShowIdentity();
         // One pending draw at a time, however often play is started.
         CancelInvoke(nameof(AddRunsToPlayer));
-        Invoke(AddRunsToPlayer, World.Random.Range(FirstDrawMin, FirstDrawMaxExclusive));
+        Invoke(_draw, World.Random.Range(FirstDrawMin, FirstDrawMaxExclusive));
         lastSixBallScore.Clear();
         foreach (var slot in lastSixBallSlots) slot.SetActive(false);
     }
@@ -114,10 +127,10 @@ public sealed class IOPlayerManager : Behaviour
             if (code is not (BotResultCodes.Extra or BotResultCodes.Nothing)) record.playerBalls++;
             ShowScore(record);
         }
-        Invoke(AddRunsToPlayer, World.Random.Range(NextDrawMin, NextDrawMaxExclusive));
+        Invoke(_draw, World.Random.Range(NextDrawMin, NextDrawMaxExclusive));
         PushLastSix(lastSixBallScore, StripLabel(code));
         ShowStrip();
-        Invoke(TurnOffResultObj, ResultShownSeconds);
+        Invoke(_hideResult, ResultShownSeconds);
     }
 
     public void TurnOffResultObj()
@@ -179,11 +192,7 @@ public sealed class IOPlayerManager : Behaviour
         if (txt_SixDistance == null) return;
         var isSix = code == BotResultCodes.Six;
         txt_SixDistance.GameObject.SetActive(isSix);
-        if (isSix)
-        {
-            var metres = World.Random.Range(SixDistanceMin, SixDistanceMaxExclusive);
-            txt_SixDistance.Value = metres.ToString("0.00", CultureInfo.InvariantCulture) + " M";
-        }
+        if (isSix) txt_SixDistance.Value = SixDistanceTexts[World.Random.Range(SixDistanceMin, SixDistanceMaxExclusive) - SixDistanceMin];
     }
 
     private void ShowStrip()
@@ -222,7 +231,7 @@ public sealed class IOPlayerManager : Behaviour
 
     private void ShowScore(IOPlayerData record)
     {
-        if (txt_Score != null) txt_Score.Value = record.playerScore.ToString(CultureInfo.InvariantCulture);
+        if (txt_Score != null) txt_Score.Value = MatchRules.Number(record.playerScore);
     }
 
     /// <summary>A code without a flag picture leaves the flag as it was.</summary>
@@ -249,6 +258,13 @@ public sealed class IOPlayerManager : Behaviour
     {
         var index = kitId + KitRowOffset;
         return index >= 0 && index < rows.Count ? rows[index] : null;
+    }
+
+    private static string[] BuildSixDistanceTexts()
+    {
+        var texts = new string[SixDistanceMaxExclusive - SixDistanceMin];
+        for (var i = 0; i < texts.Length; i++) texts[i] = (SixDistanceMin + i).ToString("0.00", CultureInfo.InvariantCulture) + " M";
+        return texts;
     }
 
     private static void Wear(List<Image> parts, string textureName)

@@ -60,19 +60,22 @@ public static class MatchRules
     public static string Overs(int totalBalls) =>
         Number(totalBalls / BallsPerOver) + "." + Number(totalBalls % BallsPerOver);
 
+    // More than four parts joined with + fill an array first; a span of parts builds the one string and nothing else.
+
     /// <summary>"45/2 (7.3)".</summary>
     public static string ScoreLine(int score, int wickets, int totalBalls) =>
-        Number(score) + "/" + Number(wickets) + " (" + Overs(totalBalls) + ")";
+        string.Concat([Number(score), "/", Number(wickets), " (", Number(totalBalls / BallsPerOver), ".", Number(totalBalls % BallsPerOver), ")"]);
 
     /// <summary>"Name* 12 (9)" for the batsman on strike, "Name 12 (9)" for the other.</summary>
     public static string BatsmanLine(string name, bool onStrike, int runs, int balls) =>
-        name + (onStrike ? "* " : " ") + Number(runs) + " (" + Number(balls) + ")";
+        string.Concat([name, onStrike ? "* " : " ", Number(runs), " (", Number(balls), ")"]);
 
     /// <summary>"+ 5 Runs" for a lead, "- 5 Runs" for a gap.</summary>
     public static string AheadBehindLine(bool isFirst, int runs) => (isFirst ? "+ " : "- ") + Number(runs) + " Runs";
 
     /// <summary>"1) IND-Aditya : 45".</summary>
-    public static string RankRow(int position, string name, int score) => Number(position) + ") " + name + " : " + Number(score);
+    public static string RankRow(int position, string name, int score) =>
+        string.Concat([Number(position), ") ", name, " : ", Number(score)]);
 
     private static string[] BuildNumbers(int count)
     {

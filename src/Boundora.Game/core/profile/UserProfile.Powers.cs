@@ -7,7 +7,13 @@ public sealed partial class UserProfile
 
     public int GetPowerCount(int PowerId) => GetPowerDetails(PowerId)?.powerCount ?? 0;
 
-    public PowerData? GetPowerDetails(int PowerId) => S._PowerDetails.Find(p => p.powerId == PowerId);
+    public PowerData? GetPowerDetails(int PowerId)
+    {
+        // A loop, not a search with a lambda: the power bar asks this many times on every ball.
+        foreach (var power in S._PowerDetails)
+            if (power.powerId == PowerId) return power;
+        return null;
+    }
 
     public int GetPowerCoinValue(int powerId) => GetPowerDetails(powerId)?.powerValue ?? 0;
 
