@@ -1,5 +1,7 @@
 using Boundora.Game.core;
 using Boundora.Game.modes;
+using Boundora.Game.play;
+using Boundora.Game.screens;
 
 namespace Boundora.Game.Tests.modes.controller;
 
@@ -37,6 +39,31 @@ public class TestResumeTests
         Assert.Empty(r.lastSixBallScore);
         // The runs were counted into the lifetime total as they were made.
         Assert.Equal(lifetime, resumed.LifetimeRuns);
+    }
+
+    [Fact]
+    public void Leaving_a_test_with_the_back_key_and_pressing_test_again_resumes_it()
+    {
+        using var match = new MatchFixture(seed: 6);
+        match.Start(PlayOptions.Test);
+        match.Play("4 1 W 6");
+        var c = match.Controller;
+        var innings = (c.ioPlayerDataList[0].playerScore, c.TotalWktFallen, c.TotalBalls);
+
+        match.Stack.OnBackButtonPressed(false);
+        Assert.Equal(ScreenNames.QuitTestMode, match.Stack.PeekScreen()!.Name);
+        Assert.True(match.Session.RunUntil(() => InputController.canInput, 2));
+        match.Stack.PeekScreen()!.GetComponent<QuitTestMode>()!.OnYesButtonClicked();
+        match.Session.Run(0.5);
+        Assert.Equal(ScreenNames.MainBG, match.Stack.PeekScreen()!.Name);
+        Assert.Equal(1, match.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
+        // Home again, back asks to quit the game, not to leave a match that is not running.
+        Assert.True(match.Stack.isbackAcceptable);
+
+        Assert.True(match.Session.RunUntil(() => InputController.canInput, 5));
+        match.Session.Scene.HomeScreen.OnPlayButtonPressed(PlayOptions.Test);
+        Assert.True(match.Session.RunUntil(() => match.Controller.IsMatchRunning, 5));
+        Assert.Equal(innings, (c.ioPlayerDataList[0].playerScore, c.TotalWktFallen, c.TotalBalls));
     }
 
     [Fact]
