@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Look at the game without a desktop: runs it under Xvfb on a throwaway data folder, clicks and presses
-# keys the way a player would (the home screen, then three practice balls), and keeps a screenshot after
+# keys the way a player would (the first run, the home screen, then three practice balls), and keeps a screenshot after
 # each step in artifacts/screenshots/.
 #   tools/window-tour.sh [--no-build] [--configuration Debug|Release]
 set -euo pipefail
@@ -67,15 +67,22 @@ shot() {
 click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
 key() { xdotool keydown "$1" sleep 0.05 keyup "$1"; }
 
+# Canvas points (720 x 1280) scaled to the window.
+canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
+
 shot start 2
+# The first run on a fresh folder: the team offered (OK), then a random name (OK); the home screen's play buttons
+# come back four seconds after it shows.
+canvas_click 360 1051; shot first-run-team-ok 1
+canvas_click 360 640; shot first-run-random-name 0.5
+canvas_click 360 835; shot first-run-done 4.8
 click $((WIDTH / 2)) $((HEIGHT / 2)); shot click-centre
 click $((WIDTH / 2)) $((HEIGHT * 96 / 100)); shot click-bottom
 key space; shot space
 key Escape; shot escape
 key Escape; shot escape-again
 
-# Practice: canvas points (720 x 1280) scaled to the window.
-canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
+# Practice.
 canvas_click 360 1110; shot practice-wheel 2
 for ball in 1 2 3; do
   canvas_click 360 862

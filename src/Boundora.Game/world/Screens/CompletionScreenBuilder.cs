@@ -155,8 +155,9 @@ public static class CompletionScreenBuilder
 
     private static Text Value(RectTransform panel, string name, float x)
     {
-        var rect = Node(name, panel).Place(V(0f, 1f), V(x, -22f), V(176f, 58f), V(0f, 1f));
-        return Label(rect, "", 42f, PopupBuilder.Accent, TextAlign.Left);
+        // Clear of the divider and the panel's edge: a longer reward shrinks to fit rather than touching them.
+        var rect = Node(name, panel).Place(V(0f, 1f), V(x, -22f), V(164f, 58f), V(0f, 1f));
+        return Label(rect, "", 40f, PopupBuilder.Accent, TextAlign.Left);
     }
 
     private static void BuildChallengeRewards(RectTransform rewards, IoModeCompleteScreen screen)

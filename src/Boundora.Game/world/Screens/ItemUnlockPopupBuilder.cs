@@ -1,4 +1,5 @@
 using Boundora.Engine;
+using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Game.play;
@@ -24,21 +25,7 @@ public static class ItemUnlockPopupBuilder
         var header = Node("Txt-Header", frame.Body).Place(V(0.5f, 0f), V(0f, 10f), V(540f, 56f), V(0.5f, 0f));
         var headerText = Label(header, "", 38f, PopupBuilder.Accent, TextAlign.Center);
         var parent = Node(ItemParentName, frame.Body).Place(V(0.5f, 0f), V(0f, 80f), V(300f, 300f), V(0.5f, 0f));
-        foreach (var name in CategoryChildNames)
-        {
-            var child = Node(name, parent);
-            child.Stretch();
-            // The kit sheets are taller than wide; each is shown whole in the frame, upright.
-            var size = name is "Tshirt" or "Track" ? V(150f, 300f) : name == "Bat" ? V(140f, 280f) : V(280f, 280f);
-            var item = Node(ShopItemUnlockScreen.ItemPartName, child).Place(V(0.5f, 0.5f), V(0f, 0f), size);
-            var image = item.GameObject.AddComponent<Image>();
-            image.Shape = ImageShape.RoundedRectangle;
-            image.CornerRadius = 14f;
-            image.OutlineWidth = 3f;
-            image.OutlineColor = PopupBuilder.Accent;
-            image.RaycastTarget = false;
-            child.GameObject.SetActive(false);
-        }
+        foreach (var name in CategoryChildNames) BuildCategory(parent, name);
 
         var screen = frame.Root.GameObject.AddComponent<ShopItemUnlockScreen>();
         screen.itemParent = parent.GameObject;
@@ -51,6 +38,34 @@ public static class ItemUnlockPopupBuilder
             screen.AccessoryMaterials.Add(KitArt.Accessories(ShopSkin(id)));
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
         return frame.Root.GameObject;
+    }
+
+    /// <summary>
+    /// A category's frame with its picture. T-shirts and track trousers share a sheet, shirt above trousers, so their
+    /// frame is a window onto the half that was unlocked; a bat sheet is shown whole and upright.
+    /// </summary>
+    private static void BuildCategory(RectTransform parent, string name)
+    {
+        var (size, sheetHeight, edge) = name switch
+        {
+            "Tshirt" => (V(240f, 240f), 480f, 0f),
+            "Track" => (V(240f, 240f), 480f, 1f),
+            "Bat" => (V(140f, 280f), 280f, 0f),
+            _ => (V(280f, 280f), 280f, 0f),
+        };
+        var child = Node(name, parent).Place(V(0.5f, 0.5f), V(0f, 0f), size);
+        // A scroll area that scrolls on neither axis only clips.
+        var clip = child.GameObject.AddComponent<ScrollArea>();
+        clip.Vertical = false;
+        clip.Horizontal = false;
+        var item = Node(ShopItemUnlockScreen.ItemPartName, child).Place(V(0.5f, edge), V(0f, 0f), V(size.X, sheetHeight), V(0.5f, edge));
+        var image = item.GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        // Over the picture, so the sheet never hides the frame; nearly square, as a picture's corners are.
+        var frame = Node("Frame", child);
+        frame.Stretch();
+        Panel(frame, Color32.Clear, 4f, 3f, PopupBuilder.Accent);
+        child.GameObject.SetActive(false);
     }
 
     /// <summary>The kit row an item id dresses the shop's player in: the id from the shop's base, past the teams' rows.</summary>

@@ -16,6 +16,8 @@ public static partial class MatchScreenBuilder
     public const string RecordPopupName = "RecordBreakPopup";
     public const string HighScorePopupName = "RecordBreakPopup_HighScore";
 
+    private const float RecordPopupWidth = 400f;
+
     private static readonly Color32 Navy = new(10, 22, 46, 232);
     private static readonly Color32 DeepNavy = new(6, 14, 32, 240);
     private static readonly Color32 Gold = new(242, 186, 52);
@@ -133,7 +135,7 @@ public static partial class MatchScreenBuilder
         for (var i = 0; i < 6; i++)
         {
             var row = At(card, "Row-" + i, 14f, 32f + i * 25f, 268f, 24f);
-            controller.list_RankTexts.Add(Label(row, "", 16f, i == 0 ? Ink : SoftInk, TextAlign.Left, bold: i == 0));
+            controller.list_RankTexts.Add(Label(row, "", 18f, i == 0 ? Ink : SoftInk, TextAlign.Left, bold: i == 0));
         }
     }
 
@@ -208,12 +210,13 @@ public static partial class MatchScreenBuilder
     private static (RectTransform Popup, Text Message) RecordPopup(RectTransform root, string name, float top, string tag, Vector2 hidden)
     {
         var lane = At(root, name + "Lane", 0f, top, 720f, 56f);
-        var popup = Node(name, lane).Place(Vector2.Zero, hidden, V(420f, 56f), Vector2.Zero);
+        // Short enough to stop before the race column on the right.
+        var popup = Node(name, lane).Place(Vector2.Zero, hidden, V(RecordPopupWidth, 56f), Vector2.Zero);
         Panel(popup, DeepNavy, 28f, 3f, Gold);
         var chip = At(popup, "Tag", 8f, 8f, 92f, 40f);
         Panel(chip, Gold, 20f);
         Label(chip, tag, 17f, new Color32(20, 26, 46), TextAlign.Center).ShadowColor = default;
-        var message = Label(At(popup, "Txt-Record", 110f, 0f, 300f, 56f), "", 21f, Ink, TextAlign.Left);
+        var message = Label(At(popup, "Txt-Record", 110f, 0f, RecordPopupWidth - 118f, 56f), "", 21f, Ink, TextAlign.Left);
         popup.GameObject.SetActive(false);
         return (popup, message);
     }

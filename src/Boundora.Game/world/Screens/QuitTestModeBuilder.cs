@@ -1,10 +1,7 @@
 using Boundora.Engine;
-using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
-using Boundora.Engine.UI;
 using Boundora.Game.modes;
 using Boundora.Game.screens;
-using static Boundora.Game.world.Screens.UiFactory;
 
 namespace Boundora.Game.world.Screens;
 
@@ -13,7 +10,7 @@ public static class QuitTestModeBuilder
 {
     public const string YesButtonName = "Btn-Yes";
     public const string NoButtonName = "Btn-No";
-    public const string CloseButtonName = "Btn-Close";
+    public const string CloseButtonName = PopupCloseCross.Name;
     public const string Message = "Leave this Test?\nYour innings is saved, and you can\nresume it from the home screen.";
 
     public static GameObject Build(World world)
@@ -23,23 +20,10 @@ public static class QuitTestModeBuilder
         root.SetActive(false);
         PopupBuilder.Message(frame.Body, "Txt-Message", Message);
         var popup = root.AddComponent<QuitTestMode>();
-        PopupBuilder.Button(frame.Buttons, YesButtonName, "Yes", PopupBuilder.Go, PopupBuilder.RowSlot(0, 2)).OnClick += popup.OnYesButtonClicked;
-        PopupBuilder.Button(frame.Buttons, NoButtonName, "No", PopupBuilder.Stop, PopupBuilder.RowSlot(1, 2)).OnClick += popup.OnNoButtonClicked;
-        CloseButton(frame.MainContent).OnClick += popup.OnCloseButtonClicked;
+        // Leaving is red and staying green, as in the quit dialog.
+        PopupBuilder.Button(frame.Buttons, YesButtonName, "Yes", PopupBuilder.Stop, PopupBuilder.RowSlot(0, 2)).OnClick += popup.OnYesButtonClicked;
+        PopupBuilder.Button(frame.Buttons, NoButtonName, "No", PopupBuilder.Go, PopupBuilder.RowSlot(1, 2)).OnClick += popup.OnNoButtonClicked;
+        PopupCloseCross.Build(frame.MainContent).OnClick += popup.OnCloseButtonClicked;
         return root;
-    }
-
-    private static Button CloseButton(RectTransform card)
-    {
-        var rect = Node(CloseButtonName, card).Place(V(1f, 0f), V(-14f, 14f), V(68f, 68f), V(0.5f, 0.5f));
-        var face = rect.GameObject.AddComponent<Image>();
-        face.Shape = ImageShape.Ellipse;
-        face.Color = PopupBuilder.Stop;
-        face.OutlineWidth = 3f;
-        face.OutlineColor = new Color32(255, 255, 255, 200);
-        var cross = Node("Txt-Close", rect);
-        cross.Stretch();
-        Label(cross, "X", 38f, Color32.White, TextAlign.Center);
-        return rect.GameObject.AddComponent<Button>();
     }
 }

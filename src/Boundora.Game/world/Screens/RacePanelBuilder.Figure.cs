@@ -97,7 +97,8 @@ public static partial class RacePanelBuilder
         figure.Skin.Add(Limb(box, "Forearm-R", V(47.5f, 43f), V(34f, 56f)));
 
         var blade = Plain(At(box, "Bat", 28f, 60f, 8f, 35f), ImageShape.Rectangle);
-        blade.TextureName = KitArt.Bat(KitArt.NeutralKey);
+        // A plain willow blade until the panel is dressed: the neutral look has a body and a face but no kit of its own.
+        blade.TextureName = KitArt.Bat(KitArt.UmpireKey);
         figure.Bat.Add(blade);
         Plain(At(box, "Grip", 30.5f, 47f, 3f, 13f), ImageShape.Rectangle).Color = Grip;
         figure.Accessories.Add(KitWindow(box, "Gloves", 26f, 53f, 12f, 8f, PadReach, fromTop: false));

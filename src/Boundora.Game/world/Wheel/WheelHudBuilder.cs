@@ -22,9 +22,13 @@ internal static class WheelHudBuilder
     /// </summary>
     private const float CornerTop = 134f;
 
+    // Two pills and their gap end well above the match's race column, which starts at 256.
+    private const float PillHeight = 52f;
+    private const float PillGap = 6f;
+
     public static Text BuildSpeed(RectTransform hud)
     {
-        var pill = Node("SpeedPanel", hud).Place(V(1f, 0f), V(-Margin, CornerTop + 70f), V(224f, 56f), V(1f, 0f));
+        var pill = Node("SpeedPanel", hud).Place(V(1f, 0f), V(-Margin, CornerTop + PillHeight + PillGap), V(224f, PillHeight), V(1f, 0f));
         Panel(pill, Bar, 30f, 2f, Hairline);
         var caption = Node("Txt-SpeedCaption", pill).Place(V(0f, 0.5f), V(20f, 0f), V(70f, 40f), V(0f, 0.5f));
         Label(caption, "SPEED", 18f, Gold, TextAlign.Left);
@@ -64,7 +68,7 @@ internal static class WheelHudBuilder
     /// <summary>Above the speed: the button that cycles the camera's resting view.</summary>
     public static (Button Button, Text Text) BuildCameraButton(RectTransform hud)
     {
-        var pill = Node(CameraButtonName, hud).Place(V(1f, 0f), V(-Margin, CornerTop), V(224f, 60f), V(1f, 0f));
+        var pill = Node(CameraButtonName, hud).Place(V(1f, 0f), V(-Margin, CornerTop), V(224f, PillHeight), V(1f, 0f));
         var panel = Panel(pill, Bar, 30f, 2f, Gold.WithAlpha(190));
         panel.RaycastTarget = true;
         var button = pill.GameObject.AddComponent<Button>();
