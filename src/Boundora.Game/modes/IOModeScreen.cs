@@ -7,6 +7,7 @@ using Boundora.Engine.UI;
 using Boundora.Game.core;
 using Boundora.Game.play;
 using Boundora.Game.screens;
+using Boundora.Game.world.Screens;
 
 namespace Boundora.Game.modes;
 
@@ -44,6 +45,9 @@ public sealed class IOModeScreen : Behaviour
 
     /// <summary>The wheel's interface, shown while the match screen is.</summary>
     public GameObject? playHud;
+
+    /// <summary>The little figure on the player's own panel: it wears the batting side's kit.</summary>
+    public RaceFigure? myFigure;
 
     /// <summary>Where the layout puts the panels and the strip with no banner to make room for.</summary>
     public Vector2 playersParentHome;
@@ -135,13 +139,24 @@ public sealed class IOModeScreen : Behaviour
                 if (panel.RectTransform is { } rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, place * controller.rankRowSpacing);
                 panel.SetActive(true);
                 listOfPlayers.Add(panel);
-                if (record == players[0]) ShowOwnFlag(controller);
+                if (record == players[0])
+                {
+                    ShowOwnFlag(controller);
+                    DressOwnFigure();
+                }
                 else panel.GetComponent<IOPlayerManager>()?.setupTeamDress(CoinTextUpdater.TeamPart(record.playerName));
             }
             yield return PanelInterval;
         }
         _bringingIn = null;
         controller.StartGamePlay();
+    }
+
+    private void DressOwnFigure()
+    {
+        if (myFigure == null || GameManagerCustom.instance is not { } gm || gm.list_DressMaterials.Count <= GameManagerCustom.BattingSide) return;
+        myFigure.Wear(gm.list_DressMaterials[GameManagerCustom.BattingSide]);
+        myFigure.ShowSkin(RaceFigure.SkinOf(CoinTextUpdater.TeamPart(UserProfile.Instance.PlayerName)));
     }
 
     /// <summary>The flag of the player's team code; a code without a flag leaves the picture as it was.</summary>

@@ -10,8 +10,8 @@ public sealed partial class UIManager
     /// <summary>The match wheel's centre, from the canvas's centre (y down): it shrinks to the left as it shows, leaving the right side to the six batsmen's panels.</summary>
     public static readonly Vector2 MatchWheelOffset = new(-105f, 50f);
 
-    /// <summary>In a match the countdown sits by the wheel's upper right, clear of the panels (canvas point of its top-left).</summary>
-    public static readonly Vector2 MatchCountDownPosition = new(392f, 520f);
+    /// <summary>In a match the countdown sits above the wheel's right, clear of the panels and the standings (canvas point of its top-left).</summary>
+    public static readonly Vector2 MatchCountDownPosition = new(310f, 436f);
 
     private WheelPlacement? _practiceWheel;
     private WheelPlacement? _practiceCountDown;

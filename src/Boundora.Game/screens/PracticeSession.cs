@@ -33,16 +33,24 @@ public sealed class PracticeSession : Behaviour
 
     private UIManager? _subscribed;
 
+    /// <summary>The practice session of the current world; the back rule hands it the back key while it bats.</summary>
+    public static PracticeSession? Current => WorldInstance<PracticeSession>.Current;
+
+    protected override void Awake()
+    {
+        if (!WorldInstance<PracticeSession>.Claim(this)) GameObject.Destroy(GameObject);
+    }
+
+    protected override void OnDestroy() => WorldInstance<PracticeSession>.Release(this);
+
     protected override void OnEnable()
     {
-        InputController.OnBackButtonPressedEvent += OnBack;
         _subscribed = UIManager.Instance;
         if (_subscribed != null) _subscribed.ResultCredited += OnResultCredited;
     }
 
     protected override void OnDisable()
     {
-        InputController.OnBackButtonPressedEvent -= OnBack;
         if (_subscribed != null) _subscribed.ResultCredited -= OnResultCredited;
         _subscribed = null;
     }
@@ -62,17 +70,12 @@ public sealed class PracticeSession : Behaviour
         UIManager.Instance!.OnNextButtonPressed();
     }
 
-    /// <summary>The practice bar's home button, and the back key while practising.</summary>
+    /// <summary>The practice bar's home button, and the back key while practising (through the back rule).</summary>
     public void Button_Home()
     {
         if (!IsPractising || !InputController.canInput) return;
         AudioManager.instance?.playButtonPressSFX();
         Leave();
-    }
-
-    private void OnBack(bool _)
-    {
-        if (IsPractising) Button_Home();
     }
 
     private void Leave()

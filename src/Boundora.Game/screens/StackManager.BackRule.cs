@@ -24,6 +24,13 @@ public sealed partial class StackManager
             return;
         }
 
+        // Practice bats over the home screen without a screen of its own: back ends it, rather than offering to quit.
+        if (top is { Name: ScreenNames.MainBG } && PracticeSession.Current is { IsPractising: true } practice)
+        {
+            practice.Button_Home();
+            return;
+        }
+
         if (!isbackAcceptable)
         {
             if (UserProfile.Instance.PlayOptionSelected == PlayOptions.Test)

@@ -72,6 +72,7 @@ public static partial class MatchScreenBuilder
         BuildRecordPopups(root, controller);
 
         controllerObject.SetActive(true);
+        screen.myFigure = panels[0].Figure;
         return new MatchScreen(screen, controller) { Panels = panels };
     }
 

@@ -86,6 +86,16 @@ public class MatchSetupTests
     }
 
     [Fact]
+    public void The_players_own_figure_wears_the_batting_sides_kit()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var shirt = GameManagerCustom.instance!.list_DressMaterials[GameManagerCustom.BattingSide].mat_Dress_Shirt.TextureName;
+        Assert.NotNull(shirt);
+        Assert.All(match.Session.Scene.Match.Panels[0].Figure.Shirt, part => Assert.Equal(shirt, part.TextureName));
+    }
+
+    [Fact]
     public void Opening_switches_the_back_key_off_and_names_the_opponents_on_their_panels()
     {
         using var match = new MatchFixture();

@@ -21,6 +21,21 @@ public sealed class BackRuleTests : IDisposable
     }
 
     [Fact]
+    public void Back_while_practising_goes_home_instead_of_offering_to_quit()
+    {
+        var practice = _s.Session.Scene.Practice;
+        Assert.True(_s.Session.RunUntil(() => Boundora.Game.play.InputController.canInput, 2));
+        practice.Button_Practice();
+        Assert.True(_s.Session.RunUntil(() => Boundora.Game.play.InputController.canInput, 3));
+
+        _s.PressBackKey();
+
+        Assert.False(practice.IsPractising);
+        Assert.Same(_s.Home, _s.Top);
+        Assert.DoesNotContain(_s.Stack.GameWindowStack, screen => screen.Name == ScreenNames.QuitGameScreen && screen.ActiveSelf);
+    }
+
+    [Fact]
     public void Back_on_home_opens_the_quit_dialog_over_it_and_back_on_the_dialog_hides_it()
     {
         Assert.Same(_s.Home, _s.Top);
