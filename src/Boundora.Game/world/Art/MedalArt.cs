@@ -34,9 +34,12 @@ public static class MedalArt
         return names;
     }
 
+    /// <summary>Each medal is pure work of its own, so they are painted side by side and registered in order.</summary>
     public static void RegisterAll(ResourceRegistry resources)
     {
-        for (var i = 0; i < Count; i++) resources.RegisterTexture(Paint(i));
+        var pictures = new GeneratedTexture[Count];
+        Parallel.For(0, Count, i => pictures[i] = Paint(i));
+        foreach (var picture in pictures) resources.RegisterTexture(picture);
     }
 
     public static GeneratedTexture Paint(int index)
