@@ -49,6 +49,9 @@ public sealed class IOModeScreen : Behaviour
     /// <summary>The little figure on the player's own panel: it wears the batting side's kit.</summary>
     public RaceFigure? myFigure;
 
+    /// <summary>The music's volume before the match lowered it, given back when the match screen closes.</summary>
+    private float? _musicVolume;
+
     /// <summary>Where the layout puts the panels and the strip with no banner to make room for.</summary>
     public Vector2 playersParentHome;
     public Vector2 lowerBallHome;
@@ -65,7 +68,11 @@ public sealed class IOModeScreen : Behaviour
         }
         controller.PowerUseInCurrentGame = 0;
         controller.obj_CountDown?.SetActive(false);
-        AudioManager.instance?.decreaseBGSoundVolume();
+        if (AudioManager.instance is { } music)
+        {
+            _musicVolume ??= music.audioSource_MainBg.Volume;
+            music.decreaseBGSoundVolume();
+        }
         StackManager.Instance.isbackAcceptable = false;
         UIManager.Instance?.LoadingScreen_?.SetActive(true);
         playHud?.SetActive(true);
@@ -86,6 +93,9 @@ public sealed class IOModeScreen : Behaviour
         // Also reached while the world is torn down, when no profile should be made afresh.
         if (UserProfile.HasInstance) UserProfile.Instance.ResetAllModes();
         IOModeController.Instance?.StopMatch();
+        // The music was lowered for the match; left low, it would stay low for the rest of the session.
+        if (AudioManager.instance is { } audio && _musicVolume is { } volume) audio.audioSource_MainBg.Volume = volume;
+        _musicVolume = null;
         playHud?.SetActive(false);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Boundora.Game.core;
 using Boundora.Game.modes;
 using Boundora.Game.play;
+using Boundora.Game.screens;
 using Boundora.Game.world.Screens;
 using Boundora.Game.world.Teams;
 
@@ -83,6 +84,20 @@ public class MatchSetupTests
         Assert.True(UIManager.Instance!.ShotSelectionCircle.ActiveSelf);
         match.Session.Run(FillCirclePartsAndValue.ShowSeconds);
         Assert.Equal(FillCirclePartsAndValue.MatchScale, UIManager.Instance!.ShotSelectionCircle.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_music_is_lowered_for_a_match_and_given_back_when_it_closes()
+    {
+        using var match = new MatchFixture();
+        var music = AudioManager.instance!.audioSource_MainBg;
+        var before = music.Volume;
+        match.Start(PlayOptions.T20);
+        Assert.True(music.Volume < before);
+
+        match.Controller.StopMatch();
+        match.Stack.PeekScreen()!.SetActive(false);
+        Assert.Equal(before, music.Volume);
     }
 
     [Fact]
