@@ -54,6 +54,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 Version = new FixedVersionInfo(AppVersion.Current),
                 StorePageUrl = settings.StorePageUrl,
             });
+            textures.Reserve(world.Resources.Textures.Count());
             if (options.Practice) scene.Practice.Button_Practice();
             if (options.Match is { } mode) StartMatch(world, scene, mode);
             RunFrames(world, window, new SceneRenderer(textures), ui);

@@ -201,7 +201,7 @@ public sealed unsafe class SceneRenderer
 
     private void SortOpaqueByTexture()
     {
-        EnsureSortCapacity(_opaqueCount);
+        EnsureSortCapacity(_opaque.Length);
         for (var i = 0; i < _opaqueCount; i++)
         {
             _sortKeys[i] = _opaque[i].TextureId;
@@ -212,7 +212,7 @@ public sealed unsafe class SceneRenderer
 
     private void SortTranslucentFarToNear(Vector3 eye, Vector3 forward)
     {
-        EnsureSortCapacity(_translucentCount);
+        EnsureSortCapacity(_translucent.Length);
         for (var i = 0; i < _translucentCount; i++)
         {
             _sortKeys[i] = -Vector3.Dot(_translucent[i].Renderer.Transform.Position - eye, forward);
@@ -221,6 +221,7 @@ public sealed unsafe class SceneRenderer
         Array.Sort(_sortKeys, _sortOrder, 0, _translucentCount);
     }
 
+    // Sized with the item storage rather than the count, so a shape or two more than last frame does not grow it.
     private void EnsureSortCapacity(int count)
     {
         if (_sortKeys.Length >= count) return;
@@ -232,6 +233,8 @@ public sealed unsafe class SceneRenderer
     private void Emit(in DrawItem item, in VertexLighting lighting, in ViewFrustum frustum)
     {
         var renderer = item.Renderer;
+        // Fetched before the view test: a ring's mesh is then built on the first frame, not when the camera first turns to it.
+        var vertices = _meshes.Get(renderer.Shape, renderer.InnerRadius);
         var model = renderer.Transform.LocalToWorld;
         if (!IsInView(renderer.Shape, model, frustum) || !Matrix4x4.Invert(model, out var inverse)) return;
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -240,7 +243,6 @@ public sealed unsafe class SceneRenderer
         var lit = lighting.IsLit && !renderer.Unlit;
         var textured = item.TextureId != Rlgl.GetTextureIdDefault();
         var emitter = new VertexEmitter(model, normalMatrix, item.Colour, lit, lighting, textured, item.Tiling, item.Offset);
-        var vertices = _meshes.Get(renderer.Shape, renderer.InnerRadius);
 
         Rlgl.CheckRenderBatchLimit(vertices.Length);
         // Quads only: a texture change opens a new draw in quad mode, and any other mode would drop the texture.

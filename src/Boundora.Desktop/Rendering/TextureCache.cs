@@ -8,6 +8,9 @@ public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<GeneratedTexture, Texture2D> _uploaded = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Makes room for this many textures, so the first uploads in play do not grow the table.</summary>
+    public void Reserve(int count) => _uploaded.EnsureCapacity(count);
+
     public unsafe Texture2D Get(GeneratedTexture texture)
     {
         if (_uploaded.TryGetValue(texture, out var found)) return found;

@@ -1,25 +1,41 @@
 using System.Text;
+using Boundora.Engine.Scene;
 using Raylib_cs;
 
 namespace Boundora.Desktop.Rendering;
 
+/// <summary>The width of one zero-terminated UTF-8 line at a font size.</summary>
+internal delegate float LineMeasure(ReadOnlySpan<byte> line, float size);
+
 /// <summary>
-/// The UTF-8 lines and measured widths of the labels drawn in one font, so that a label costs an allocation only when
-/// its text changes. Entries not drawn for a while are dropped.
+/// The UTF-8 lines and measured widths of the labels drawn in one font, one entry per element. A label whose text
+/// stays costs nothing; a new text is encoded into the entry's own buffers, which grow only for a longer text.
+/// Entries come from a pool filled at start and go back to it when their element is destroyed or not drawn for a
+/// while, so neither a clock that ticks nor a screen that shows again allocates.
 /// </summary>
 internal sealed unsafe class UiTextCache
 {
-    private const int SweepEveryFrames = 300;
+    public const int SweepEveryFrames = 300;
+    public const int PooledEntries = 128;
 
     private readonly Font _font;
-    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly List<string> _stale = new();
+    private readonly LineMeasure _measure;
+    private readonly Dictionary<Component, Entry> _entries;
+    private readonly Stack<Entry> _pool;
+    private readonly List<Component> _stale;
     private int _frame;
 
-    public UiTextCache(Font font, float spacingPerSize)
+    public UiTextCache(Font font, float spacingPerSize) : this(font, spacingPerSize, RaylibMeasure(font, spacingPerSize)) { }
+
+    internal UiTextCache(Font font, float spacingPerSize, LineMeasure measure, int pooledEntries = PooledEntries)
     {
         _font = font;
         SpacingPerSize = spacingPerSize;
+        _measure = measure;
+        _entries = new Dictionary<Component, Entry>(pooledEntries, ReferenceEqualityComparer.Instance);
+        _stale = new List<Component>(pooledEntries);
+        _pool = new Stack<Entry>(pooledEntries);
+        for (var i = 0; i < pooledEntries; i++) _pool.Push(new Entry());
     }
 
     public Font Font => _font;
@@ -27,41 +43,108 @@ internal sealed unsafe class UiTextCache
     /// <summary>Letter spacing as a share of the font size: linear, so widths scale with the size.</summary>
     public float SpacingPerSize { get; }
 
+    /// <summary>Entries held for elements.</summary>
+    internal int Count => _entries.Count;
+
+    /// <summary>Entries ready for elements not yet drawn.</summary>
+    internal int Pooled => _pool.Count;
+
     internal sealed class Entry
     {
-        public Entry(byte[][] lines)
-        {
-            Lines = lines;
-            Widths = new float[lines.Length];
-        }
+        private const int InitialBytes = 32;
+        private const int InitialLines = 2;
 
-        /// <summary>Each line zero-terminated, as raylib reads it.</summary>
-        public byte[][] Lines { get; }
+        // Each line zero-terminated, as raylib reads it, one after another.
+        private byte[] _utf8 = new byte[InitialBytes];
+        private int[] _lineStarts = new int[InitialLines];
+        private float[] _widths = new float[InitialLines];
 
-        public float[] Widths { get; }
-        public float MeasuredSize { get; set; } = -1f;
+        private int _byteCount;
+
+        public string? Value { get; private set; }
+        public int LineCount { get; private set; }
+        public float MeasuredSize { get; private set; } = -1f;
         public int LastUsedFrame { get; set; }
+
+        /// <summary>A line's bytes with its terminating zero.</summary>
+        public ReadOnlySpan<byte> Line(int line)
+        {
+            var start = _lineStarts[line];
+            var end = line + 1 < LineCount ? _lineStarts[line + 1] : _byteCount;
+            return _utf8.AsSpan(start, end - start);
+        }
 
         public float WidestAt(float size)
         {
+            if (MeasuredSize <= 0f) return 0f;
             var widest = 0f;
-            foreach (var w in Widths) widest = MathF.Max(widest, w);
-            return MeasuredSize > 0f ? widest * size / MeasuredSize : 0f;
+            for (var i = 0; i < LineCount; i++) widest = MathF.Max(widest, _widths[i]);
+            return widest * size / MeasuredSize;
         }
 
-        public float WidthAt(int line, float size) => MeasuredSize > 0f ? Widths[line] * size / MeasuredSize : 0f;
+        public float WidthAt(int line, float size) => MeasuredSize > 0f ? _widths[line] * size / MeasuredSize : 0f;
+
+        /// <summary>Takes a new text: its lines split at line feeds, a carriage return before one dropped.</summary>
+        public void Encode(string value)
+        {
+            var lines = 0;
+            var bytes = 0;
+            for (var rest = value.AsSpan(); ; )
+            {
+                var end = rest.IndexOf('\n');
+                bytes += Encoding.UTF8.GetByteCount((end < 0 ? rest : rest[..end]).TrimEnd('\r')) + 1;
+                lines++;
+                if (end < 0) break;
+                rest = rest[(end + 1)..];
+            }
+            if (_utf8.Length < bytes) _utf8 = new byte[Math.Max(bytes, _utf8.Length * 2)];
+            if (_lineStarts.Length < lines)
+            {
+                _lineStarts = new int[Math.Max(lines, _lineStarts.Length * 2)];
+                _widths = new float[_lineStarts.Length];
+            }
+
+            var at = 0;
+            var line = 0;
+            for (var rest = value.AsSpan(); ; )
+            {
+                var end = rest.IndexOf('\n');
+                _lineStarts[line++] = at;
+                at += Encoding.UTF8.GetBytes((end < 0 ? rest : rest[..end]).TrimEnd('\r'), _utf8.AsSpan(at));
+                _utf8[at++] = 0;
+                if (end < 0) break;
+                rest = rest[(end + 1)..];
+            }
+            Value = value;
+            LineCount = lines;
+            _byteCount = at;
+            MeasuredSize = -1f;
+        }
+
+        /// <summary>Keeps an equal text by its new reference, so the next frame's comparison is by reference.</summary>
+        public void Keep(string value) => Value = value;
+
+        public void Measure(LineMeasure measure, float size)
+        {
+            for (var i = 0; i < LineCount; i++) _widths[i] = measure(Line(i), size);
+            MeasuredSize = size;
+        }
+
+        public void Release() => Value = null;
     }
 
-    /// <summary>The lines of a text measured at the given size.</summary>
-    public Entry Get(string text, float size)
+    /// <summary>An element's text in lines measured at the given size.</summary>
+    public Entry Get(Component element, string text, float size)
     {
-        if (!_entries.TryGetValue(text, out var entry))
+        if (!_entries.TryGetValue(element, out var entry))
         {
-            entry = new Entry(Split(text));
-            _entries.Add(text, entry);
+            entry = _pool.Count > 0 ? _pool.Pop() : new Entry();
+            _entries.Add(element, entry);
         }
         entry.LastUsedFrame = _frame;
-        if (entry.MeasuredSize != size) Measure(entry, size);
+        if (!string.Equals(entry.Value, text, StringComparison.Ordinal)) entry.Encode(text);
+        else entry.Keep(text);
+        if (entry.MeasuredSize != size) entry.Measure(_measure, size);
         return entry;
     }
 
@@ -69,35 +152,26 @@ internal sealed unsafe class UiTextCache
     {
         _frame++;
         if (_frame % SweepEveryFrames != 0) return;
-        foreach (var (text, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > SweepEveryFrames) _stale.Add(text);
-        foreach (var text in _stale) _entries.Remove(text);
+        foreach (var (element, entry) in _entries)
+            if (element.IsDestroyed || _frame - entry.LastUsedFrame > SweepEveryFrames) _stale.Add(element);
+        foreach (var element in _stale)
+        {
+            if (!_entries.Remove(element, out var entry)) continue;
+            entry.Release();
+            _pool.Push(entry);
+        }
         _stale.Clear();
     }
 
-    public void Clear() => _entries.Clear();
-
-    private void Measure(Entry entry, float size)
+    public void Clear()
     {
-        for (var i = 0; i < entry.Lines.Length; i++)
-        {
-            fixed (byte* utf8 = entry.Lines[i])
-                entry.Widths[i] = Raylib.MeasureTextEx(_font, (sbyte*)utf8, size, size * SpacingPerSize).X;
-        }
-        entry.MeasuredSize = size;
+        _entries.Clear();
+        _pool.Clear();
     }
 
-    private static byte[][] Split(string text)
+    private static LineMeasure RaylibMeasure(Font font, float spacingPerSize) => (line, size) =>
     {
-        var lines = text.Split('\n');
-        var encoded = new byte[lines.Length][];
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i].TrimEnd('\r');
-            var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
-            Encoding.UTF8.GetBytes(line, bytes);
-            encoded[i] = bytes;
-        }
-        return encoded;
-    }
+        fixed (byte* utf8 = line)
+            return Raylib.MeasureTextEx(font, (sbyte*)utf8, size, size * spacingPerSize).X;
+    };
 }

@@ -15,9 +15,9 @@ internal static unsafe class UiWidgets
     {
         if (text.Value.Length == 0 || text.FontSize <= 0f) return;
         var rect = item.LocalRect;
-        var entry = cache.Get(text.Value, text.FontSize);
+        var entry = cache.Get(text, text.Value, text.FontSize);
         var size = text.ShrinkToFit ? FitSize(entry, text.FontSize, rect.Width) : text.FontSize;
-        var lines = entry.Lines.Length;
+        var lines = entry.LineCount;
         var height = size + (lines - 1) * size * LineHeight;
         var top = text.VerticalAlignment switch
         {
@@ -38,8 +38,8 @@ internal static unsafe class UiWidgets
                 _ => rect.X + (rect.Width - width) / 2f,
             };
             var position = new Vector2(left, top + i * size * LineHeight);
-            if (shadow.A > 0) DrawLine(cache, entry.Lines[i], position + shadowOffset, size, shadow);
-            if (color.A > 0) DrawLine(cache, entry.Lines[i], position, size, color);
+            if (shadow.A > 0) DrawLine(cache, entry.Line(i), position + shadowOffset, size, shadow);
+            if (color.A > 0) DrawLine(cache, entry.Line(i), position, size, color);
         }
     }
 
@@ -73,10 +73,10 @@ internal static unsafe class UiWidgets
         var textWidth = 0f;
         if (shown.Length > 0 && size > 0f)
         {
-            var entry = cache.Get(shown, size);
+            var entry = cache.Get(field, shown, size);
             size = FitSize(entry, size, room);
             var colour = UiShapes.Faded(hasText ? field.TextColor : field.PlaceholderColor, item.GroupAlpha);
-            DrawLine(cache, entry.Lines[0], new Vector2(rect.X + padding, rect.Center.Y - size / 2f), size, colour);
+            DrawLine(cache, entry.Line(0), new Vector2(rect.X + padding, rect.Center.Y - size / 2f), size, colour);
             if (hasText) textWidth = entry.WidthAt(0, size);
         }
         var caretOn = (long)(realtimeSeconds / CaretBlinkSeconds) % 2 == 0;
@@ -92,7 +92,7 @@ internal static unsafe class UiWidgets
         return widest > width && widest > 0f ? size * MathF.Max(0f, width) / widest : size;
     }
 
-    private static void DrawLine(UiTextCache cache, byte[] utf8, Vector2 position, float size, Color color)
+    private static void DrawLine(UiTextCache cache, ReadOnlySpan<byte> utf8, Vector2 position, float size, Color color)
     {
         fixed (byte* text = utf8)
             Raylib.DrawTextEx(cache.Font, (sbyte*)text, position, size, size * cache.SpacingPerSize, color);

@@ -7,7 +7,8 @@ namespace Boundora.Engine.UI;
 /// <summary>
 /// The UI in drawing order, the one order that both drawing and hit testing follow: canvases in ascending sorting
 /// order (ties in root order), and inside each a parent before its children, a later sibling in front.
-/// Rebuilt every frame into storage kept between frames, so a steady tree costs no allocation.
+/// Rebuilt every frame into storage kept between frames, so a steady tree costs no allocation. The first build makes
+/// room for every element the interface holds, shown or not, so a pre-built screen that shows later fits as well.
 /// </summary>
 public sealed class UiDrawList
 {
@@ -19,6 +20,7 @@ public sealed class UiDrawList
     private UiDrawItem[] _staging = new UiDrawItem[64];
     private int _count;
     private int _stagingCount;
+    private bool _reserved;
 
     private struct CanvasPass
     {
@@ -49,6 +51,15 @@ public sealed class UiDrawList
         _passOrder.Clear();
 
         var roots = world.Roots;
+        if (!_reserved)
+        {
+            _reserved = true;
+            var elements = 0;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i].Transform is RectTransform { GameObject.IsDestroyed: false } root) elements += CountElements(root);
+            EnsureCapacity(ref _items, elements);
+            EnsureCapacity(ref _staging, elements);
+        }
         for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i].Transform is not RectTransform root || !root.GameObject.ActiveSelf || root.GameObject.IsDestroyed) continue;
@@ -192,6 +203,18 @@ public sealed class UiDrawList
         EnsureCapacity(ref _staging, _stagingCount + 1);
         _staging[_stagingCount++] = new UiDrawItem(kind, element, matrix, localRect, alpha, groupAlpha, inherited.Clip,
             inherited.IsClipped, raycast);
+    }
+
+    // Every element that could ever be drawn from the subtree: inactive objects and hidden graphics included.
+    private static int CountElements(Transform transform)
+    {
+        var count = 0;
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Image or Text or Slider or TextField) count++;
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++) count += CountElements(children[i]);
+        return count;
     }
 
     private static bool Overlaps(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;

@@ -169,4 +169,31 @@ public sealed class UiDrawListTests
         Assert.Equal(0, allocated);
         Assert.True(list.Count > 30);
     }
+
+    [Fact]
+    public void A_screen_hidden_at_the_first_build_shows_later_without_growing_the_list()
+    {
+        using var w = new TestWorld();
+        var canvas = Canvas();
+        Label(canvas, "Title", 360, 40, 600, 60);
+        var screen = Rect(canvas, "Screen", 360, 640, 720, 1280);
+        screen.SetActive(false);
+        for (var i = 0; i < 150; i++)
+        {
+            var row = Image(screen, $"Row{i}", 360, 20 + i * 8, 700, 8).GameObject;
+            Label(row, "Label", 350, 4, 600, 8).Visible = false;
+        }
+        var list = new UiDrawList();
+        list.Build(w.World);
+        Assert.Equal(1, list.Count);
+
+        screen.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Build(w.World);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(151, list.Count);
+        Assert.Equal("Row149", list[150].GameObject.Name);
+    }
 }
