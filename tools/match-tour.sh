@@ -46,32 +46,9 @@ game="$root/src/Boundora.Desktop/bin/$configuration/net10.0/Boundora.Desktop.dll
 shots="$root/artifacts/screenshots"
 mkdir -p "$shots"
 rm -f "$shots"/tour-match-*.png
-work=$(mktemp -d)
-log="$work/game.log"
-xvfb_pid=""
-game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  wait 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
-
-. "$root/tools/start-xvfb.sh"
-start_xvfb
-echo "display $DISPLAY"
-
-# A null sound device, so the real audio path runs without sound hardware.
-mkdir -p "$work/home"
-echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
-HOME="$work/home" dotnet "$game" --data-dir "$work/data" >"$log" 2>&1 &
-game_pid=$!
-
-window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$log" >&2; exit 1; }
-eval "$(xdotool getwindowgeometry --shell "$window")"
+. "$root/tools/tour-session.sh"
+start_tour_game
 root_window=$(xwininfo -root | awk '/Window id:/ { print $4 }')
-echo "window $window at $X,$Y size ${WIDTH}x${HEIGHT}"
 
 fail() {
   echo "$1" >&2
@@ -90,12 +67,6 @@ shot() {
   import -window "$window" "$file"
   echo "  $file"
 }
-
-# Presses and releases land in different frames; a plain click or key tap is lost.
-click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
-key() { xdotool keydown "$1" sleep 0.05 keyup "$1"; }
-# Canvas points (720 x 1280, y down) to the window.
-canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
 
 count() { grep -c -F -- "$1" "$log" || true; }
 

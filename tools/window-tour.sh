@@ -28,31 +28,8 @@ game="$root/src/Boundora.Desktop/bin/$configuration/net10.0/Boundora.Desktop.dll
 
 shots="$root/artifacts/screenshots"
 mkdir -p "$shots"
-work=$(mktemp -d)
-xvfb_pid=""
-game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  wait 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
-
-# Xvfb writes the display number it chose to the given descriptor once it accepts connections.
-. "$root/tools/start-xvfb.sh"
-start_xvfb
-echo "display $DISPLAY"
-
-# A null sound device, so the real audio path runs without sound hardware.
-mkdir -p "$work/home"
-echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
-HOME="$work/home" dotnet "$game" --data-dir "$work/data" >"$work/game.log" 2>&1 &
-game_pid=$!
-
-window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$work/game.log" >&2; exit 1; }
-eval "$(xdotool getwindowgeometry --shell "$window")"
-echo "window $window at $X,$Y size ${WIDTH}x${HEIGHT}"
+. "$root/tools/tour-session.sh"
+start_tour_game
 
 step=0
 shot() {
@@ -63,13 +40,6 @@ shot() {
   import -window root "$file"
   echo "  $file"
 }
-# Presses and releases land in different frames; a plain click or key tap is lost.
-click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
-key() { xdotool keydown "$1" sleep 0.05 keyup "$1"; }
-
-# Canvas points (720 x 1280) scaled to the window.
-canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
-
 shot start 2
 # The first run on a fresh folder: the team offered (OK), then a random name (OK); the home screen's play buttons
 # come back four seconds after it shows.
@@ -94,5 +64,5 @@ for ball in 1 2 3; do
 done
 key Escape; shot practice-home
 
-kill -0 "$game_pid" 2>/dev/null || { echo "the game has stopped:" >&2; cat "$work/game.log" >&2; exit 1; }
-echo "game log:"; grep -v '^ALSA' "$work/game.log" | sed 's/^/  /'
+kill -0 "$game_pid" 2>/dev/null || { echo "the game has stopped:" >&2; cat "$log" >&2; exit 1; }
+echo "game log:"; grep -v '^ALSA' "$log" | sed 's/^/  /'

@@ -1,0 +1,38 @@
+# Sourced by the tour scripts: a throwaway work folder, Xvfb, the game on a fresh data folder with a null sound
+# device, its window, and a player's clicks and keys. Needs $root and $game; sets work, log, game_pid, window and the
+# window's X, Y, WIDTH and HEIGHT, and removes everything on exit.
+start_tour_game() {
+  work=$(mktemp -d)
+  log="$work/game.log"
+  xvfb_pid=""
+  game_pid=""
+  trap stop_tour_game EXIT
+
+  . "$root/tools/start-xvfb.sh"
+  start_xvfb
+  echo "display $DISPLAY"
+
+  # A null sound device, so the real audio path runs without sound hardware.
+  mkdir -p "$work/home"
+  echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
+  HOME="$work/home" dotnet "$game" --data-dir "$work/data" >"$log" 2>&1 &
+  game_pid=$!
+
+  window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$log" >&2; exit 1; }
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  echo "window $window at $X,$Y size ${WIDTH}x${HEIGHT}"
+}
+
+stop_tour_game() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  wait 2>/dev/null || true
+  rm -rf "$work"
+}
+
+# A press and a release as long apart as a person's, so they land in different frames even on a busy machine
+# (a press and a release inside one frame are lost).
+click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.05 mousedown 1 sleep 0.15 mouseup 1; }
+key() { xdotool keydown "$1" sleep 0.15 keyup "$1"; }
+# Canvas points (720 x 1280, y down) to the window.
+canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }
