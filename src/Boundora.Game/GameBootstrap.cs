@@ -50,6 +50,7 @@ public static class GameBootstrap
         var profile = BuildProfile(world, home);
         var play = PlayComposition.Build(world, stadium, home);
         match.Screen.playHud = play.Wheel.Hud;
+        play.Delivery.Match = match.Controller;
         play.Delivery.txt_HighScore = homeScreen.txt_HighScore;
         // The quit dialog goes over everything built since, the wheel's interface included.
         quit.Transform.SetAsLastSibling();

@@ -123,6 +123,7 @@ internal static class PlayComposition
         practice.scoreText = entry.Score;
         entry.PracticeButton.OnClick += practice.Button_Practice;
         entry.HomeButton.OnClick += practice.Button_Home;
+        StackManager.Instance.HomeActivity = practice;
         obj.SetActive(true);
         return practice;
     }

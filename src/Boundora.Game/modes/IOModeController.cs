@@ -40,7 +40,7 @@ public sealed partial class IOModeController : Behaviour
     public bool isChallengeComplete;
     public bool IsTestModeStopsBetween;
     public bool isAchievementCompleted;
-    public bool isAutoPlayEnabled;
+    public bool isAutoPlayEnabled { get; set; }
     public List<string> lastSixBallScore = new(IOPlayerManager.StripLength);
     public List<string> otherPlayerNamesList = new();
     public List<string> TotalTeamsList = new();

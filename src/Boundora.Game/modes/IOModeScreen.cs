@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Boundora.Engine.Logging;
+using Boundora.Engine.Rendering;
 using Boundora.Engine.Routines;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Game.core;
 using Boundora.Game.play;
 using Boundora.Game.screens;
-using Boundora.Game.world.Screens;
 
 namespace Boundora.Game.modes;
 
@@ -48,6 +48,9 @@ public sealed class IOModeScreen : Behaviour
 
     /// <summary>The little figure on the player's own panel: it wears the batting side's kit.</summary>
     public RaceFigure? myFigure;
+
+    /// <summary>A team's skin tone by its code, from the art that painted the figures.</summary>
+    public Func<string, Color32> SkinTone { get; set; } = _ => Color32.White;
 
     /// <summary>The music's volume before the match lowered it, given back when the match screen closes.</summary>
     private float? _musicVolume;
@@ -166,7 +169,7 @@ public sealed class IOModeScreen : Behaviour
     {
         if (myFigure == null || GameManagerCustom.instance is not { } gm || gm.list_DressMaterials.Count <= GameManagerCustom.BattingSide) return;
         myFigure.Wear(gm.list_DressMaterials[GameManagerCustom.BattingSide]);
-        myFigure.ShowSkin(RaceFigure.SkinOf(CoinTextUpdater.TeamPart(UserProfile.Instance.PlayerName)));
+        myFigure.ShowSkin(SkinTone(CoinTextUpdater.TeamPart(UserProfile.Instance.PlayerName)));
     }
 
     /// <summary>The flag of the player's team code; a code without a flag leaves the picture as it was.</summary>

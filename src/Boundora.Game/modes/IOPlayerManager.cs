@@ -3,7 +3,6 @@ using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Game.play;
-using Boundora.Game.world.Screens;
 
 namespace Boundora.Game.modes;
 
@@ -65,6 +64,9 @@ public sealed class IOPlayerManager : Behaviour
     public List<Image> mat_Accessories = new();
     public List<Image> mat_Bat = new();
     public List<Image> img_Skin = new();
+
+    /// <summary>A team's skin tone by its code, from the art that painted the figures.</summary>
+    public Func<string, Color32> SkinTone { get; set; } = _ => Color32.White;
 
     /// <summary>This opponent's record in the match, when the controller holds one for its place.</summary>
     public IOPlayerData? Record
@@ -249,7 +251,7 @@ public sealed class IOPlayerManager : Behaviour
 
     private void ShowSkin(string code)
     {
-        var skin = RaceFigure.SkinOf(code);
+        var skin = SkinTone(code);
         foreach (var image in img_Skin) image.Color = skin;
     }
 

@@ -1,6 +1,5 @@
 using Boundora.Engine.Logging;
 using Boundora.Game.core;
-using Boundora.Game.modes;
 using Boundora.Game.screens;
 
 namespace Boundora.Game.play;
@@ -19,7 +18,7 @@ public sealed partial class UIManager
     public void OnNextButtonPressed()
     {
         if (!shouldNextPressed) return;
-        if (InMatch) NextBallInMatch();
+        if (InMatch) Match!.NextBallInMatch();
         else OfferBall();
     }
 
@@ -150,15 +149,33 @@ public sealed partial class UIManager
     /// <summary>Credits the result the wheel's deciding arrow shows.</summary>
     public void addScoreAnimation() => FillCirclePartsAndValue.Instance!.AddScoreAndAnimation();
 
+    /// <summary>
+    /// Credits a ball's runs: doubled under double-up, added to the lifetime total, and in a match scored for the
+    /// batsman on strike. Returns the runs credited.
+    /// </summary>
+    public int CreditRuns(int run, bool isExtra)
+    {
+        var gm = GameManagerCustom.instance;
+        if (gm is { isPowerInUse_DoubleUp: true }) run *= 2;
+        gm?.addTotalRunsToPrefs(run);
+        if (InMatch) Match?.AddRunsAndWkts(run, isExtra);
+        return run;
+    }
+
+    /// <summary>Credits a wicket to the match being played.</summary>
+    public void CreditWicket()
+    {
+        if (InMatch) Match?.AddWkts();
+    }
+
     /// <summary>Credits a result to the profile, puts the scene back and schedules the next ball.</summary>
     public void EnableNextAndRun(string result)
     {
         ShotSelectionCircle.SetActive(false);
         DisableCountDown();
-        var profile = UserProfile.Instance;
         var gm = GameManagerCustom.instance!;
         var credited = 0;
-        if (InMatch) IOModeController.Instance?.ShowResultObj(result);
+        if (InMatch) Match?.ShowResultObj(result);
         switch (result)
         {
             case ShotResults.Zero:
@@ -167,13 +184,13 @@ public sealed partial class UIManager
             case ShotResults.Three:
             case ShotResults.Four:
             case ShotResults.Six:
-                credited = profile.AddRunsWktsBalls(ShotResults.Runs(result), false);
+                credited = CreditRuns(ShotResults.Runs(result), false);
                 break;
             case ShotResults.Extra:
-                credited = profile.AddRunsWktsBalls(1, true);
+                credited = CreditRuns(1, true);
                 break;
             case ShotResults.Out:
-                profile.AddWkts();
+                CreditWicket();
                 AudioManager.instance?.play_Result_Out();
                 break;
         }

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Boundora.Game.core;
-using Boundora.Game.modes;
-using Boundora.Game.screens;
 
 namespace Boundora.Game.play;
 
@@ -12,6 +9,9 @@ public sealed partial class UIManager
 
     /// <summary>In a match the countdown sits above the wheel's right, clear of the panels and the standings (canvas point of its top-left).</summary>
     public static readonly Vector2 MatchCountDownPosition = new(310f, 436f);
+
+    /// <summary>The match being played, set by the composition; practice leaves it alone.</summary>
+    public IMatchInPlay? Match { get; set; }
 
     private WheelPlacement? _practiceWheel;
     private WheelPlacement? _practiceCountDown;
@@ -48,35 +48,9 @@ public sealed partial class UIManager
         EnableCountDown();
         InputController.DisableInputForDelay(0.5f);
         isPauseOff = false;
-        var controller = IOModeController.Instance;
-        if (controller == null) return;
-        controller.TurnOffResultObj();
-        if (controller.isAutoPlayEnabled) controller.SelectShotAutomatically();
-    }
-
-    /// <summary>Decides whether a match goes on after a ball: the clock, the wickets, or the challenge's goal.</summary>
-    private void NextBallInMatch()
-    {
-        var controller = IOModeController.Instance!;
-        switch (UserProfile.Instance.PlayOptionSelected)
-        {
-            case PlayOptions.Test:
-                if (controller.isAllOut) EndMatch(ScreenNames.IoModeCompleteScreen);
-                else enableNextShot();
-                return;
-            case PlayOptions.Challenge:
-                controller.ChackforChallengeComplete();
-                return;
-        }
-        if (controller.CountDownTime <= 0) EndMatch(ScreenNames.IoModeCompleteScreen);
-        else if (controller.isAllOut) EndMatch(ScreenNames.IOModeEleminitedScreen);
-        else enableNextShot();
-    }
-
-    private void EndMatch(string screen)
-    {
-        IOModeController.Instance?.TurnOffResultObj();
-        StackManager.Instance.SpawnUIScreen(screen, false, true);
+        if (Match == null) return;
+        Match.TurnOffResultObj();
+        if (Match.isAutoPlayEnabled) Match.SelectShotAutomatically();
     }
 
     /// <summary>Puts the wheel and its countdown where a match or practice wants them; practice keeps the places they were built with.</summary>

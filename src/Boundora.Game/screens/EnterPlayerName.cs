@@ -8,7 +8,7 @@ namespace Boundora.Game.screens;
 /// "EnterNamePanel": the player's display name, typed or drawn from the suggestions, stored as team code + "-" + name
 /// when the panel goes. On the first run the back rule keeps it open until there is a name.
 /// </summary>
-public sealed class EnterPlayerName : Behaviour
+public sealed class EnterPlayerName : Behaviour, ITextEntryScreen
 {
     public List<string> namesList = new();
     public List<TeamFlagImagesClass> teamFlagImages = new();

@@ -12,7 +12,7 @@ namespace Boundora.Game.screens;
 /// (power unlock, item unlock, rating request, achievements). A check that opens a popup stops the chain; closing the
 /// popup through the back rule carries it on.
 /// </summary>
-public sealed partial class MainBG : Behaviour
+public sealed partial class MainBG : Behaviour, IHomeChecks
 {
     public const float PlayButtonDelaySeconds = 4f;
     public const float FirstRankUpdateDelaySeconds = 0.1f;

@@ -10,7 +10,7 @@ namespace Boundora.Game.screens;
 /// Batting outside a match: the home screen's "Practice" entry hands over to the delivery cycle, which offers ball after
 /// ball until the player goes back home. Results still count towards the lifetime totals.
 /// </summary>
-public sealed class PracticeSession : Behaviour
+public sealed class PracticeSession : Behaviour, IHomeActivity
 {
     public const string PracticeButtonName = "Btn-Practice";
     public const string HomeButtonName = "Btn-PracticeHome";

@@ -13,6 +13,9 @@ public sealed partial class StackManager
 
     public const float ForceUpdateDelaySeconds = 0.5f;
 
+    /// <summary>What plays over the home screen and takes the back key while it runs (practice), set by the composition.</summary>
+    public IHomeActivity? HomeActivity { get; set; }
+
     /// <summary>The back key and every screen's close, OK and No buttons. The argument is ignored.</summary>
     public void OnBackButtonPressed(bool ignoreInput)
     {
@@ -25,9 +28,9 @@ public sealed partial class StackManager
         }
 
         // Practice bats over the home screen without a screen of its own: back ends it, rather than offering to quit.
-        if (top is { Name: ScreenNames.MainBG } && PracticeSession.Current is { IsPractising: true } practice)
+        if (top is { Name: ScreenNames.MainBG } && HomeActivity is { IsPractising: true } activity)
         {
-            practice.Button_Home();
+            activity.Button_Home();
             return;
         }
 
@@ -93,7 +96,7 @@ public sealed partial class StackManager
         {
             case ScreenNames.EnterNamePanel:
                 // A name still being typed counts, as it would once the field lost its focus.
-                top.GetComponent<EnterPlayerName>()?.FinishEditing();
+                top.GetComponent<ITextEntryScreen>()?.FinishEditing();
                 if (UserProfile.Instance.PlayerName.Length == 0) return true;
                 PopAndDestroy();
                 if (IsUpdateForced(GameContext.Options.Version))
@@ -135,7 +138,7 @@ public sealed partial class StackManager
                 if (storeOpenFromUnlockScreen)
                 {
                     storeOpenFromUnlockScreen = false;
-                    UICanvas?.Transform.Find(ScreenNames.MainBG)?.GameObject.GetComponent<MainBG>()?.CheckForRateUsPopupAfterDelay();
+                    UICanvas?.Transform.Find(ScreenNames.MainBG)?.GameObject.GetComponent<IHomeChecks>()?.CheckForRateUsPopupAfterDelay();
                 }
                 return false;
 
@@ -188,7 +191,7 @@ public sealed partial class StackManager
         else now.SetActive(true);
     }
 
-    private MainBG? HomeOnTop() => PeekScreen()?.GetComponent<MainBG>();
+    private IHomeChecks? HomeOnTop() => PeekScreen()?.GetComponent<IHomeChecks>();
 
     private static bool TryParseVersion(string? text, out decimal value)
     {

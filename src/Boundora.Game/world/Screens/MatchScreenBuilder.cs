@@ -73,6 +73,7 @@ public static partial class MatchScreenBuilder
 
         controllerObject.SetActive(true);
         screen.myFigure = panels[0].Figure;
+        screen.SkinTone = TeamSkins.SkinOf;
         return new MatchScreen(screen, controller) { Panels = panels };
     }
 

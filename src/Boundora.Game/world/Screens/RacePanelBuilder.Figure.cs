@@ -2,6 +2,7 @@ using System.Numerics;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Game.modes;
 using Boundora.Game.play;
 using Boundora.Game.world.Art;
 using Boundora.Game.world.Teams;
@@ -9,23 +10,9 @@ using static Boundora.Game.world.Screens.UiFactory;
 
 namespace Boundora.Game.world.Screens;
 
-/// <summary>The figure's images by what they wear, so dressing sets a texture on all of a kind at once.</summary>
-public sealed record RaceFigure(List<Image> Shirt, List<Image> Trousers, List<Image> Accessories, List<Image> Bat, List<Image> Skin)
+/// <summary>Skin tones by team, for the race panels' figures.</summary>
+public static class TeamSkins
 {
-    /// <summary>Wears what a side's materials show (the player's own panel wears the batting side's).</summary>
-    public void Wear(TeamMaterials side)
-    {
-        Put(Shirt, side.mat_Dress_Shirt.TextureName);
-        Put(Trousers, side.mat_Dress_Track.TextureName);
-        Put(Accessories, side.mat_Assesories.TextureName);
-        Put(Bat, side.mat_Bat.TextureName);
-    }
-
-    public void ShowSkin(Color32 skin)
-    {
-        foreach (var part in Skin) part.Color = skin;
-    }
-
     /// <summary>A team's skin tone, or the neutral one for a code that is no team's.</summary>
     public static Color32 SkinOf(string teamCode)
     {
@@ -34,11 +21,6 @@ public sealed record RaceFigure(List<Image> Shirt, List<Image> Trousers, List<Im
             if (team.Code == teamCode) return KitPalette.TeamLook(teamCode).Skin;
         }
         return KitPalette.Neutral.Skin;
-    }
-
-    private static void Put(List<Image> parts, string? textureName)
-    {
-        foreach (var part in parts) part.TextureName = textureName;
     }
 }
 

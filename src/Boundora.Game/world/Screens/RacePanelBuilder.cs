@@ -107,6 +107,7 @@ public static partial class RacePanelBuilder
             opponent.mat_Accessories.AddRange(figure.Accessories);
             opponent.mat_Bat.AddRange(figure.Bat);
             opponent.img_Skin.AddRange(figure.Skin);
+            opponent.SkinTone = TeamSkins.SkinOf;
             root.GameObject.SetActive(true);
         }
 

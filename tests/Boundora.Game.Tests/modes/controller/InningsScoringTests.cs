@@ -91,11 +91,11 @@ public class InningsScoringTests
         var gm = GameManagerCustom.instance!;
         var before = match.LifetimeRuns;
         gm.isPowerInUse_DoubleUp = true;
-        Assert.Equal(6, match.Profile.AddRunsWktsBalls(3, false));
-        Assert.Equal(8, match.Profile.AddRunsWktsBalls(4, false));
+        Assert.Equal(6, match.Session.Scene.Play.Delivery.CreditRuns(3, false));
+        Assert.Equal(8, match.Session.Scene.Play.Delivery.CreditRuns(4, false));
         gm.isPowerInUse_DoubleUp = false;
-        match.Profile.AddRunsWktsBalls(1, true);
-        match.Profile.AddWkts();
+        match.Session.Scene.Play.Delivery.CreditRuns(1, true);
+        match.Session.Scene.Play.Delivery.CreditWicket();
 
         var c = match.Controller;
         Assert.Equal(new[] { "6", "8", "Ex", "W" }, c.lastSixBallScore);
@@ -110,8 +110,8 @@ public class InningsScoringTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         match.Profile.IOMode = false;
-        match.Profile.AddRunsWktsBalls(4, false);
-        match.Profile.AddWkts();
+        match.Session.Scene.Play.Delivery.CreditRuns(4, false);
+        match.Session.Scene.Play.Delivery.CreditWicket();
         Assert.Equal(0, match.Controller.TotalBalls);
         Assert.Empty(match.Controller.lastSixBallScore);
     }

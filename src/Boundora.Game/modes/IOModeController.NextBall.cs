@@ -1,0 +1,32 @@
+using Boundora.Game.core;
+using Boundora.Game.play;
+using Boundora.Game.screens;
+
+namespace Boundora.Game.modes;
+
+public sealed partial class IOModeController : IMatchInPlay
+{
+    /// <summary>Decides whether a match goes on after a ball: the clock, the wickets, or the challenge's goal.</summary>
+    public void NextBallInMatch()
+    {
+        switch (UserProfile.Instance.PlayOptionSelected)
+        {
+            case PlayOptions.Test:
+                if (isAllOut) EndMatch(ScreenNames.IoModeCompleteScreen);
+                else UIManager.Instance!.enableNextShot();
+                return;
+            case PlayOptions.Challenge:
+                ChackforChallengeComplete();
+                return;
+        }
+        if (CountDownTime <= 0) EndMatch(ScreenNames.IoModeCompleteScreen);
+        else if (isAllOut) EndMatch(ScreenNames.IOModeEleminitedScreen);
+        else UIManager.Instance!.enableNextShot();
+    }
+
+    private void EndMatch(string screen)
+    {
+        TurnOffResultObj();
+        StackManager.Instance.SpawnUIScreen(screen, false, true);
+    }
+}
