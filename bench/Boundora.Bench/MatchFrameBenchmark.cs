@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Attributes;
+using Boundora.Core;
+using Boundora.Core.Profile;
 using Boundora.Engine.Prefs;
-using Boundora.Game.core;
-using Boundora.Game.headless;
-using Boundora.Game.modes;
-using Boundora.Game.play;
-using Boundora.Game.screens;
+using Boundora.Engine.Scene;
+using Boundora.Game.Headless;
+using Boundora.Modes.Match;
+using Boundora.Play;
+using Boundora.Shell.Navigation;
 
 namespace Boundora.Bench;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Boundora.Game.headless;
+using Boundora.Game.Headless;
 
 namespace Boundora.Bench;
 

@@ -1,8 +1,9 @@
 using System.Xml.Linq;
 using BenchmarkDotNet.Attributes;
+using Boundora.Core;
+using Boundora.Core.DataFiles;
+using Boundora.Core.Profile;
 using Boundora.Engine;
-using Boundora.Game;
-using Boundora.Game.core;
 
 namespace Boundora.Bench;
 

@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Boundora.Game.headless;
-using Boundora.Game.play;
+using Boundora.Game;
+using Boundora.Game.Headless;
+using Boundora.MetaGame.Practice;
+using Boundora.Play.Fielding;
+using Boundora.Play.Wheel;
 
 namespace Boundora.Bench;
 

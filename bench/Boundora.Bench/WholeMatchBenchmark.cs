@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Boundora.Core.Profile;
 using Boundora.Engine.Prefs;
-using Boundora.Game.headless;
-using Boundora.Game.modes;
+using Boundora.Game.Headless;
 
 namespace Boundora.Bench;
 

@@ -1,15 +1,24 @@
+using Boundora.Content.Art;
+using Boundora.Content.Screens;
+using Boundora.Content.Sound;
+using Boundora.Content.Stadium;
+using Boundora.Content.Teams;
+using Boundora.Content.Wheel;
+using Boundora.Core;
+using Boundora.Core.DataFiles;
+using Boundora.Core.Profile;
 using Boundora.Engine;
+using Boundora.Engine.Audio;
 using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
-using Boundora.Game.core;
-using Boundora.Game.modes;
-using Boundora.Game.play;
-using Boundora.Game.screens;
-using Boundora.Game.world.Art;
-using Boundora.Game.world.Screens;
-using Boundora.Game.world.Sound;
-using Boundora.Game.world.Stadium;
-using Boundora.Game.world.Teams;
+using Boundora.MetaGame.Home;
+using Boundora.MetaGame.Popups;
+using Boundora.MetaGame.Practice;
+using Boundora.Modes.Match;
+using Boundora.Play;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Input;
+using Boundora.Shell.Navigation;
 
 namespace Boundora.Game;
 
@@ -98,6 +107,7 @@ public static class GameBootstrap
         obj.SetActive(false);
         var profile = obj.AddComponent<UserProfile>();
         profile.MainBG = home.MainBG;
+        profile.Screens = new ProfileScreens();
         profile.TeamPlayernames = TeamRoster.TeamPlayernames();
         profile.teamSelectionNames = TeamRoster.teamSelectionNames();
         obj.SetActive(true);

@@ -1,13 +1,18 @@
+using Boundora.Content.BallScene;
+using Boundora.Content.People;
+using Boundora.Content.Screens;
+using Boundora.Content.Stadium;
+using Boundora.Content.Wheel;
+using Boundora.Core;
+using Boundora.Core.Profile;
 using Boundora.Engine;
 using Boundora.Engine.Scene;
-using Boundora.Game.core;
-using Boundora.Game.play;
-using Boundora.Game.screens;
-using Boundora.Game.world.People;
-using Boundora.Game.world.Play;
-using Boundora.Game.world.Screens;
-using Boundora.Game.world.Stadium;
-using Boundora.Game.world.Wheel;
+using Boundora.Engine.UI;
+using Boundora.MetaGame.Practice;
+using Boundora.Play;
+using Boundora.Play.Fielding;
+using Boundora.Play.Powers;
+using Boundora.Shell.Navigation;
 
 namespace Boundora.Game;
 

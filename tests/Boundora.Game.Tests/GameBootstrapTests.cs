@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Boundora.Content.Screens;
+using Boundora.Core;
+using Boundora.Core.Profile;
 using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
@@ -6,8 +9,8 @@ using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 using Boundora.Engine.UI;
-using Boundora.Game.core;
-using Boundora.Game.screens;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Navigation;
 
 namespace Boundora.Game.Tests;
 

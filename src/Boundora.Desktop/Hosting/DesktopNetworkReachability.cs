@@ -1,5 +1,5 @@
 using System.Net.NetworkInformation;
-using Boundora.Game.services;
+using Boundora.Core.Services;
 
 namespace Boundora.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Boundora.Core.Services;
 using Boundora.Engine.Logging;
-using Boundora.Game.services;
 
 namespace Boundora.Desktop.Hosting;
 

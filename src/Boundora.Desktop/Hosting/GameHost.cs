@@ -1,4 +1,7 @@
 using System.Globalization;
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Core.Services;
 using Boundora.Desktop.Audio;
 using Boundora.Desktop.Input;
 using Boundora.Desktop.Rendering;
@@ -7,13 +10,15 @@ using Boundora.Engine;
 using Boundora.Engine.Audio;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
+using Boundora.Engine.Resources;
+using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 using Boundora.Game;
-using Boundora.Game.services;
-using Boundora.Game.core;
-using Boundora.Game.modes;
-using Boundora.Game.screens;
-using Boundora.Engine.Scene;
+using Boundora.MetaGame.Home;
+using Boundora.MetaGame.Practice;
+using Boundora.Modes.Challenge;
+using Boundora.Modes.Match;
+using Boundora.Shell.Navigation;
 using Raylib_cs;
 
 namespace Boundora.Desktop.Hosting;

@@ -1,5 +1,5 @@
+using Boundora.Core.Services;
 using Boundora.Engine;
-using Boundora.Game.services;
 
 namespace Boundora.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 using Boundora.Desktop.Hosting;
-using Boundora.Game.headless;
+using Boundora.Game.Headless;
 
 namespace Boundora.Desktop.Simulation;
 

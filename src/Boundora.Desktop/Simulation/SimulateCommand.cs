@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Boundora.Desktop.Hosting;
 using Boundora.Desktop.Settings;
-using Boundora.Game.headless;
+using Boundora.Game.Headless;
 
 namespace Boundora.Desktop.Simulation;
 

@@ -1,0 +1,67 @@
+using Boundora.Content.Art;
+using Boundora.Content.Teams;
+using Boundora.Play;
+using Boundora.Play.Kit;
+
+
+namespace Boundora.Content.People;
+
+/// <summary>
+/// The kit rows and the two sides' materials. Rows: one per team in roster order, then the shop skins, enough
+/// of them that every kit id the shop sells reaches a row from either dressing offset. The umpire wears his
+/// own materials, which no dressing touches.
+/// </summary>
+public sealed class TeamKits
+{
+    /// <summary>The highest id of a kit item: shirts and trousers run 1 to 22, bats and accessories 1 to 10.</summary>
+    public const int HighestKitId = 22;
+
+    public const int BattingSide = 0;
+    public const int FieldingSide = 1;
+
+    /// <summary>Rows after the teams' own, so that id + the larger dressing offset still lands on a row.</summary>
+    public static int SkinRowCount =>
+        HighestKitId + Math.Max(GameManagerCustom.MatchKitRowOffset, GameManagerCustom.ShopKitRowOffset) + 1 - TeamRoster.Teams.Count;
+
+    private TeamKits(List<TeamTexturing> rows, List<TeamMaterials> sides, TeamMaterials umpire)
+    {
+        list_DressTextureData = rows;
+        list_DressMaterials = sides;
+        Umpire = umpire;
+    }
+
+    public List<TeamTexturing> list_DressTextureData { get; }
+
+    /// <summary>Entry 0 the batting side, entry 1 the fielding side.</summary>
+    public List<TeamMaterials> list_DressMaterials { get; }
+
+    public TeamMaterials Batting => list_DressMaterials[BattingSide];
+
+    public TeamMaterials Fielding => list_DressMaterials[FieldingSide];
+
+    public TeamMaterials Umpire { get; }
+
+    /// <summary>The rows and materials, the batting side dressed as the first team and the fielding side as the second.</summary>
+    public static TeamKits Build()
+    {
+        var rows = new List<TeamTexturing>();
+        foreach (var team in TeamRoster.Teams) rows.Add(Row(team.Code, team.Code, team.Code));
+        for (var n = 0; n < SkinRowCount; n++) rows.Add(Row(KitArt.SkinKey(n), KitArt.SkinKey(n), KitArt.NeutralKey));
+        var sides = new List<TeamMaterials> { new("Batting"), new("Fielding") };
+        sides[BattingSide].Wear(rows[0]);
+        sides[FieldingSide].Wear(rows[1]);
+        var umpire = new TeamMaterials(KitArt.UmpireKey);
+        umpire.Wear(Row(KitArt.UmpireKey, KitArt.UmpireKey, KitArt.UmpireKey));
+        return new TeamKits(rows, sides, umpire);
+    }
+
+    private static TeamTexturing Row(string name, string kitKey, string personKey) => new()
+    {
+        TeamName = name,
+        texture_Assesories = KitArt.Accessories(kitKey),
+        texture_Body = KitArt.Body(personKey),
+        texture_Dress = KitArt.Dress(kitKey),
+        texture_Face = KitArt.Face(personKey),
+        texture_Bat = KitArt.Bat(kitKey),
+    };
+}

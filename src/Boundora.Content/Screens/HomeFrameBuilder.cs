@@ -1,0 +1,111 @@
+using Boundora.Content.Teams;
+using Boundora.Core.Profile;
+using Boundora.Engine;
+using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Shell;
+using Boundora.Shell.Widgets;
+using static Boundora.Content.Screens.UiFactory;
+
+namespace Boundora.Content.Screens;
+
+/// <summary>What the scene keeps of the home screen's frame.</summary>
+public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, CoinTextUpdater CoinLabel, CoinTextUpdater NameLabel, GameObject Banner, RectTransform Content);
+
+/// <summary>
+/// The interface canvas with the home screen "MainBG" over the stadium: a top bar with the player's flag and
+/// name and the coin balance, and the title banner. The area below the banner ("Content") is left for the
+/// screen's buttons.
+/// </summary>
+public static class HomeFrameBuilder
+{
+    public const string CanvasName = "UICanvas";
+    public const string HomeScreenName = "MainBG";
+    public const string ContentName = "Content";
+    public const string Title = "Boundora (Cricket)";
+
+    /// <summary>Where the content area starts, below the top bar and the banner.</summary>
+    public const float ContentTop = 290f;
+
+    private static readonly Color32 BarColour = new(10, 22, 46, 190);
+    private static readonly Color32 Hairline = new(255, 255, 255, 56);
+    private static readonly Color32 Gold = new(242, 186, 52);
+    private static readonly Color32 CoinText = new(255, 228, 120);
+
+    public static HomeFrame Build(World world)
+    {
+        var canvas = Root(CanvasName, world);
+        // Built hidden, so the labels first run their enable step with every field in place.
+        canvas.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<Canvas>();
+        var home = Node(HomeScreenName, canvas);
+        home.Stretch();
+
+        var bar = Node("TopBar", home);
+        bar.AnchorMin = V(0f, 0f);
+        bar.AnchorMax = V(1f, 0f);
+        bar.Pivot = V(0.5f, 0f);
+        bar.SizeDelta = V(-32f, 104f);
+        bar.AnchoredPosition = V(0f, 16f);
+        Panel(bar, BarColour, 28f, 2f, Hairline);
+        var name = BuildNameLabel(bar);
+        var coins = BuildCoinLabel(bar);
+
+        var banner = BuildBanner(home);
+        var content = Node(ContentName, home);
+        content.Stretch(top: ContentTop);
+
+        canvas.GameObject.SetActive(true);
+        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content);
+    }
+
+    private static CoinTextUpdater BuildNameLabel(RectTransform bar)
+    {
+        var label = Node(CoinTextUpdater.PlayerNameLabelName, bar).Place(V(0f, 0.5f), V(118f, 0f), V(300f, 64f));
+        var text = Label(label, "", 34f, Color32.White, TextAlign.Left);
+        var flag = Node(CoinTextUpdater.FlagImageName, label).Place(V(0f, 0.5f), V(-16f, 0f), V(78f, 52f), V(1f, 0.5f));
+        var image = flag.GameObject.AddComponent<Image>();
+        image.TextureName = TextureNames.Flag(UserProfile.DefaultTeam);
+        image.OutlineWidth = 2f;
+        image.OutlineColor = new Color32(255, 255, 255, 210);
+        image.RaycastTarget = false;
+        var updater = label.GameObject.AddComponent<CoinTextUpdater>();
+        updater.txtCoins = text;
+        updater.teamFlagImages = TeamRoster.TeamFlagImages();
+        return updater;
+    }
+
+    private static CoinTextUpdater BuildCoinLabel(RectTransform bar)
+    {
+        var pill = Node("CoinBalance", bar).Place(V(1f, 0.5f), V(-16f, 0f), V(228f, 66f));
+        Panel(pill, new Color32(0, 0, 0, 120), 33f, 2f, Gold.WithAlpha(190));
+        var icon = Node("Img-Coin", pill).Place(V(0f, 0.5f), V(6f, 0f), V(58f, 58f), V(0f, 0.5f));
+        var coin = icon.GameObject.AddComponent<Image>();
+        coin.TextureName = TextureNames.Coin;
+        coin.RaycastTarget = false;
+        var label = Node("Txt-Coins", pill);
+        label.Stretch(left: 72f, right: 20f);
+        var text = Label(label, "", 36f, CoinText, TextAlign.Right);
+        var updater = label.GameObject.AddComponent<CoinTextUpdater>();
+        updater.txtCoins = text;
+        return updater;
+    }
+
+    private static GameObject BuildBanner(RectTransform home)
+    {
+        var banner = Node("TitleBanner", home).Place(V(0.5f, 0f), V(0f, 146f), V(600f, 118f));
+        Panel(banner, Gold, 32f);
+        var face = Node("Face", banner);
+        face.Stretch(5f, 5f, 5f, 5f);
+        Panel(face, new Color32(16, 44, 110), 28f);
+        // A soft sheen over the upper half, as on a lacquered sign.
+        var sheen = Node("Sheen", face);
+        sheen.Stretch(10f, 6f, 10f, 56f);
+        Panel(sheen, new Color32(255, 255, 255, 34), 22f);
+        var title = Node("Txt-Title", face);
+        title.Stretch(18f, 6f, 18f, 6f);
+        Label(title, Title, 56f, Color32.White, TextAlign.Center).ShadowColor = new Color32(0, 0, 0, 170);
+        return banner.GameObject;
+    }
+}

@@ -1,0 +1,188 @@
+using Boundora.Content.Art;
+using Boundora.Core.Profile;
+using Boundora.Engine;
+using Boundora.Engine.Rendering;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.MetaGame.Home;
+using Boundora.Play;
+using static Boundora.Content.Screens.UiFactory;
+
+namespace Boundora.Content.Screens;
+
+/// <summary>
+/// The home screen's content in the frame: the medal panel, the high score and the round side buttons, a grid of
+/// the match formats' play buttons, and below them the room the practice entry takes.
+/// </summary>
+public static class HomeScreenBuilder
+{
+    public const string RankObjName = "RankObj";
+    public const string PlayButtonsName = "PlayButtons";
+    public const string StatsButtonName = "Btn-Stats";
+    public const string RankInfoButtonName = "Btn-RankInfo";
+
+    /// <summary>The play buttons: object name, title, caption and the mode name they pass.</summary>
+    public static readonly IReadOnlyList<(string Name, string Title, string Caption, string Mode)> PlayButtons =
+    [
+        ("Btn-T10", "T10", "60 seconds", PlayOptions.T10),
+        ("Btn-T20", "T20", "120 seconds", PlayOptions.T20),
+        ("Btn-ODI", "ODI", "300 seconds", PlayOptions.ODI),
+        ("Btn-Test", MainBG.TestButtonText, "Until all out", PlayOptions.Test),
+        ("Btn-Challenge", "Challenge", "40 levels", "Challenge"),
+    ];
+
+    private static readonly Color32 Navy = new(10, 22, 46, 226);
+    private static readonly Color32 Gold = new(242, 186, 52);
+    private static readonly Color32 SoftGold = new(255, 214, 96);
+    private static readonly Color32 Hairline = new(255, 255, 255, 56);
+    private static readonly Color32 FormatFace = new(22, 52, 110, 236);
+    private static readonly Color32 ChallengeFace = new(200, 60, 50, 236);
+
+    private const float Width = 680f;
+    private const float CellWidth = 332f;
+    private const float CellHeight = 128f;
+    private const float Gap = 14f;
+    private const float GridTop = 296f;
+
+    public static MainBG Build(World world, HomeFrame home)
+    {
+        var buttons = Node(PracticeEntryBuilder.HomeButtonsName, home.Content).Stretch();
+        // Enabled once its fields are in place: its enable step reads them.
+        var screen = new MainBG { Enabled = false };
+        home.MainBG.AddComponent(screen);
+        BuildMedalPanel(buttons, screen);
+        BuildHighScore(buttons, screen);
+        BuildSideButtons(buttons);
+        BuildPlayButtons(buttons, screen);
+        screen.Enabled = true;
+        return screen;
+    }
+
+    private static void BuildMedalPanel(RectTransform parent, MainBG screen)
+    {
+        var panel = Node(RankObjName, parent).Place(V(0.5f, 0f), V(0f, 8f), V(Width, 152f), V(0.5f, 0f));
+        Panel(panel, Navy, 30f, 2f, Hairline);
+        var medal = Node("Img-UserRank", panel).Place(V(0f, 0.5f), V(14f, 0f), V(128f, 128f), V(0f, 0.5f));
+        var medalImage = medal.GameObject.AddComponent<Image>();
+        medalImage.TextureName = MedalArt.Name(1);
+        medalImage.RaycastTarget = false;
+
+        var level = Node("Txt-CurrentMedal", panel).Place(V(0f, 0f), V(156f, 12f), V(250f, 48f), V(0f, 0f));
+        var levelText = Label(level, "", 40f, Gold, TextAlign.Left);
+        var start = Node("Txt-StartWithScore", panel).Place(V(0f, 0f), V(156f, 60f), V(360f, 36f), V(0f, 0f));
+        var startText = Label(start, "", 28f, Color32.White, TextAlign.Left, bold: false);
+
+        // Drawn behind the bar, so the bar seems to glow while it fills.
+        var glow = Node("Vfx-RankProgressBar", panel).Place(V(0f, 0f), V(148f, 98f), V(516f, 48f), V(0f, 0f));
+        Panel(glow, Gold.WithAlpha(120), 24f);
+        glow.GameObject.SetActive(false);
+        var barRect = Node("ProgressBar", panel).Place(V(0f, 0f), V(156f, 106f), V(500f, 32f), V(0f, 0f));
+        var bar = barRect.GameObject.AddComponent<Slider>();
+        bar.MinValue = 0f;
+        bar.MaxValue = MedalDisplay.BarRange;
+        bar.Interactable = false;
+        bar.ShowHandle = false;
+        bar.TrackColor = new Color32(0, 0, 0, 150);
+        bar.FillColor = Gold;
+        var progress = Node("Txt-CurrentRank", barRect);
+        progress.Stretch();
+        var progressText = Label(progress, "", 24f, Color32.White, TextAlign.Center);
+        progressText.ShadowColor = new Color32(0, 0, 0, 220);
+
+        screen.RankObj = panel.GameObject;
+        screen.Img_UserRank = medalImage;
+        screen.Txt_CurrentMedal = levelText;
+        screen.Txt_StartWithScore = startText;
+        screen.Txt_CurrentRank = progressText;
+        screen.ProgressBar = bar;
+        screen.vfx_RankProgressBar = glow.GameObject;
+        screen.List_RankImages = MedalArt.Names();
+    }
+
+    private static void BuildHighScore(RectTransform parent, MainBG screen)
+    {
+        var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(300f, 96f), V(0f, 0f));
+        Panel(pill, Navy, 26f, 2f, Gold.WithAlpha(170));
+        var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 8f), V(280f, 30f), V(0.5f, 0f));
+        Label(caption, "HIGH SCORE", 22f, SoftGold, TextAlign.Center);
+        var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(280f, 50f), V(0.5f, 0f));
+        screen.txt_HighScore = Label(value, "0", 44f, Color32.White, TextAlign.Center);
+    }
+
+    /// <summary>Round buttons for the screens that exist: the player's statistics and the medal levels.</summary>
+    private static void BuildSideButtons(RectTransform parent)
+    {
+        // The delivery cycle carries the side buttons' handlers and is built after this screen.
+        var stats = SideButton(parent, StatsButtonName, "Stats", V(-126f, 178f));
+        StatsGlyph(stats.GameObject.RectTransform!);
+        stats.OnClick += () => UIManager.Instance?.OnStatsButtonPressed();
+
+        var rank = SideButton(parent, RankInfoButtonName, "Medals", V(-20f, 178f));
+        var icon = Node("Img-Icon", rank.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(66f, 66f));
+        var image = icon.GameObject.AddComponent<Image>();
+        image.TextureName = MedalArt.Name(MedalDisplay.PictureIndex(MedalDisplay.MaxLevel));
+        image.RaycastTarget = false;
+        rank.OnClick += () => UIManager.Instance?.OnRankInfoButtonPressed();
+    }
+
+    private static Button SideButton(RectTransform parent, string name, string caption, System.Numerics.Vector2 topRight)
+    {
+        var rect = Node(name, parent).Place(V(1f, 0f), topRight, V(84f, 84f), V(1f, 0f));
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Shape = ImageShape.Ellipse;
+        face.Color = Navy;
+        face.OutlineWidth = 3f;
+        face.OutlineColor = Gold;
+        var label = Node("Txt-Caption", rect).Place(V(0.5f, 1f), V(0f, 2f), V(110f, 26f), V(0.5f, 0f));
+        Label(label, caption, 20f, Color32.White, TextAlign.Center);
+        return rect.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>Three rising columns: a chart.</summary>
+    private static void StatsGlyph(RectTransform button)
+    {
+        var heights = new[] { 22f, 36f, 50f };
+        for (var i = 0; i < heights.Length; i++)
+        {
+            var column = Node("Column", button).Place(V(0.5f, 0.5f), V((i - 1) * 16f, 25f - heights[i] / 2f), V(11f, heights[i]));
+            Panel(column, i == heights.Length - 1 ? Gold : Color32.White, 3f);
+        }
+    }
+
+    private static void BuildPlayButtons(RectTransform parent, MainBG screen)
+    {
+        var grid = Node(PlayButtonsName, parent).Place(V(0.5f, 0f), V(0f, GridTop), V(Width, 3 * CellHeight + 2 * Gap), V(0.5f, 0f));
+        for (var i = 0; i < PlayButtons.Count; i++)
+        {
+            var (name, title, caption, mode) = PlayButtons[i];
+            var last = i == PlayButtons.Count - 1;
+            var column = i % 2;
+            var row = i / 2;
+            var size = last ? V(Width, CellHeight) : V(CellWidth, CellHeight);
+            var position = V(last ? 0f : column * (CellWidth + (Width - 2 * CellWidth)), row * (CellHeight + Gap));
+            var button = PlayButton(grid, name, title, caption, last ? ChallengeFace : FormatFace, position, size, out var titleText);
+            button.OnClick += () => screen.OnPlayButtonPressed(mode);
+            if (mode == PlayOptions.Test) screen.txt_TestButton = titleText;
+        }
+        screen.PlayButton = grid.GameObject;
+    }
+
+    private static Button PlayButton(RectTransform grid, string name, string title, string caption, Color32 colour,
+        System.Numerics.Vector2 topLeft, System.Numerics.Vector2 size, out Text titleText)
+    {
+        var rect = Node(name, grid).Place(V(0f, 0f), topLeft, size, V(0f, 0f));
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = 34f;
+        face.Color = colour;
+        face.OutlineWidth = 4f;
+        face.OutlineColor = Gold.WithAlpha(230);
+        var titleRect = Node("Txt-Title", rect);
+        titleRect.Stretch(16f, 10f, 16f, 48f);
+        titleText = Label(titleRect, title, 54f, Color32.White, TextAlign.Center);
+        var captionRect = Node("Txt-Caption", rect);
+        captionRect.Stretch(16f, 82f, 16f, 12f);
+        Label(captionRect, caption, 26f, SoftGold, TextAlign.Center, bold: false);
+        return rect.GameObject.AddComponent<Button>();
+    }
+}

@@ -1,0 +1,16 @@
+using Boundora.Engine.Resources;
+
+namespace Boundora.Content.Screens;
+
+/// <summary>Every packaged screen of the game, by name. Screens of features not built yet are absent on purpose.</summary>
+public static class ScreenResources
+{
+    public static void RegisterAll(ResourceRegistry resources)
+    {
+        FirstRunScreens.Register(resources);
+        CommonPopups.Register(resources);
+        ProgressionPopups.Register(resources);
+        MatchEndScreens.Register(resources);
+        CareerScreens.Register(resources);
+    }
+}

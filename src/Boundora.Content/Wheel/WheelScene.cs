@@ -1,0 +1,41 @@
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Play.Fielding;
+using Boundora.Play.Powers;
+using Boundora.Play.Wheel;
+
+namespace Boundora.Content.Wheel;
+
+/// <summary>
+/// What the scene keeps of the wheel's interface, for the delivery cycle and the gameplay manager to hold:
+/// the wheel object and its component, the tap target, the fielders' markers (entries 0–3 deep, 4–8 in the ring),
+/// the main arrow, the countdown, the colour table, the power bar, the camera-view button and the six distance.
+/// </summary>
+public sealed record WheelScene(
+    GameObject Hud,
+    GameObject ShotSelectionCircle,
+    FillCirclePartsAndValue Wheel,
+    Button WheelButton,
+    FieldArrangementData FieldArrangement,
+    IReadOnlyList<FielderHandler2D> FielderMarkers,
+    GameObject MainArrow,
+    GameObject CountDownObj,
+    List<CircleColorValues> ColorValues,
+    List<GamePlayPowerUI> PowerEntries,
+    RectTransform PowerBar,
+    GameObject PowerInUseEffect,
+    Button CameraViewButton,
+    Text CameraViewText,
+    Text SixDistance)
+{
+    /// <summary>Gives each marker its figure on the ground, in the markers' order (four deep, then five in the ring).</summary>
+    public void AttachGroundFielders(IReadOnlyList<GameObject> figures)
+    {
+        var outer = FieldArrangement.list_Fielder_RectTrasforms_OuterPlayers;
+        var inner = FieldArrangement.list_Fielder_RectTrasforms_InnerPlayers;
+        if (figures.Count != outer.Count + inner.Count)
+            throw new ArgumentException($"The field has {outer.Count + inner.Count} markers, not {figures.Count}.", nameof(figures));
+        for (var i = 0; i < outer.Count; i++) outer[i].obj_FielderInGround = figures[i];
+        for (var i = 0; i < inner.Count; i++) inner[i].obj_FielderInGround = figures[outer.Count + i];
+    }
+}

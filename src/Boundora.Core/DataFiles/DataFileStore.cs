@@ -1,0 +1,149 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Boundora.Core.DataFiles;
+
+/// <summary>The outcome of reading one data file: the document, or why there is none.</summary>
+internal readonly record struct DataFileRead(XDocument? Document, string? Fault, bool IsMissing = false);
+
+/// <summary>
+/// Reading and writing data files in the data directory. A write goes to a temporary file beside the target,
+/// is flushed to disk and then renamed over it, so the file on disk is always a whole one; the copy it
+/// replaces can be kept as the backup.
+/// </summary>
+internal static class DataFileStore
+{
+    public const string BackupSuffix = ".bak";
+    public const string TemporarySuffix = ".tmp";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private static readonly XmlReaderSettings ReaderSettings = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        IgnoreWhitespace = true,
+    };
+
+    private static readonly XmlWriterSettings WriterSettings = new()
+    {
+        OmitXmlDeclaration = true,
+        Indent = true,
+        IndentChars = "  ",
+        NewLineChars = "\n",
+    };
+
+    /// <summary>The path of a data file; only a bare file name is taken, so no name reaches outside the folder.</summary>
+    public static string PathOf(string fileName)
+    {
+        if (fileName.Length == 0 || Path.GetFileName(fileName) != fileName || fileName is "." or "..")
+            throw new ArgumentException("A data file is named by a bare file name.", nameof(fileName));
+        return Path.Combine(GameContext.Options.DataDirectory, fileName);
+    }
+
+    public static DataFileRead Read(string fileName, bool isEncrypted)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(PathOf(fileName));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new DataFileRead(null, "is missing", IsMissing: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new DataFileRead(null, "cannot be read");
+        }
+        string text;
+        try
+        {
+            text = Utf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return new DataFileRead(null, "is not UTF-8 text");
+        }
+        if (isEncrypted)
+        {
+            try
+            {
+                text = DataEncryptor.Decrypt(text);
+            }
+            catch (FormatException)
+            {
+                return new DataFileRead(null, "is not Base64");
+            }
+            catch (Exception e) when (e is CryptographicException or DecoderFallbackException)
+            {
+                return new DataFileRead(null, "does not decipher");
+            }
+        }
+        return ParseText(text);
+    }
+
+    public static DataFileRead ParseText(string text)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text), ReaderSettings);
+            return new DataFileRead(XDocument.Load(reader), null);
+        }
+        catch (XmlException)
+        {
+            return new DataFileRead(null, "is not well-formed XML");
+        }
+    }
+
+    /// <summary>XML text without a declaration, indented.</summary>
+    public static string Serialise(XDocument document)
+    {
+        var builder = new StringBuilder(1024);
+        using (var writer = XmlWriter.Create(builder, WriterSettings)) document.Save(writer);
+        return builder.ToString();
+    }
+
+    /// <summary>Writes the document whole; with <paramref name="keepBackup"/> the file it replaces becomes the backup.</summary>
+    public static void Write(XDocument document, string fileName, bool doEncrypt, bool keepBackup)
+    {
+        var text = Serialise(document);
+        if (doEncrypt) text = DataEncryptor.Encrypt(text);
+        WriteAtomically(PathOf(fileName), Utf8.GetBytes(text), keepBackup ? PathOf(fileName + BackupSuffix) : null);
+    }
+
+    private static void WriteAtomically(string path, byte[] bytes, string? backupPath)
+    {
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (backupPath is not null && File.Exists(path)) File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
+            else File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next write truncates it; a stale temporary file is never read.
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Boundora.Core.Services;
+using Boundora.Engine;
+
+
+namespace Boundora.Core;
+
+/// <summary>What the game takes from its host: where its files live, the file key, and the platform services.</summary>
+public sealed class GameOptions
+{
+    /// <summary>The writable data folder holding the five data files and the preference store.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The data files' cipher key: 32 ASCII letters and digits.</summary>
+    public required string CipherKey { get; init; }
+
+    public INetworkReachability Network { get; init; } = new FixedNetworkReachability(false);
+
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+
+    public IAppLifetime App { get; init; } = new RecordingAppLifetime();
+
+    public IVersionInfo Version { get; init; } = new FixedVersionInfo("1.0");
+
+    /// <summary>The app's store page, opened by the rating request and the forced update.</summary>
+    public string StorePageUrl { get; init; } = "";
+
+    /// <summary>Practice lends every power, a few of each, to try them; the player's own stock is left alone.</summary>
+    public bool PracticeTrialPowers { get; init; }
+}
+
+/// <summary>The options of the current world, reachable from the game's static operations.</summary>
+public sealed class GameContext
+{
+    private GameOptions? _options;
+
+    public static GameOptions Options =>
+        Engine.World.Current.GetStatics<GameContext>()._options
+        ?? throw new InvalidOperationException("The game has not been configured for this world.");
+
+    public static void Configure(Engine.World world, GameOptions options) => world.GetStatics<GameContext>()._options = options;
+}

@@ -1,0 +1,91 @@
+using System.Xml.Linq;
+using Boundora.Core.Records;
+using Boundora.Engine;
+
+namespace Boundora.Core.Profile;
+
+/// <summary>The profile's class-level state of one world: balances, lists and the change events.</summary>
+internal sealed class ProfileStatics
+{
+    public int _CoinBalance;
+    public int _UserRank;
+    public int _UserRankCurrentValue;
+    public int _UserRankIdealValue;
+    public int _ChallengeLevel;
+    public readonly List<PowerData> _PowerDetails = new();
+    public List<GameData> _gameDetails = new();
+    public List<WheelData> _wheelDetails = new();
+    public List<UserPurchaseData> _PurchaseDetails = new();
+
+    public Action<int>? OnLevelUpdated;
+    public Action<int>? OnCoinsUpdated;
+    public Action<string>? OnPlayerNameUpdated;
+    public Action<int>? OnTrophyUpdated;
+    public Action<string>? OnPowerCountUpdated;
+    public Action? OnPlayerLevelUpdated;
+    public Action? OnScoreUpdated;
+    public Action? OnOversUpdated;
+}
+
+public sealed partial class UserProfile
+{
+    public const string userDataXMLName = "UserData.xml";
+    public const string GameDataXMLName = "GameData.xml";
+    public const string WheelDataXMLName = "WheelData.xml";
+    public const string PurchaseDataXMLName = "PurchaseData.xml";
+    public const string ChallengeDataXMLName = "ChallengeData.xml";
+
+    /// <summary>The tag every power-count event carries.</summary>
+    public const string PowerEventTag = "power";
+
+    private static ProfileStatics S => Engine.World.Current.GetStatics<ProfileStatics>();
+
+    public static int CoinBalance => S._CoinBalance;
+    public static int UserRank => S._UserRank;
+    public static int UserRankCurrentValue => S._UserRankCurrentValue;
+    public static int UserRankIdealValue => S._UserRankIdealValue;
+    public static int ChallengeLevel => S._ChallengeLevel;
+    public static List<PowerData> PowerDetails => S._PowerDetails;
+    public static List<GameData> GameDetails => S._gameDetails;
+    public static List<WheelData> WheelDetails => S._wheelDetails;
+    public static List<UserPurchaseData> PurchaseDetails => S._PurchaseDetails;
+
+    /// <summary>Declared for widgets; the game never raises it.</summary>
+    public static event Action<int>? OnLevelUpdated { add => S.OnLevelUpdated += value; remove => S.OnLevelUpdated -= value; }
+
+    /// <summary>The coin balance changed; carries the new balance.</summary>
+    public static event Action<int>? OnCoinsUpdated { add => S.OnCoinsUpdated += value; remove => S.OnCoinsUpdated -= value; }
+
+    /// <summary>The player's name changed; carries <see cref="PlayerName"/>.</summary>
+    public static event Action<string>? OnPlayerNameUpdated { add => S.OnPlayerNameUpdated += value; remove => S.OnPlayerNameUpdated -= value; }
+
+    public static event Action<int>? OnTrophyUpdated { add => S.OnTrophyUpdated += value; remove => S.OnTrophyUpdated -= value; }
+
+    /// <summary>A power count changed; the tag is always <see cref="PowerEventTag"/>.</summary>
+    public static event Action<string>? OnPowerCountUpdated { add => S.OnPowerCountUpdated += value; remove => S.OnPowerCountUpdated -= value; }
+
+    public static event Action? OnPlayerLevelUpdated { add => S.OnPlayerLevelUpdated += value; remove => S.OnPlayerLevelUpdated -= value; }
+
+    public static event Action? OnScoreUpdated { add => S.OnScoreUpdated += value; remove => S.OnScoreUpdated -= value; }
+
+    public static event Action? OnOversUpdated { add => S.OnOversUpdated += value; remove => S.OnOversUpdated -= value; }
+
+    public void FirePlayerNameUpdateEvent()
+    {
+        S.OnPlayerNameUpdated?.Invoke(PlayerName);
+        S.OnPlayerLevelUpdated?.Invoke();
+    }
+
+    public void OnPowerCountUpdate() => S.OnPowerCountUpdated?.Invoke(PowerEventTag);
+
+    public void FireTrophyUpdateEvent(int trophies) => S.OnTrophyUpdated?.Invoke(trophies);
+
+    public void UpdateScoreEvent()
+    {
+        S.OnScoreUpdated?.Invoke();
+        S.OnOversUpdated?.Invoke();
+    }
+
+    /// <summary>The UserData setting of that name (a direct child of the root), or null.</summary>
+    private XElement? UserSetting(string name) => xdoc_userData?.Root?.Element(name);
+}

@@ -1,0 +1,229 @@
+using System.Globalization;
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Engine;
+using Boundora.Engine.Input;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Randomness;
+using Boundora.Engine.Scene;
+using Boundora.Engine.Timing;
+using Boundora.MetaGame.FirstRun;
+using Boundora.MetaGame.Home;
+using Boundora.MetaGame.Popups;
+using Boundora.Modes.Challenge;
+using Boundora.Modes.Completion;
+using Boundora.Modes.Match;
+using Boundora.Play;
+using Boundora.Shell.Input;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.Game.Headless;
+
+/// <summary>
+/// Plays whole matches headless the way a player does in the window: the first run (a team and a name), the home
+/// screen's play button, the match (stopped by the match's own auto-play or by a simulated player's taps), the end
+/// screen's OK, and every popup the home screen opens on return, until the home screen is on top again.
+/// </summary>
+public sealed class MatchSimulation
+{
+    /// <summary>The player's own draws, kept apart from the game's so the game draws as in a real session.</summary>
+    private const int PlayerSeedSalt = 0x5EED;
+
+    /// <summary>A Test lasts until all out: far longer than any timed format, still bounded so a stuck loop shows.</summary>
+    private const double MatchTimeLimitSeconds = 4 * 3600;
+
+    private const double StepTimeLimitSeconds = 30;
+
+    /// <summary>Long enough for the home screen's medal bar to fill and its popups to open.</summary>
+    private const double ReturnSettleSeconds = 6;
+
+    private static readonly string[] Counters = BuildCounterKeys();
+
+    private readonly HeadlessSession _session;
+    private readonly bool _autoPlay;
+    private readonly GameRandom _player;
+
+    public MatchSimulation(HeadlessSession session, bool autoPlay)
+    {
+        _session = session;
+        _autoPlay = autoPlay;
+        _player = new GameRandom(session.World.Random.Seed ^ PlayerSeedSalt);
+    }
+
+    private StackManager Stack => StackManager.Instance;
+    private string TopScreen => Stack.PeekScreen()?.Name ?? "";
+
+    /// <summary>Chooses a team and a name when the game asks for them; a returning player goes straight on.</summary>
+    public void CompleteFirstRun()
+    {
+        if (TopScreen != ScreenNames.CountrySelectScreen) return;
+        var teams = UserProfile.Instance.teamSelectionNames;
+        var teamScreen = Stack.PeekScreen()!.GetComponent<SelectTeamOnStart>()!;
+        teamScreen.OnFlagImagePresssed(teams[_player.Range(0, teams.Count)]);
+        teamScreen.OnOKButtonPressed();
+        RunUntil(() => TopScreen == ScreenNames.EnterNamePanel, "the name entry never opened");
+        var nameScreen = Stack.PeekScreen()!.GetComponent<EnterPlayerName>()!;
+        nameScreen.OnRandomNamePressed();
+        nameScreen.OnOKButtonPressed();
+        RunUntil(() => TopScreen == ScreenNames.MainBG, "the home screen never came back after the first run");
+    }
+
+    /// <summary>Plays one match of the format (a play option) from the home screen and comes back to it.</summary>
+    public MatchReport PlayMatch(string mode)
+    {
+        CompleteFirstRun();
+        var prefs = _session.World.Preferences;
+        var before = ReadCounters(prefs);
+        var start = _session.Clock.MonotonicSeconds;
+        var report = new MatchReport { Mode = mode };
+
+        StartFromHome(mode);
+        var controller = IOModeController.Instance!;
+        RunUntil(() => controller.IsMatchRunning, "play never started");
+        Bat(controller);
+        report.EndScreen = TopScreen;
+        ReadRace(controller, report);
+
+        var coins = UserProfile.Instance.GetCoinCount();
+        var completion = Stack.PeekScreen()!.GetComponent<IoModeCompleteScreen>();
+        if (completion != null)
+        {
+            RunUntil(() => InputController.canInput, "the coins never finished flying");
+            report.PowerWon = completion.powerID;
+            report.MedalPointsPaid = completion.rankPoints;
+            completion.OnOkButtonPressed();
+        }
+        else
+        {
+            RunUntil(() => InputController.canInput, "the all-out screen never took input");
+            Stack.PeekScreen()!.GetComponent<IOModeEleminitedScreen>()!.OnOkButtonPressed();
+        }
+        report.CoinsPaid = UserProfile.Instance.GetCoinCount() - coins;
+        CloseReturnPopups(report);
+        report.GameSeconds = _session.Clock.MonotonicSeconds - start;
+
+        var after = ReadCounters(prefs);
+        foreach (var key in Counters)
+            if (after[key] != before[key]) report.CountersChanged[key] = after[key];
+        return report;
+    }
+
+    private void StartFromHome(string mode)
+    {
+        RunUntil(() => TopScreen == ScreenNames.MainBG && InputController.canInput, "the home screen was not ready");
+        var home = _session.Scene.HomeScreen;
+        if (mode != PlayOptions.Challenge)
+        {
+            home.OnPlayButtonPressed(mode);
+            return;
+        }
+        home.OnPlayButtonPressed("Challenge");
+        RunUntil(() => TopScreen == ScreenNames.ChallengeModeScreen, "the challenge list never opened");
+        Stack.PeekScreen()!.GetComponent<ChallengeModeScreen>()!.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
+    }
+
+    /// <summary>Bats until an end screen opens: the match's auto-play, or a tap a moment after each wheel opens.</summary>
+    private void Bat(IOModeController controller)
+    {
+        var ui = UIManager.Instance!;
+        var end = _session.Clock.MonotonicSeconds + MatchTimeLimitSeconds;
+        while (!IsEndScreen(TopScreen))
+        {
+            if (_session.Clock.MonotonicSeconds >= end) throw new InvalidOperationException("The match did not end within four hours of game time.");
+            if (!(ui.isRotateArrow && InputController.canInput))
+            {
+                _session.Tick();
+                continue;
+            }
+            if (_autoPlay)
+            {
+                if (!controller.isAutoPlayEnabled) controller.OnAutoPlayButtonClicked();
+                _session.Tick();
+                continue;
+            }
+            _session.Run(_player.Range(0.2f, 2.5f));
+            if (ui.isRotateArrow) _session.World.Input.TapPressed = true;
+            _session.Tick();
+        }
+    }
+
+    private static bool IsEndScreen(string name) => name is ScreenNames.IoModeCompleteScreen or ScreenNames.IOModeEleminitedScreen;
+
+    private static void ReadRace(IOModeController controller, MatchReport report)
+    {
+        var me = controller.ioPlayerDataList[0];
+        var ranked = new List<IOPlayerData>(controller.ioPlayerDataList);
+        // Highest first; equal scores keep the list's order, so the player comes before an opponent he ties with.
+        var order = ranked.Select((record, index) => (record, index)).OrderByDescending(p => p.record.playerScore).ThenBy(p => p.index);
+        var rank = 1;
+        foreach (var (record, index) in order)
+            report.Race.Add(new RaceLine(rank++, record.playerName, record.playerScore, index == 0));
+        report.PlayerBalls = me.playerBalls;
+        report.PlayerWickets = me.playerWkt;
+        report.PlayerOvers = (controller.TotalBalls / 6).ToString(CultureInfo.InvariantCulture) + "."
+            + (controller.TotalBalls % 6).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Closes each popup the home screen's checks open (as the player would, with its OK) until none comes.</summary>
+    private void CloseReturnPopups(MatchReport report)
+    {
+        RunUntil(() => !IsEndScreen(TopScreen) && TopScreen != ScreenNames.IOModeScreen, "the end screen did not close");
+        var quietUntil = _session.Clock.MonotonicSeconds + ReturnSettleSeconds;
+        while (_session.Clock.MonotonicSeconds < quietUntil)
+        {
+            if (TopScreen == ScreenNames.MainBG || !InputController.canInput)
+            {
+                _session.Tick();
+                continue;
+            }
+            var popup = Stack.PeekScreen()!;
+            report.ScreensClosedOnReturn.Add(popup.Name);
+            if (popup.GetComponent<PowerUnlockScreen>() is { } unlock)
+            {
+                report.PowersUnlockedOnReturn.Add(unlock.PowerID);
+                unlock.OnOkButtonPressed();
+            }
+            else
+            {
+                Stack.OnBackButtonPressed(false);
+            }
+            _session.Tick();
+            quietUntil = _session.Clock.MonotonicSeconds + ReturnSettleSeconds;
+        }
+    }
+
+    private void RunUntil(Func<bool> condition, string failure)
+    {
+        if (!_session.RunUntil(condition, StepTimeLimitSeconds)) throw new InvalidOperationException("The simulation is stuck: " + failure + ".");
+    }
+
+    private static Dictionary<string, int> ReadCounters(Engine.Prefs.IPreferenceStore prefs)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var key in Counters) values[key] = prefs.GetInt(key);
+        return values;
+    }
+
+    private static string[] BuildCounterKeys()
+    {
+        var keys = new List<string>
+        {
+            PrefKeys.TotalGameCompleted, PrefKeys.TotalGameCompleted_T20, PrefKeys.TotalGameCompleted_ODI,
+            PrefKeys.TotalGameCompleted_T10, PrefKeys.TotalGameCompleted_Test, PrefKeys.TotalGameCompleted_Challenge,
+            PrefKeys.TotalCompleteAsFirst, PrefKeys.PreviousRank, PrefKeys.PreviousGameRank, PrefKeys.ConsecutiveWonCount,
+            PrefKeys.IOHighScore, PrefKeys.IOHighScoreForODI, PrefKeys.IOHighScoreForT10, PrefKeys.IOHighScoreForTest,
+            PrefKeys.HighestSixesInInningT20, PrefKeys.HighestSixesInInningODI, PrefKeys.HighestSixesInInningT10,
+            PrefKeys.HighestSixesInInningTest, PrefKeys.HighestFoursInInningT20, PrefKeys.HighestFoursInInningODI,
+            PrefKeys.HighestFoursInInningT10, PrefKeys.HighestFoursInInningTest, PrefKeys.NumberOfConSix,
+            PrefKeys.NumberOfConFour, PrefKeys.HighestNumberOfConSix, PrefKeys.HighestNumberOfConFour,
+            PrefKeys.ArrowSpeed, PrefKeys.Prefs_PlayerStates_TotalRun, PrefKeys.Prefs_PlayerStates_TotalFourCount,
+            PrefKeys.Prefs_PlayerStates_TotalSixCount, PrefKeys.ChallengeLevel, PrefKeys.UserRank,
+            PrefKeys.UserRankCurrentValue, PrefKeys.IsTestMatchProgressSaved, PrefKeys.PowerUseCount,
+            PrefKeys.BaseSix, PrefKeys.BaseFour, PrefKeys.BaseThree, PrefKeys.BaseTwo, PrefKeys.BaseZero,
+            PrefKeys.BaseExtra, PrefKeys.BaseOne, PrefKeys.BaseWicket,
+        };
+        for (var position = 1; position <= UserProfile.PlayersInMatch; position++) keys.Add(PrefKeys.PlayerRankCount(position));
+        for (var power = 1; power <= 5; power++) keys.Add(PrefKeys.PowerUnlocked(power));
+        return keys.ToArray();
+    }
+}

@@ -1,8 +1,0 @@
-namespace Boundora.Game.play;
-
-/// <summary>A stretch of the ground made of neighbouring wheel sectors; at most one deep fielder stands in it.</summary>
-public sealed class FieldRegion
-{
-    public string RegionName = "";
-    public List<FieldAngleChunk> list_FieldAngleChunk = new();
-}

@@ -1,9 +1,0 @@
-namespace Boundora.Game.screens;
-
-/// <summary>Something played over the home screen without a screen of its own; while it runs, back ends it.</summary>
-public interface IHomeActivity
-{
-    bool IsPractising { get; }
-
-    void Button_Home();
-}

@@ -1,7 +1,0 @@
-namespace Boundora.Game.screens;
-
-/// <summary>A screen with a field being typed into: back commits what was typed before it decides.</summary>
-public interface ITextEntryScreen
-{
-    void FinishEditing();
-}

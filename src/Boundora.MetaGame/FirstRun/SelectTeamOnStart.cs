@@ -1,0 +1,74 @@
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Engine;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Play;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.MetaGame.FirstRun;
+
+/// <summary>
+/// "CountrySelectScreen": the first run's team choice. Each child of <see cref="FlagParentPanel"/> is named by its team
+/// code and holds a selection mark "Img-Selected". However the screen closes, the name entry follows it.
+/// </summary>
+public sealed class SelectTeamOnStart : Behaviour
+{
+    public const string SelectedMarkName = "Img-Selected";
+
+    public GameObject? FlagParentPanel;
+    public int loopCount;
+    public string selectedFlag = "";
+
+    protected override void OnEnable()
+    {
+        if (FlagParentPanel == null) return;
+        var team = UserProfile.Instance.PlayerSelectedTeam;
+        var flags = FlagParentPanel.Transform;
+        loopCount = flags.ChildCount;
+        for (var i = 0; i < loopCount; i++)
+        {
+            var flag = flags.GetChild(i).GameObject;
+            var chosen = flag.Name == team;
+            SetMark(flag, chosen);
+            if (chosen) selectedFlag = flag.Name;
+        }
+    }
+
+    public void OnFlagImagePresssed(string teamName)
+    {
+        AudioManager.instance?.playButtonPressSFX();
+        if (FlagParentPanel == null) return;
+        var flags = FlagParentPanel.Transform;
+        for (var i = 0; i < flags.ChildCount; i++)
+        {
+            var flag = flags.GetChild(i).GameObject;
+            SetMark(flag, flag.Name == teamName);
+        }
+        selectedFlag = teamName;
+    }
+
+    public void OnOKButtonPressed()
+    {
+        if (selectedFlag.Length == 0) return;
+        UserProfile.Instance.PlayerSelectedTeam = selectedFlag;
+        World.Preferences.SetString(PrefKeys.PlayerTeam, selectedFlag);
+        StackManager.Instance.OnBackButtonPressed(false);
+        GameManagerCustom.instance?.setupTeamDress_Shop();
+    }
+
+    public void OnCloseButtonPressed() => StackManager.Instance.OnBackButtonPressed(false);
+
+    protected override void OnDestroy()
+    {
+        // Closed means taken off the stack; a scene torn down with the screen still open opens nothing.
+        if (!StackManager.HasInstance || !UserProfile.HasInstance) return;
+        var stack = StackManager.Instance;
+        if (stack.GameWindowStack.Contains(GameObject)) return;
+        UserProfile.Instance.isEnterNamePopupInitiallyOpened = true;
+        stack.SpawnUIScreen(ScreenNames.EnterNamePanel, false, true);
+    }
+
+    private static void SetMark(GameObject flag, bool on) => flag.Transform.Find(SelectedMarkName)?.GameObject.SetActive(on);
+}

@@ -1,0 +1,27 @@
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Engine.Scene;
+using Boundora.Shell.Input;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.MetaGame.Home;
+
+/// <summary>The rank-information popup: what the medal levels are and what they give, with the player's own marked.</summary>
+public sealed class MedalInfoScreen : Behaviour
+{
+    /// <summary>The mark round each level's medal, by level − 1 (levels 1 to 12).</summary>
+    public List<GameObject> levelMarks = new();
+
+    protected override void OnEnable()
+    {
+        var level = MedalDisplay.StartingScore(UserProfile.UserRank);
+        for (var i = 0; i < levelMarks.Count; i++) levelMarks[i].SetActive(i == level - 1);
+    }
+
+    public void OnOkButtonPressed()
+    {
+        if (!InputController.canInput) return;
+        StackManager.Instance.isBuyMedaPressed = false;
+        StackManager.Instance.OnBackButtonPressed(false);
+    }
+}

@@ -1,0 +1,54 @@
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Core.Records;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Shell.Input;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.MetaGame.Popups;
+
+/// <summary>The popup of a power the home screen's check has just unlocked.</summary>
+public sealed class PowerUnlockScreen : Behaviour
+{
+    /// <summary>What each power does, by id − 1.</summary>
+    private static readonly string[] Descriptions =
+    [
+        "Slows down the wheel",
+        "Best out of 3",
+        "Wheel gets lucky",
+        "Hit a 4 or 6",
+        "2x the shot",
+    ];
+
+    /// <summary>Power pictures (texture names) by id − 1.</summary>
+    public List<string> powerImages = new();
+
+    public Image? Img_Power;
+    public Text? Txt_PowerName;
+    public Text? Txt_PowerDesc;
+
+    /// <summary>Set by the home screen before <see cref="SetPowerInfo"/>.</summary>
+    public int PowerID;
+
+    /// <summary>The description of a power, or empty for an id without one.</summary>
+    public static string Description(int powerId) => powerId >= 1 && powerId <= Descriptions.Length ? Descriptions[powerId - 1] : "";
+
+    /// <summary>Unlocks <see cref="PowerID"/> and shows it.</summary>
+    public void SetPowerInfo()
+    {
+        var profile = UserProfile.Instance;
+        profile.UnlockPower(PowerID);
+        if (profile.GetPowerDetails(PowerID) is not { } power) return;
+        if (Txt_PowerName != null) Txt_PowerName.Value = power.powerDesc + " Unlocked";
+        if (Txt_PowerDesc != null) Txt_PowerDesc.Value = Description(PowerID);
+        if (Img_Power != null && PowerID >= 1 && PowerID <= powerImages.Count) Img_Power.TextureName = powerImages[PowerID - 1];
+    }
+
+    /// <summary>Closing runs the home screen's power check again.</summary>
+    public void OnOkButtonPressed()
+    {
+        if (!InputController.canInput) return;
+        StackManager.Instance.OnBackButtonPressed(false);
+    }
+}

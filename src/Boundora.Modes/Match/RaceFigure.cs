@@ -1,0 +1,28 @@
+using Boundora.Engine.Rendering;
+using Boundora.Engine.UI;
+using Boundora.Play.Kit;
+
+namespace Boundora.Modes.Match;
+
+/// <summary>The figure's images by what they wear, so dressing sets a texture on all of a kind at once.</summary>
+public sealed record RaceFigure(List<Image> Shirt, List<Image> Trousers, List<Image> Accessories, List<Image> Bat, List<Image> Skin)
+{
+    /// <summary>Wears what a side's materials show (the player's own panel wears the batting side's).</summary>
+    public void Wear(TeamMaterials side)
+    {
+        Put(Shirt, side.mat_Dress_Shirt.TextureName);
+        Put(Trousers, side.mat_Dress_Track.TextureName);
+        Put(Accessories, side.mat_Assesories.TextureName);
+        Put(Bat, side.mat_Bat.TextureName);
+    }
+
+    public void ShowSkin(Color32 skin)
+    {
+        foreach (var part in Skin) part.Color = skin;
+    }
+
+    private static void Put(List<Image> parts, string? textureName)
+    {
+        foreach (var part in parts) part.TextureName = textureName;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Boundora.Play.Fielding;
+
+/// <summary>A stretch of the ground made of neighbouring wheel sectors; at most one deep fielder stands in it.</summary>
+public sealed class FieldRegion
+{
+    public string RegionName = "";
+    public List<FieldAngleChunk> list_FieldAngleChunk = new();
+}

@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Boundora.Engine;
+using Boundora.Engine.Resources;
+using Boundora.Engine.Scene;
+using Boundora.Engine.Timing;
+using Boundora.Play.Fielding;
+
+namespace Boundora.Play.Flight;
+
+/// <summary>
+/// The scripted push of a two or a three: the projectile flies from the bat to the target, and a real ball carries
+/// on from there for the chaser to run down.
+/// </summary>
+public sealed class ControlledHit : Behaviour
+{
+    public Transform Projectile = null!;
+    public Transform? Target;
+    public float angle = 45f;
+    public float gravity = 9.8f;
+    public FielderHandler? myChaser;
+
+    /// <summary>The prefab the carry-on ball is made from.</summary>
+    public string fakeBallProjectile = "";
+
+    public float furtherForce;
+
+    /// <summary>The last carry-on ball made, until it is destroyed.</summary>
+    public GameObject? obj_CarryOnBall;
+
+    protected override void OnEnable() => StartCoroutine(SimulateProjectile());
+
+    /// <summary>Ends the push where it stands: the projectile is hidden and its carry-on ball taken off the ground.</summary>
+    public void StopFlight()
+    {
+        GameObject.SetActive(false);
+        if (obj_CarryOnBall != null) GameObject.Destroy(obj_CarryOnBall);
+        obj_CarryOnBall = null;
+    }
+
+    private IEnumerator SimulateProjectile()
+    {
+        // The opener places this object and sets the target after showing it.
+        yield return null;
+        var target = Target!;
+        Projectile.Position = Transform.Position;
+        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, target.Position), angle, gravity);
+        Projectile.LookAt(target.Position);
+        // LookAt keeps the world's up, so the projectile starts with no roll.
+        var firstYaw = Heading.YawOf(Projectile.Forward);
+        var elapsed = 0f;
+        while (elapsed < flight.Duration)
+        {
+            var dt = World.Time.DeltaTime;
+            var step = flight.Step(elapsed, dt);
+            Projectile.Position += Projectile.Up * step.X + Projectile.Forward * step.Y;
+            elapsed += dt;
+            yield return null;
+        }
+        CarryOn(firstYaw);
+        GameObject.SetActive(false);
+    }
+
+    private void CarryOn(float yaw)
+    {
+        var ball = World.Resources.Instantiate(fakeBallProjectile, World)
+            ?? throw new InvalidOperationException("The carry-on ball prefab \"" + fakeBallProjectile + "\" is not registered.");
+        ball.Transform.Position = Projectile.Position;
+        ball.Transform.Rotation = Heading.Rotation(-angle, yaw, 0f);
+        obj_CarryOnBall = ball;
+        if (myChaser != null) myChaser.target = ball.Transform;
+        var hit = ball.GetComponent<Ball>()!;
+        hit.force = furtherForce;
+        hit.addForce();
+    }
+}

@@ -1,0 +1,130 @@
+using Boundora.Core.Records;
+using Boundora.Engine.Randomness;
+
+namespace Boundora.Play.Wheel;
+
+/// <summary>
+/// Composes one wheel from a record: sixes and fours inside three-part patterns whose centres lie on a grid of twelve
+/// (so patterns never overlap), then the free parts from a value pool, each differing from the free part filled before
+/// it while the pool allows. The working lists are kept between wheels so that a composition allocates nothing.
+/// </summary>
+public sealed class WheelComposer
+{
+    private const int GridSize = WheelRules.PartCount / WheelRecordCheck.PatternParts;
+
+    /// <summary>The result text of each part, or "Untagged".</summary>
+    public readonly string[] Labels = new string[WheelRules.PartCount];
+
+    /// <summary>Part indices still free to take a pattern centre.</summary>
+    public readonly List<int> referenceIndexList = new(GridSize);
+
+    /// <summary>The value pool, in pool codes.</summary>
+    public readonly List<int> partValueList = new(WheelRules.PartCount);
+
+    /// <summary>The free parts, in filling order.</summary>
+    public readonly List<int> tempindexlist = new(WheelRules.PartCount);
+
+    public int startingIndex = -1;
+
+    // How many patterns of each kind this wheel placed (−1: none).
+    public int _W6WCount = -1;
+    public int _W60Count = -1;
+    public int _060Count = -1;
+    public int _W40Count = -1;
+    public int _040Count = -1;
+    public int _141Count = -1;
+
+    /// <summary>Composes afresh; the record must be well formed (<see cref="WheelRecordCheck"/>).</summary>
+    public void Compose(WheelData record, GameRandom random)
+    {
+        if (WheelRecordCheck.FindFault(record) is { } fault) throw new ArgumentException("The wheel record is not well formed: " + fault, nameof(record));
+        Array.Fill(Labels, ShotResults.Untagged);
+        // Emptied every time: a pool kept from the last wheel would carry its values into this one.
+        partValueList.Clear();
+        tempindexlist.Clear();
+
+        startingIndex = random.Range(0, WheelRules.PartCount);
+        referenceIndexList.Clear();
+        for (var k = 0; k < GridSize; k++) referenceIndexList.Add((startingIndex + WheelRecordCheck.PatternParts * k) % WheelRules.PartCount);
+        FillPool(record);
+
+        var counts = WheelPatternCounts.For(record.Six, record.Four);
+        (_W6WCount, _W60Count, _060Count) = (counts.W6W, counts.W60, counts.Z60);
+        (_W40Count, _040Count, _141Count) = (counts.W40, counts.Z40, counts.O41);
+        var centre = startingIndex;
+        centre = PlacePatterns(_W6WCount, centre, 6, 8, 8, random);
+        centre = PlacePatterns(_W40Count, centre, 4, 8, 0, random);
+        centre = PlacePatterns(_W60Count, centre, 6, 8, 0, random);
+        centre = PlacePatterns(_040Count, centre, 4, 0, 0, random);
+        centre = PlacePatterns(_060Count, centre, 6, 0, 0, random);
+        PlacePatterns(_141Count, centre, 4, 1, 1, random);
+        FillFreeParts(random);
+    }
+
+    private void FillPool(WheelData record)
+    {
+        Add(6, record.Six / 3);
+        if (record.Four > 2) Add(4, record.Four / 3);
+        Add(3, record.Three);
+        Add(2, record.Two);
+        Add(1, record.One);
+        Add(0, record.Zero);
+        Add(7, record.Extra);
+        Add(8, record.Wkt);
+    }
+
+    private void Add(int code, int count)
+    {
+        for (var i = 0; i < count; i++) partValueList.Add(code);
+    }
+
+    private int PlacePatterns(int count, int centre, int centreCode, int leftCode, int rightCode, GameRandom random)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Labels[centre] = ShotResults.FromPoolCode(centreCode)!;
+            Labels[(centre + WheelRules.PartCount - 1) % WheelRules.PartCount] = ShotResults.FromPoolCode(leftCode)!;
+            Labels[(centre + 1) % WheelRules.PartCount] = ShotResults.FromPoolCode(rightCode)!;
+            partValueList.Remove(centreCode);
+            referenceIndexList.Remove(centre);
+            // Twelve patterns fill the grid: after the last there is no centre left to draw.
+            if (referenceIndexList.Count > 0) centre = referenceIndexList[random.Range(0, referenceIndexList.Count)];
+        }
+        return centre;
+    }
+
+    private void FillFreeParts(GameRandom random)
+    {
+        var previous = -1;
+        for (var part = 0; part < WheelRules.PartCount; part++)
+        {
+            if (Labels[part] != ShotResults.Untagged) continue;
+            tempindexlist.Add(part);
+            var value = previous >= 0 && HoldsTwoDistinct() ? DrawOtherThan(previous, random) : partValueList[random.Range(0, partValueList.Count)];
+            Labels[part] = ShotResults.FromPoolCode(value)!;
+            partValueList.Remove(value);
+            previous = value;
+        }
+    }
+
+    private bool HoldsTwoDistinct()
+    {
+        for (var i = 1; i < partValueList.Count; i++)
+            if (partValueList[i] != partValueList[0]) return true;
+        return false;
+    }
+
+    // A uniform draw among the entries that differ: the same odds as drawing again until one differs, in one draw.
+    private int DrawOtherThan(int previous, GameRandom random)
+    {
+        var others = 0;
+        foreach (var v in partValueList) if (v != previous) others++;
+        var pick = random.Range(0, others);
+        foreach (var v in partValueList)
+        {
+            if (v == previous) continue;
+            if (pick-- == 0) return v;
+        }
+        throw new InvalidOperationException("The pool holds no value other than " + previous + ".");
+    }
+}

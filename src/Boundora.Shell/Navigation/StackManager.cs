@@ -1,0 +1,183 @@
+using System.Numerics;
+using Boundora.Core;
+using Boundora.Engine;
+using Boundora.Engine.Logging;
+using Boundora.Engine.Resources;
+using Boundora.Engine.Scene;
+using Boundora.Shell.Input;
+using Boundora.Shell.Widgets;
+
+namespace Boundora.Shell.Navigation;
+
+/// <summary>
+/// The navigator of the interface: screens are opened by name and kept on one last-in-first-out stack.
+/// Pre-spawned screens live in the scene and are shown and hidden; every other screen is a new instance of its
+/// packaged resource, destroyed when closed. A name with neither is not opened: the call returns null and logs it.
+/// </summary>
+public sealed partial class StackManager : Singleton<StackManager>
+{
+    public readonly Stack<GameObject> GameWindowStack = new();
+    public List<PrespawedScreen> prespawedScreens = new();
+
+    /// <summary>The user-interface root; opened screens are placed under it.</summary>
+    public GameObject? UICanvas;
+
+    public bool isbackAcceptable = true;
+    public bool isBuyMedaPressed;
+    public bool storeOpenFromUnlockScreen;
+    public bool IsYesPressedFoeExitTestMode;
+
+    public const string WorldCupJsonResource = "WorldCupWinnerJson/WorldCupWinnerData";
+    public const float ForceUpdateRetrySeconds = 0.3f;
+    public const float SetBackDepth = -300f;
+
+    protected override void OnEnable() => InputController.OnBackButtonPressedEvent += OnBackButtonPressed;
+
+    protected override void OnDisable() => InputController.OnBackButtonPressedEvent -= OnBackButtonPressed;
+
+    public void PushScreen(GameObject PushObject)
+    {
+        if (GameWindowStack.Contains(PushObject)) return;
+        GameWindowStack.Push(PushObject);
+    }
+
+    public GameObject? PopScreeen() => GameWindowStack.Count > 0 ? GameWindowStack.Pop() : null;
+
+    public GameObject? PeekScreen() => GameWindowStack.Count > 0 ? GameWindowStack.Peek() : null;
+
+    /// <summary>The record of a pre-spawned screen object, or null; the list never holds an object or a name twice.</summary>
+    public PrespawedScreen? GetPrespawnedScreenData(GameObject? _screenObject)
+    {
+        if (_screenObject is null) return null;
+        PrespawedScreen? found = null;
+        foreach (var record in prespawedScreens)
+        {
+            if (record.screenObject != _screenObject) continue;
+            if (found is not null) throw new InvalidOperationException($"Screen '{_screenObject.Name}' is listed twice.");
+            found = record;
+        }
+        return found;
+    }
+
+    /// <summary>A new instance of the packaged screen of that name, or null when the game has none.</summary>
+    public GameObject? GetUIScreen(string _screenName) => World.Resources.Instantiate(_screenName, World);
+
+    public GameObject? SpawnUIScreen(string _screenName, bool doRequireLoading, bool setUIParent) =>
+        SpawnUIScreen(_screenName, doRequireLoading, 0f, setUIParent);
+
+    public GameObject? SpawnUIScreen(string _screenName, bool doRequireLoading, float loadTime, bool setUIParent)
+    {
+        var record = FindPrespawned(_screenName);
+        if (record?.screenObject is { IsDestroyed: false } prespawned)
+        {
+            InputController.DisableInputForDelay(loadTime);
+            prespawned.SetActive(true);
+            if (record.isScreen && !GameWindowStack.Contains(prespawned) && _screenName != ScreenNames.QuitGameScreen)
+                PeekScreen()?.SetActive(false);
+            PushScreen(prespawned);
+            World.Log.Info("Screen opened: " + _screenName);
+            return prespawned;
+        }
+
+        var screen = GetUIScreen(_screenName);
+        if (screen is null)
+        {
+            World.Log.Info($"Screen '{_screenName}' is not part of this build; nothing was opened.");
+            return null;
+        }
+        screen.Name = _screenName;
+        if (setUIParent && UICanvas != null) screen.Transform.SetParent(UICanvas.Transform);
+        if (screen.RectTransform is { } rect)
+        {
+            rect.LocalScale = Vector3.One;
+            // Ten units past every edge, so no sliver of the screen below shows at the borders.
+            rect.Stretch(-10f, -10f, -10f, -10f);
+        }
+        // These two popups sit back in depth, as their openers place their content; drawing order is the siblings' order.
+        screen.Transform.LocalPosition = new Vector3(0f, 0f, IsSetBack(_screenName) ? SetBackDepth : 0f);
+        screen.SetActive(true);
+        screen.Transform.SetAsLastSibling();
+        PushScreen(screen);
+        World.Log.Info("Screen opened: " + _screenName);
+        return screen;
+    }
+
+    /// <summary>
+    /// A new object from the packaged resource at a path of names; unless <paramref name="SpawnIfDuplicate"/>, nothing
+    /// is made when an object named like the path's last name is already in the scene. It is neither parented nor pushed.
+    /// </summary>
+    public GameObject? SpawnObjectFromResources(string path, bool SpawnIfDuplicate)
+    {
+        var slash = path.LastIndexOf('/');
+        var name = slash < 0 ? path : path[(slash + 1)..];
+        if (!SpawnIfDuplicate && FindInScene(name) != null) return null;
+        var made = World.Resources.Instantiate(path, World);
+        if (made is null)
+        {
+            World.Log.Info($"Resource '{path}' is not part of this build; nothing was made.");
+            return null;
+        }
+        // Named by the path's last name, as a scene search for a duplicate finds it.
+        made.Name = name;
+        return made;
+    }
+
+    /// <summary>Opens the common popup in front of everything with a title and a message.</summary>
+    public void ShowMessage(string titleID, string message)
+    {
+        var popup = SpawnUIScreen(ScreenNames.CommonPopup, false, true);
+        if (popup is null)
+        {
+            World.Log.Info("Common popup is null...");
+            return;
+        }
+        popup.Transform.SetAsLastSibling();
+        if (popup.GetComponent<GeneralPopupScript>() is { } general) general.Show(titleID, message);
+    }
+
+    /// <summary>The packaged world-cup winners text, or null: no such text is packaged yet.</summary>
+    public string? GetWorldCupJson()
+    {
+        var text = World.Resources.LoadText(WorldCupJsonResource);
+        if (text is null) World.Log.Info($"Text resource '{WorldCupJsonResource}' is not part of this build.");
+        return text;
+    }
+
+    /// <summary>Opens the update screen, or tries again shortly when the stack has not registered yet.</summary>
+    public void SpawnForceUpdateScreen()
+    {
+        if (HasInstance)
+        {
+            SpawnUIScreen(ScreenNames.ForceUpdateScreen, false, true);
+            return;
+        }
+        CancelInvoke(nameof(SpawnForceUpdateScreen));
+        Invoke(SpawnForceUpdateScreen, ForceUpdateRetrySeconds);
+    }
+
+    private static bool IsSetBack(string name) => name is ScreenNames.NoCoinScreen or ScreenNames.ShopRewardScreen;
+
+    private GameObject? FindInScene(string name)
+    {
+        var roots = World.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (FindNamed(roots[i], name) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? FindNamed(GameObject obj, string name)
+    {
+        if (obj.Name == name && !obj.IsDestroyed) return obj;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindNamed(children[i].GameObject, name) is { } found) return found;
+        return null;
+    }
+
+    private PrespawedScreen? FindPrespawned(string name)
+    {
+        foreach (var record in prespawedScreens)
+            if (record.screenName == name) return record;
+        return null;
+    }
+}

@@ -1,0 +1,164 @@
+using Boundora.Core.DataFiles;
+using Boundora.Core.Profile;
+using Boundora.Engine;
+using Boundora.Engine.Audio;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Shell.Audio;
+
+namespace Boundora.Game.Tests.Core;
+
+public sealed class CoinAndMedalTests
+{
+    [Fact]
+    public void Adding_no_coins_still_sounds_raises_the_event_and_saves()
+    {
+        using var fixture = new ProfileFixture();
+        var effects = AudioWithCoinClip(fixture);
+        fixture.StartProfile();
+        var heard = new List<int>();
+        UserProfile.OnCoinsUpdated += heard.Add;
+        File.Delete(fixture.PathOf(UserProfile.userDataXMLName));
+
+        UserProfile.AddCoins(0);
+
+        Assert.Equal(["CoinCollect"], effects.OneShots.Select(s => s.Clip));
+        Assert.Equal([500], heard);
+        Assert.Equal("500", CoinValueOnDisk(fixture));
+    }
+
+    [Theory]
+    [InlineData("add", 120, 620)]
+    [InlineData("deduct", 120, 380)]
+    [InlineData("set", 42, 42)]
+    public void Coin_changes_reach_memory_the_event_and_the_file(string operation, int coins, int expected)
+    {
+        using var fixture = new ProfileFixture();
+        var effects = AudioWithCoinClip(fixture);
+        fixture.StartProfile();
+        var heard = new List<int>();
+        UserProfile.OnCoinsUpdated += heard.Add;
+
+        Action<int> change = operation switch
+        {
+            "add" => UserProfile.AddCoins,
+            "deduct" => UserProfile.DeductCoins,
+            _ => UserProfile.SetDirectCoins,
+        };
+        change(coins);
+
+        Assert.Equal(expected, UserProfile.CoinBalance);
+        Assert.Equal(expected, fixture.Profile!.GetCoinCount());
+        Assert.Equal([expected], heard);
+        Assert.Equal(expected.ToString(), CoinValueOnDisk(fixture));
+        Assert.Equal(operation == "add" ? 1 : 0, effects.OneShots.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_coin_mirror_preference_is_written_only_while_a_widget_listens(bool listening)
+    {
+        using var fixture = new ProfileFixture();
+        fixture.StartProfile();
+        fixture.Prefs.DeleteKey("TotalCoins");
+        Action<int> widget = _ => { };
+        if (listening) UserProfile.OnCoinsUpdated += widget;
+
+        UserProfile.AddCoins(30);
+
+        Assert.Equal(listening, fixture.Prefs.HasKey("TotalCoins"));
+        if (listening) Assert.Equal(530, fixture.Prefs.GetInt("TotalCoins"));
+        UserProfile.OnCoinsUpdated -= widget;
+        UserProfile.AddCoins(1);
+        Assert.Equal(listening ? 530 : 0, fixture.Prefs.GetInt("TotalCoins"));
+    }
+
+    [Theory]
+    // level, progress, target, points → level, progress, target, rose
+    [InlineData(1, 8, 10, 4, 2, 2, 20, true)]
+    [InlineData(1, 5, 10, 4, 1, 9, 10, false)]
+    [InlineData(1, 6, 10, 4, 2, 0, 20, true)]
+    [InlineData(3, 29, 30, 6, 4, 5, 50, true)]
+    [InlineData(2, 0, 20, 50, 3, 30, 35, true)]
+    public void Medal_points_rise_one_level_and_carry_the_surplus(
+        int level, int progress, int target, int points, int newLevel, int newProgress, int newTarget, bool rose)
+    {
+        using var fixture = new ProfileFixture();
+        fixture.UseDefault(DefaultDataFiles.UserData, UserDataWithMedal(level, progress, target));
+        var profile = fixture.StartProfile();
+
+        profile.UpdateUserCurrentRank(points);
+
+        Assert.Equal((newLevel, newProgress, newTarget, rose),
+            (UserProfile.UserRank, UserProfile.UserRankCurrentValue, UserProfile.UserRankIdealValue, profile.isMedalRankUpdate));
+        Assert.Equal((newLevel, newProgress, newTarget),
+            (fixture.Prefs.GetInt("UserRank"), fixture.Prefs.GetInt("UserRankCurrentValue"), fixture.Prefs.GetInt("UserRankIdealValue")));
+        var root = fixture.ReadDocument(UserProfile.userDataXMLName).Root!;
+        Assert.Equal([newLevel.ToString(), newProgress.ToString(), newTarget.ToString()],
+            new[] { "UserRank", "UserRankCurrentValue", "UserRankIdealValue" }.Select(e => root.Element(e)!.Attribute("value")!.Value));
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(11, 1)]
+    [InlineData(15, 1)]
+    public void Rising_above_level_eleven_marks_the_top_level_reached(int level, int limitReached)
+    {
+        using var fixture = new ProfileFixture();
+        fixture.UseDefault(DefaultDataFiles.UserData, UserDataWithMedal(level, 0, 100));
+        var profile = fixture.StartProfile();
+
+        profile.UpdateUserRank();
+
+        Assert.Equal(level + 1, UserProfile.UserRank);
+        Assert.Equal(100 + 5 * (level + 1), UserProfile.UserRankIdealValue);
+        Assert.Equal(limitReached, fixture.Prefs.GetInt("UserMaxRankLimitReached"));
+    }
+
+    [Fact]
+    public void Without_a_user_document_the_medal_operations_change_nothing()
+    {
+        using var fixture = new ProfileFixture();
+        var profile = fixture.StartProfile();
+        profile.xdoc_userData = null;
+
+        profile.UpdateUserCurrentRank(50);
+        profile.UpdateUserRank();
+        profile.ResetUserCurrentRank(7);
+        UserProfile.AddCoins(5);
+
+        Assert.Equal((1, 0, 10, false), (UserProfile.UserRank, UserProfile.UserRankCurrentValue, UserProfile.UserRankIdealValue, profile.isMedalRankUpdate));
+        Assert.Equal(505, UserProfile.CoinBalance);
+        Assert.Equal("500", CoinValueOnDisk(fixture));
+    }
+
+    internal static string UserDataWithMedal(int level, int progress, int target) => $"""
+        <UserData>
+          <UserRank value="{level}" />
+          <UserRankCurrentValue value="{progress}" />
+          <UserRankIdealValue value="{target}" />
+          <CoinValue value="500" />
+          <TshirtID value="0" OwenedTshirts="0" />
+          <TrackID value="0" OwenedTracks="0" />
+          <BatID value="0" OwenedBats="0" />
+          <AccessoryID value="0" OwenedAccessories="0" />
+          <Power id="1" value="2" Desc="Slows down the wheel" PowerValue="100" />
+          <Power id="2" value="2" Desc="Best out of 3" PowerValue="150" />
+          <Power id="3" value="2" Desc="Wheel gets lucky" PowerValue="200" />
+          <Power id="4" value="2" Desc="Hit a 4 or 6" PowerValue="250" />
+          <Power id="5" value="2" Desc="2x the shot" PowerValue="300" />
+        </UserData>
+        """;
+
+    private static string CoinValueOnDisk(ProfileFixture fixture) =>
+        fixture.ReadDocument(UserProfile.userDataXMLName).Root!.Element("CoinValue")!.Attribute("value")!.Value;
+
+    private static SilentAudioBackend.SilentChannel AudioWithCoinClip(ProfileFixture fixture)
+    {
+        var audio = new GameObject("Audio", fixture.World).AddComponent<AudioManager>();
+        audio.audio_CoinCollect = new AudioClip("CoinCollect", 8000, new float[80]);
+        audio.isSoundOn = true;
+        return ((SilentAudioBackend)fixture.World.Audio).Channels.Single(c => c.Name == "SFX");
+    }
+}

@@ -1,0 +1,208 @@
+using Boundora.Content.Art;
+using Boundora.Content.Screens;
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.Headless;
+using Boundora.Game.Tests.Core;
+using Boundora.MetaGame.Home;
+using Boundora.MetaGame.Practice;
+using Boundora.Play;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.Game.Tests.MetaGame.Home;
+
+/// <summary>The home screen itself: its medal panel, its play buttons and its layout.</summary>
+public sealed class HomeScreenTests
+{
+    private const string Buttons = "UICanvas/MainBG/Content/HomeButtons/";
+
+    [Fact]
+    public void On_start_the_medal_panel_fills_its_bar_up_to_the_progress_and_the_play_buttons_wait_four_seconds()
+    {
+        using var home = new HomeFixture(prefs => prefs.SetInt(PrefKeys.IOHighScore, 47));
+        var screen = home.Home;
+
+        Assert.False(screen.PlayButton!.ActiveSelf);
+        Assert.Equal("47", screen.txt_HighScore!.Value);
+        home.Session.Run(0.15);
+        Assert.Equal("Level : 1", screen.Txt_CurrentMedal!.Value);
+        Assert.Equal("Starting Score : 1", screen.Txt_StartWithScore!.Value);
+        Assert.Equal("0 / 10", screen.Txt_CurrentRank!.Value);
+        Assert.Equal(MedalArt.Name(1), screen.Img_UserRank!.TextureName);
+
+        home.Profile.UpdateUserCurrentRank(4);
+        screen.UpdateUserRank();
+        Assert.Equal("4 / 10", screen.Txt_CurrentRank.Value);
+        home.Session.Run(0.3);
+        Assert.True(screen.vfx_RankProgressBar!.ActiveSelf, "the bar glows while it fills");
+        Assert.InRange(screen.ProgressBar!.Value, 20f, 50f);
+        home.Session.Run(0.6);
+        Assert.Equal(72f, screen.ProgressBar.Value, 0.01f);
+        Assert.False(screen.vfx_RankProgressBar.ActiveSelf);
+        screen.UpdateUserRank();
+        Assert.Equal(72f, screen.ProgressBar.Value, 0.01f);
+        Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
+
+        home.Session.Run(3.1);
+        Assert.True(screen.PlayButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_gained_restarts_the_bar_and_opens_the_medal_popup_once_it_has_filled()
+    {
+        using var home = new HomeFixture();
+        home.Profile.UpdateUserCurrentRank(8);
+        home.Home.UpdateUserRank();
+        home.Session.Run(1.5);
+
+        // Eight points and six more for a win: level 2 with 4 of its 20 points.
+        home.Profile.UpdateUserCurrentRank(6);
+        home.Profile.isMedalRankUpdate = true;
+        home.Home.UpdateUserRank();
+        Assert.InRange(home.Home.ProgressBar!.Value, 0f, 5f);
+        Assert.True(home.Session.RunUntil(() => home.Top?.Name == ScreenNames.MedalUpScreen, 2));
+
+        Assert.Equal(36f, home.Home.ProgressBar.Value, 0.01f);
+        var popup = home.TopScreen<MedalUpScreen>(ScreenNames.MedalUpScreen);
+        Assert.Equal("New starting score : 2", popup.txt_MedalRank!.Value);
+        Assert.Equal(MedalArt.Name(2), popup.Img_MedalRank!.TextureName);
+        Assert.False(home.Profile.isMedalRankUpdate);
+        home.Click("MainContent/Buttons/" + MedalPopupBuilder.OkButtonName);
+        Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
+    }
+
+    [Fact]
+    public void Past_the_top_level_the_panel_shows_max_level_and_level_13_shows_the_second_medal()
+    {
+        using var home = new HomeFixture();
+        while (UserProfile.UserRank < 13) home.Profile.UpdateUserRank();
+        // The bar may be asked to show itself while the screen is hidden; the texts still follow.
+        home.Home.GameObject.SetActive(false);
+
+        home.Home.UpdateUserRank();
+
+        Assert.Equal("Max Level", home.Home.Txt_CurrentRank!.Value);
+        Assert.Equal("Starting Score : 12", home.Home.Txt_StartWithScore!.Value);
+        Assert.Equal("Level : 12", home.Home.Txt_CurrentMedal!.Value);
+        Assert.Equal(MedalArt.Name(1), home.Home.Img_UserRank!.TextureName);
+        var popup = home.Stack.SpawnUIScreen(ScreenNames.MedalUpScreen, false, true)!.GetComponent<MedalUpScreen>()!;
+        Assert.Equal(MedalArt.Name(1), popup.Img_MedalRank!.TextureName);
+        Assert.Equal("New starting score : 12", popup.txt_MedalRank!.Value);
+    }
+
+    [Fact]
+    public void A_saved_test_is_offered_for_resuming_and_the_side_buttons_open_their_screens()
+    {
+        using var home = new HomeFixture(prefs =>
+        {
+            prefs.SetInt(PrefKeys.IsTestMatchProgressSaved, 1);
+            prefs.SetInt(PrefKeys.AllItemsUnlocked, 1);
+        });
+
+        Assert.Equal("Resume Test", UiQuery.Find<Text>(home.World, Buttons + "PlayButtons/Btn-Test/Txt-Title")!.Value);
+        home.Prefs.SetInt(PrefKeys.IsTestMatchProgressSaved, 0);
+        home.ShowHomeAgain();
+        Assert.Equal("Test", UiQuery.Find<Text>(home.World, Buttons + "PlayButtons/Btn-Test/Txt-Title")!.Value);
+
+        Assert.True(UiQuery.Click(home.World, Buttons + HomeScreenBuilder.RankInfoButtonName));
+        var info = home.TopScreen<MedalInfoScreen>(ScreenNames.MedalInfoScreen);
+        Assert.True(info.levelMarks[0].ActiveSelf);
+        Assert.False(info.levelMarks[1].ActiveSelf);
+        home.Click("MainContent/Buttons/" + MedalPopupBuilder.OkButtonName);
+        Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
+    }
+
+    [Fact]
+    public void Home_pieces_fit_the_canvas_without_overlapping_and_practice_keeps_its_place()
+    {
+        using var home = new HomeFixture();
+        home.Session.Run(4.1);
+        var names = new[] { HomeScreenBuilder.RankObjName, "HighScore", HomeScreenBuilder.StatsButtonName, HomeScreenBuilder.RankInfoButtonName };
+        var pieces = names.Select(n => Bounds(home, Buttons + n)).ToList();
+        foreach (var (name, _, _, _) in HomeScreenBuilder.PlayButtons) pieces.Add(Bounds(home, Buttons + "PlayButtons/" + name));
+        var practice = Bounds(home, Buttons + PracticeSession.PracticeButtonName);
+        pieces.Add(practice);
+        var top = ((RectTransform)home.Home.Transform.Find("TitleBanner")!).CanvasBounds.Bottom;
+
+        foreach (var piece in pieces)
+            Assert.True(piece.X >= 0f && piece.Y >= top && piece.Right <= 720f && piece.Bottom <= 1280f, $"{piece} is off the content area");
+        for (var i = 0; i < pieces.Count; i++)
+        for (var j = i + 1; j < pieces.Count; j++)
+        {
+            var overlap = pieces[i].Intersect(pieces[j]);
+            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{pieces[i]} overlaps {pieces[j]}");
+        }
+        Assert.True(practice.Contains(new System.Numerics.Vector2(360f, 1110f)));
+    }
+
+    [Fact]
+    public void The_rank_information_popup_shows_the_message_its_opener_set()
+    {
+        using var home = new HomeFixture();
+        var popup = home.Stack.SpawnUIScreen(ScreenNames.RankInfoScreen, false, true)!.GetComponent<RankInfoPopup>()!;
+
+        popup.msg = "Top 100 players win coins every week";
+        popup.SetInfoText();
+
+        Assert.Equal("Top 100 players win coins every week", popup.txt_Info!.Value);
+        home.Click("MainContent/Buttons/" + RankInfoPopupBuilder.OkButtonName);
+        Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
+    }
+
+    private static UiRect Bounds(HomeFixture home, string path) => UiQuery.Find(home.World, path)!.RectTransform!.CanvasBounds;
+}
+
+/// <summary>The play buttons' table, in a scene of the profile and the stack alone.</summary>
+public sealed class HomePlayButtonTests : IDisposable
+{
+    private readonly ProfileFixture _fixture = new();
+    private readonly MainBG _home;
+    private readonly UserProfile _profile;
+
+    public HomePlayButtonTests()
+    {
+        _fixture.Prefs.SetString(PrefKeys.PlayerTeam, "IND");
+        _fixture.RecordScreens(ScreenNames.IOModeScreen, ScreenNames.ChallengeModeScreen, ScreenNames.EpisodeScreen);
+        _profile = _fixture.StartProfile();
+        _home = _fixture.HomeScreen!.AddComponent<MainBG>();
+        _fixture.SpawnedScreens.Clear();
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData("IOModeT10", "IOModeT10", true, ScreenNames.IOModeScreen)]
+    [InlineData("IOModeT20", "IOModeT20", true, ScreenNames.IOModeScreen)]
+    [InlineData("IOModeODI", "IOModeODI", true, ScreenNames.IOModeScreen)]
+    [InlineData("IOModeTest", "IOModeTest", true, ScreenNames.IOModeScreen)]
+    [InlineData("Challenge", "ChallengeMode", true, ScreenNames.ChallengeModeScreen)]
+    [InlineData("ChallengeMode", "League", false, ScreenNames.EpisodeScreen)]
+    public void A_mode_name_stores_its_play_option_and_opens_its_screen(string mode, string option, bool ioMode, string screen)
+    {
+        _home.OnPlayButtonPressed(mode);
+
+        Assert.Equal(option, _profile.PlayOptionSelected);
+        Assert.Equal(ioMode, _profile.IOMode);
+        Assert.Equal(new[] { screen }, _fixture.SpawnedScreens);
+    }
+
+    [Fact]
+    public void Play_is_ignored_while_the_delivery_cycle_blocks_buttons()
+    {
+        var holder = new GameObject("Delivery", _fixture.World);
+        holder.SetActive(false);
+        var delivery = holder.AddComponent<UIManager>();
+        delivery.isButtonInputFalse = true;
+        // Claimed in its wake-up, never started: the blocking flag is all this needs.
+        holder.SetActive(true);
+        var before = _profile.PlayOptionSelected;
+
+        _home.OnPlayButtonPressed(PlayOptions.T20);
+
+        Assert.Equal(before, _profile.PlayOptionSelected);
+        Assert.Empty(_fixture.SpawnedScreens);
+    }
+}

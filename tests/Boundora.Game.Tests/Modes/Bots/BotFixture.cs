@@ -1,0 +1,55 @@
+using Boundora.Content.Screens;
+using Boundora.Content.Teams;
+using Boundora.Engine;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Engine.Timing;
+using Boundora.Game.Headless;
+using Boundora.Modes.Match;
+
+namespace Boundora.Game.Tests.Modes.Bots;
+
+/// <summary>
+/// The whole scene headless at 60 frames a second, with six race panels on the canvas and the match controller's six
+/// records set up here: the player's at index 0, the opponents' after it, each pointing at its panel.
+/// </summary>
+internal sealed class BotFixture : IDisposable
+{
+    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
+    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-bots-").FullName;
+
+    public BotFixture(int seed = 11)
+    {
+        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+        var column = new GameObject("TestRace", World, isUi: true).RectTransform!;
+        column.SetParent(Session.Scene.Home.Canvas.RectTransform!);
+        column.Stretch();
+        string[] names = { "IND-You", "AUS-Liam", "ENG-Oliver", "XXX-Nobody", "SL-Kasun", "WI-Marlon" };
+        var records = new List<IOPlayerData>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var panel = RacePanelBuilder.Build(column, "Player-" + i, i);
+            Panels.Add(panel);
+            records.Add(new IOPlayerData { playerObj = panel.Root, playerName = names[i] });
+        }
+        Controller.ioPlayerDataList = records;
+        Controller.teamFlagImages = TeamRoster.TeamFlagImages();
+    }
+
+    public MemoryPreferenceStore Prefs { get; } = new();
+    public HeadlessSession Session { get; }
+    public World World => Session.World;
+    public IOModeController Controller => IOModeController.Instance!;
+    public List<RacePanel> Panels { get; } = new();
+    public double Now => World.Time.Time;
+
+    public IOPlayerManager Opponent(int index) => Panels[index].Opponent!;
+
+    public IOPlayerData Record(int index) => Controller.ioPlayerDataList[index];
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

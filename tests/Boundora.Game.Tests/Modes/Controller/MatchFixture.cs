@@ -1,0 +1,90 @@
+using Boundora.Content.Screens;
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Core.Records;
+using Boundora.Engine;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.Headless;
+using Boundora.Modes.Match;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.Game.Tests.Modes.Controller;
+
+/// <summary>
+/// The whole scene headless at 60 frames a second with a returning player of team "IND" at home. A test opens the
+/// match screen for a format as the home screen's play button does, then drives the controller directly.
+/// </summary>
+internal sealed class MatchFixture : IDisposable
+{
+    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
+    public const string PlayerName = "IND-Tester";
+    public const string Team = "IND";
+    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-match-").FullName;
+
+    public MatchFixture(int seed = 9, Action<MemoryPreferenceStore>? prefs = null)
+    {
+        Prefs.SetString(PrefKeys.PlayerName, PlayerName);
+        Prefs.SetString(PrefKeys.PlayerTeam, Team);
+        // Today's daily reward is taken, so nothing opens over the home screen at start.
+        Prefs.SetInt(PrefKeys.StartingDaySet, 1);
+        Prefs.SetInt(PrefKeys.MyStartingDay, (int)HeadlessSession.StartTime.DayOfWeek);
+        Prefs.SetInt(PrefKeys.DayRewardCollected(1), 1);
+        prefs?.Invoke(Prefs);
+        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+    }
+
+    public MemoryPreferenceStore Prefs { get; } = new();
+    public HeadlessSession Session { get; }
+    public World World => Session.World;
+    public IOModeController Controller => IOModeController.Instance!;
+    public IOModeScreen Screen => Session.Scene.Match.Screen;
+    public UserProfile Profile => UserProfile.Instance;
+    public StackManager Stack => StackManager.Instance;
+    public IOPlayerData Me => Controller.ioPlayerDataList[0];
+
+    /// <summary>The player's team's batting order.</summary>
+    public List<string> Batsmen => Profile.TeamPlayernames.Find(t => t.TeamName == Team)!.playernames;
+
+    public int UserRank
+    {
+        set => World.GetStatics<ProfileStatics>()._UserRank = value;
+    }
+
+    public int LifetimeRuns => Prefs.GetInt(PrefKeys.Prefs_PlayerStates_TotalRun);
+
+    /// <summary>Opens the match screen for a format; the players are named at once, the panels come in over 2.4 s.</summary>
+    public void Open(string format)
+    {
+        Profile.PlayOptionSelected = format;
+        Profile.IOMode = true;
+        Assert.NotNull(Stack.SpawnUIScreen(ScreenNames.IOModeScreen, false, true));
+    }
+
+    /// <summary>Opens the match screen and runs until play has started.</summary>
+    public void Start(string format)
+    {
+        Open(format);
+        Assert.True(Session.RunUntil(() => Controller.IsMatchRunning, 5), "play never started");
+    }
+
+    /// <summary>Deliveries as the wheel credits them: a number of runs, "x" and runs for an extra, "W" for a wicket.</summary>
+    public void Play(string deliveries)
+    {
+        foreach (var ball in deliveries.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (ball == "W") Controller.AddWkts();
+            else if (ball[0] == 'x') Controller.AddRunsAndWkts(int.Parse(ball[1..]), isExtra: true);
+            else Controller.AddRunsAndWkts(int.Parse(ball), isExtra: false);
+        }
+    }
+
+    public static string TextOf(GameObject obj, string child) => obj.Transform.Find(child)!.GameObject.GetComponent<Text>()!.Value;
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Boundora.Core.Profile;
+using Boundora.Engine.Scene;
+using Boundora.Game.Headless;
+using Boundora.Modes.Match;
+using Boundora.Play;
+using Boundora.Play.Wheel;
+
+namespace Boundora.Game.Tests.Modes.Controller;
+
+/// <summary>A running match's frames between a ball's events make nothing for the collector.</summary>
+public sealed class MatchFrameAllocationTests : IDisposable
+{
+    private readonly MatchFixture _match = new();
+
+    public void Dispose() => _match.Dispose();
+
+    /// <summary>
+    /// A T20 with the wheel turning and no countdown to stop it, as after a power; the opponents are stopped so that no
+    /// draw schedules their next one. The clock still ticks and the ranking still runs.
+    /// </summary>
+    private IOModeController StartSteadyMatch()
+    {
+        _match.Start(PlayOptions.T20);
+        var delivery = UIManager.Instance!;
+        Assert.True(_match.Session.RunUntil(() => delivery.CountDownObj.ActiveSelf, 3), "the countdown never showed");
+        delivery.CountDownObj.SetActive(false);
+        var controller = _match.Controller;
+        controller.CheckForWinner();
+        // A ranking and a few clock ticks first, so lists that grow once have grown.
+        _match.Session.Run(IOModeController.RankIntervalSeconds + 0.5);
+        return controller;
+    }
+
+    private long AllocatedOver(double seconds)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _match.Session.Run(seconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Frames_with_the_wheel_turning_the_clock_ticking_and_the_ranking_running_allocate_nothing()
+    {
+        var controller = StartSteadyMatch();
+        var clock = controller.CountDownTime;
+        var arrow = FillCirclePartsAndValue.Instance!.ObjArrow.Transform.LocalRotation;
+
+        var allocated = AllocatedOver(2 * IOModeController.RankIntervalSeconds);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(clock - 6, controller.CountDownTime);
+        Assert.NotEqual(arrow, FillCirclePartsAndValue.Instance!.ObjArrow.Transform.LocalRotation);
+        Assert.True(UIManager.Instance!.isRotateArrow);
+    }
+
+    [Fact]
+    public void A_ranking_that_sends_a_panel_back_to_its_row_glides_it_there_allocating_nothing()
+    {
+        var controller = StartSteadyMatch();
+        var panel = _match.Me.playerObj!.RectTransform!;
+        var row = panel.AnchoredPosition;
+        panel.AnchoredPosition = row + new Vector2(0f, 3 * controller.rankRowSpacing);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        controller.SetPlayerRank();
+        _match.Session.Run(IOModeController.PanelMoveSeconds / 2);
+        var halfway = panel.AnchoredPosition;
+        _match.Session.Run(IOModeController.PanelMoveSeconds);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(halfway.Y, row.Y + 1f, row.Y + 3 * controller.rankRowSpacing - 1f);
+        Assert.Equal(row, panel.AnchoredPosition);
+    }
+}

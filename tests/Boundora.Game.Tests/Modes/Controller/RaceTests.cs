@@ -1,0 +1,203 @@
+using Boundora.Core.Profile;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.Headless;
+using Boundora.Modes.Challenge;
+using Boundora.Modes.Match;
+using Boundora.Play;
+using Boundora.Shell.Input;
+using Boundora.Shell.Navigation;
+
+
+namespace Boundora.Game.Tests.Modes.Controller;
+
+/// <summary>The race around the player's innings: the ranking, the clock, the challenge's end and auto-play.</summary>
+public class RaceTests
+{
+    [Fact]
+    public void A_tie_for_first_lists_the_player_first_with_a_lead_of_nothing()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var c = match.Controller;
+        SetScores(c, 20, 20, 3, 8, 1, 0);
+        c.SetPlayerRank();
+        Assert.Same(match.Me, c.Ranked[0]);
+        Assert.Same(c.ioPlayerDataList[1], c.Ranked[1]);
+        Assert.Equal("1) " + MatchFixture.PlayerName + " : 20", c.list_RankTexts[0].Value);
+        Assert.Equal("+ 0 Runs", c.txt_AheadBehind!.Value);
+        Assert.Equal(IOModeController.AheadInk, c.txt_AheadBehind.Color);
+    }
+
+    [Fact]
+    public void Behind_the_leader_the_line_shows_the_gap_in_red_and_the_panels_take_their_rows()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var c = match.Controller;
+        SetScores(c, 10, 3, 17, 8, 1, 12);
+        c.SetPlayerRank();
+        Assert.Equal("- 7 Runs", c.txt_AheadBehind!.Value);
+        Assert.Equal(IOModeController.BehindInk, c.txt_AheadBehind.Color);
+        Assert.Equal("3) " + MatchFixture.PlayerName + " : 10", c.list_RankTexts[2].Value);
+
+        match.Session.Run(IOModeController.PanelMoveSeconds + 0.1);
+        Assert.Equal(2 * c.rankRowSpacing, match.Me.playerObj!.RectTransform!.AnchoredPosition.Y);
+        Assert.Equal(0f, c.ioPlayerDataList[2].playerObj!.RectTransform!.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void The_clock_counts_down_to_zero_and_then_stops_every_opponent()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T10);
+        var c = match.Controller;
+        Assert.Equal("60", c.txt_CountDown!.Value);
+        Assert.True(c.obj_CountDown!.ActiveSelf);
+        var opponent = c.ioPlayerDataList[4].playerObj!.GetComponent<IOPlayerManager>()!;
+        Assert.True(opponent.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+
+        match.Session.Run(30);
+        Assert.Equal(30, c.CountDownTime);
+        match.Session.Run(31);
+        Assert.Equal(0, c.CountDownTime);
+        Assert.Equal("0", c.txt_CountDown.Value);
+        Assert.False(c.IsInvoking(nameof(IOModeController.UpdateCountDownText)));
+        Assert.False(opponent.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+    }
+
+    [Fact]
+    public void A_test_has_no_clock()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.Test);
+        Assert.False(match.Controller.obj_CountDown!.ActiveSelf);
+        Assert.False(match.Controller.IsInvoking(nameof(IOModeController.UpdateCountDownText)));
+    }
+
+    [Theory]
+    [InlineData(ChallengeGoals.ScoreRun, 30, "6 6 6 6 6 1", true)]
+    [InlineData(ChallengeGoals.ConsecutiveSix, 3, "1 6 6 6", true)]
+    [InlineData(ChallengeGoals.ConsecutiveFour, 3, "4 4 1 4", false)]
+    [InlineData(ChallengeGoals.WinGame, 10, "6 6 6 6 6 6", false)]
+    public void A_challenge_ends_as_soon_as_its_goal_is_met(string goal, int target, string deliveries, bool met)
+    {
+        using var match = new MatchFixture();
+        match.UserRank = 0;
+        StartChallenge(match, goal, target);
+        match.Play(deliveries);
+        match.Controller.ChackforChallengeComplete();
+        Assert.Equal(met, match.Controller.isChallengeComplete);
+        Assert.Equal(met, match.Stack.PeekScreen()!.Name == ScreenNames.IoModeCompleteScreen);
+    }
+
+    [Fact]
+    public void A_challenge_counts_the_powers_used_in_the_match()
+    {
+        using var match = new MatchFixture();
+        StartChallenge(match, ChallengeGoals.UsePower, 2);
+        match.Controller.PowerUseInCurrentGame = 2;
+        match.Controller.ChackforChallengeComplete();
+        Assert.True(match.Controller.isChallengeComplete);
+    }
+
+    [Fact]
+    public void All_out_ends_a_challenge_as_failed()
+    {
+        using var match = new MatchFixture();
+        StartChallenge(match, ChallengeGoals.ScoreRun, 500);
+        match.Play("W W W W W W W W W");
+        match.Controller.ChackforChallengeComplete();
+        Assert.Equal(ScreenNames.IOModeScreen, match.Stack.PeekScreen()!.Name);
+
+        match.Play("W");
+        match.Controller.ChackforChallengeComplete();
+        Assert.Equal(ScreenNames.IoModeCompleteScreen, match.Stack.PeekScreen()!.Name);
+        Assert.False(match.Controller.isChallengeComplete);
+    }
+
+    [Fact]
+    public void A_challenge_met_before_does_not_end_the_next_one()
+    {
+        using var match = new MatchFixture();
+        match.Controller.isChallengeComplete = true;
+        StartChallenge(match, ChallengeGoals.ScoreRun, 500);
+        match.Controller.ChackforChallengeComplete();
+        Assert.False(match.Controller.isChallengeComplete);
+        Assert.Equal(ScreenNames.IOModeScreen, match.Stack.PeekScreen()!.Name);
+    }
+
+    [Fact]
+    public void A_challenge_ends_when_its_clock_runs_out()
+    {
+        using var match = new MatchFixture();
+        StartChallenge(match, ChallengeGoals.ScoreRun, 500);
+        // The clock runs on game time: a six's slow motion stretches it.
+        Assert.True(match.Session.RunUntil(() => match.Controller.CountDownTime == 0, 200));
+        match.Controller.ChackforChallengeComplete();
+        Assert.Equal(ScreenNames.IoModeCompleteScreen, match.Stack.PeekScreen()!.Name);
+        Assert.False(match.Controller.isChallengeComplete);
+    }
+
+    [Fact]
+    public void Auto_play_toggles_its_tap_and_the_button_shows_the_state()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var c = match.Controller;
+        var button = c.Btn_AutoPlay!.Transform;
+        Assert.True(button.Find(IOModeController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        // The first wheel holds input for a moment as it shows.
+        Assert.True(match.Session.RunUntil(() => InputController.canInput, 2));
+
+        c.OnAutoPlayButtonClicked();
+        Assert.True(c.isAutoPlayEnabled);
+        Assert.True(c.IsInvoking(nameof(IOModeController.StartAUtoPlay)));
+        Assert.True(button.Find(IOModeController.AutoPlayOnName)!.GameObject.ActiveSelf);
+        Assert.False(button.Find(IOModeController.AutoPlayOffName)!.GameObject.ActiveSelf);
+
+        c.OnAutoPlayButtonClicked();
+        Assert.False(c.isAutoPlayEnabled);
+        Assert.False(c.IsInvoking(nameof(IOModeController.StartAUtoPlay)));
+        Assert.True(button.Find(IOModeController.AutoPlayOffName)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Auto_play_waits_for_the_input_gate()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        InputController.DisableInput();
+        match.Controller.OnAutoPlayButtonClicked();
+        Assert.False(match.Controller.isAutoPlayEnabled);
+    }
+
+    [Fact]
+    public void The_result_banner_of_a_ball_shows_alone_until_turned_off()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var c = match.Controller;
+        c.ShowResultObj(ShotResults.Six);
+        Assert.True(c.obj_Result_Six!.ActiveSelf);
+        Assert.False(c.obj_Result_Four!.ActiveSelf);
+        c.ShowResultObj(ShotResults.Out);
+        Assert.False(c.obj_Result_Six.ActiveSelf);
+        Assert.True(c.obj_Result_Out!.ActiveSelf);
+        c.TurnOffResultObj();
+        Assert.False(c.obj_Result_Out.ActiveSelf);
+    }
+
+    private static void StartChallenge(MatchFixture match, string goal, int target)
+    {
+        match.Controller.CurrentChallenge = goal;
+        match.Controller.ChallengeCount = target;
+        match.Controller.CurrentChallengeLevel = 4;
+        match.Start(PlayOptions.Challenge);
+    }
+
+    private static void SetScores(IOModeController controller, params int[] scores)
+    {
+        for (var i = 0; i < scores.Length; i++) controller.ioPlayerDataList[i].playerScore = scores[i];
+    }
+}

@@ -1,0 +1,78 @@
+using Boundora.Engine;
+using Boundora.Engine.Input;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Engine.Timing;
+using Boundora.Game.Headless;
+using Boundora.MetaGame.Practice;
+using Boundora.Play;
+using Boundora.Play.Fielding;
+using Boundora.Play.Wheel;
+using Boundora.Shell.Input;
+
+namespace Boundora.Game.Tests.Play.Delivery;
+
+/// <summary>
+/// The whole scene headless at 60 frames a second, practising: balls are offered by the delivery cycle as in the window,
+/// and a test can fix the wheel's labels and the fielders' places before it stops the arrow.
+/// </summary>
+internal sealed class DeliveryFixture : IDisposable
+{
+    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
+    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-delivery-").FullName;
+
+    public DeliveryFixture(int seed = 7, bool practiceTrialPowers = false)
+    {
+        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0, practiceTrialPowers: practiceTrialPowers);
+        Ui.ResultCredited += (result, runs) => Credits.Add((result, runs, Now));
+    }
+
+    public MemoryPreferenceStore Prefs { get; } = new();
+    public HeadlessSession Session { get; }
+    public World World => Session.World;
+    public UIManager Ui => UIManager.Instance!;
+    public GameManagerCustom Gm => GameManagerCustom.instance!;
+    public FillCirclePartsAndValue Wheel => FillCirclePartsAndValue.Instance!;
+    public double Now => Session.Clock.MonotonicSeconds;
+
+    /// <summary>Every result credited, with its runs and the time it was credited.</summary>
+    public List<(string Result, int Runs, double At)> Credits { get; } = new();
+
+    /// <summary>Starts practice and runs until the arrow turns and input is open.</summary>
+    public void OfferBall()
+    {
+        if (!Session.Scene.Practice.IsPractising) Session.Scene.Practice.Button_Practice();
+        Assert.True(Session.RunUntil(() => Ui.isRotateArrow && InputController.canInput, 30), "no ball was offered");
+    }
+
+    /// <summary>Labels every part of the composed wheel with one result.</summary>
+    public void LabelWheel(string result)
+    {
+        foreach (var part in Wheel.circleParent) part.Tag = result;
+    }
+
+    /// <summary>Puts every fielder's marker on one part (or -1: on none).</summary>
+    public void PlaceFieldersOn(int part)
+    {
+        foreach (var fielder in Gm.list_FieldersInField) fielder.player2DHendler.myPlacementAngleChunkIndex = part;
+    }
+
+    public void Tap()
+    {
+        World.Input.TapPressed = true;
+        Session.Tick();
+    }
+
+    /// <summary>The time the bowler let the ball go, running frames until then.</summary>
+    public double RunToRelease()
+    {
+        Assert.True(Session.RunUntil(() => Ui.script_BowlingBall.GameObject.ActiveSelf, 10), "the ball was never released");
+        return Now;
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

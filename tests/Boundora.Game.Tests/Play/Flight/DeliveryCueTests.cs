@@ -1,0 +1,66 @@
+using System.Numerics;
+using Boundora.Content.People;
+using Boundora.Engine;
+using Boundora.Engine.Scene;
+using Boundora.Engine.Timing;
+using Boundora.Game.Headless;
+using Boundora.Game.Tests.Play.Delivery;
+using Boundora.Play;
+using Boundora.Play.Flight;
+
+namespace Boundora.Game.Tests.Play.Flight;
+
+public sealed class DeliveryCueTests : IDisposable
+{
+    private readonly DeliveryFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Theory]
+    [InlineData(ShotResults.Two, 10f)]
+    [InlineData(ShotResults.Three, 14f)]
+    public void Both_batsmen_set_off_a_second_and_a_half_after_the_swing(string result, float speed)
+    {
+        _f.OfferBall();
+        _f.LabelWheel(result);
+        _f.Tap();
+        var release = _f.RunToRelease();
+        var striker = _f.Ui.script_PlayerHandler_StrikePlayer;
+        Assert.True(_f.Session.RunUntil(() => striker.canPlayerRun, 5));
+        Assert.InRange(_f.Now - release, BowlingBall.SwingDelaySeconds + BowlingBall.RunCheckDelaySeconds - 1.0 / 30,
+            BowlingBall.SwingDelaySeconds + BowlingBall.RunCheckDelaySeconds + 1.0 / 30);
+        Assert.True(_f.Ui.script_PlayerHandler_NonStrikePlayer.canPlayerRun);
+        Assert.Equal(speed, striker.runSpeed);
+        Assert.Equal(ShotResults.Runs(result), striker.runTarget);
+    }
+
+    [Theory]
+    [InlineData(ShotResults.Six)]
+    [InlineData(ShotResults.Four)]
+    public void A_boundary_ball_slows_the_game_near_the_striker_and_is_hit_at_normal_speed(string result)
+    {
+        _f.OfferBall();
+        _f.LabelWheel(result);
+        _f.Tap();
+        _f.RunToRelease();
+        var slowed = false;
+        Assert.True(_f.Session.RunUntil(() =>
+        {
+            slowed |= _f.World.Time.TimeScale == DeliveryMotion.SlowMotionScale;
+            return _f.Ui.obj_CurrentBallInGame != null;
+        }, 10));
+        Assert.True(slowed);
+        Assert.Equal(1f, _f.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_ball_leaves_from_the_bowler_s_hand()
+    {
+        _f.OfferBall();
+        _f.LabelWheel(ShotResults.Zero);
+        _f.Tap();
+        _f.RunToRelease();
+        var hand = _f.Session.Scene.Play.Cast.Bowler.RightHand.Position;
+        Assert.True(Vector3.Distance(hand, _f.Ui.script_BowlingBall.ballPathPos[0]) < 0.5f, $"the hand is at {hand}");
+    }
+}

@@ -1,0 +1,81 @@
+using Boundora.Content.Art;
+using Boundora.Content.Screens;
+using Boundora.Content.Wheel;
+using Boundora.Core.Profile;
+using Boundora.Engine;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Game.Tests.Core;
+using Boundora.Play;
+using Boundora.Play.Wheel;
+
+namespace Boundora.Game.Tests.Play.Wheel;
+
+/// <summary>
+/// The wheel's interface as the scene builds it, with a started profile and the delivery cycle and the gameplay
+/// manager registered but switched off (their own loops are not under test), holding the references the scene gives them.
+/// </summary>
+internal sealed class WheelFixture : IDisposable
+{
+    public WheelFixture()
+    {
+        Profile.StartProfile();
+        WheelArt.RegisterAll(World.Resources);
+        var canvas = UiFactory.Root("UICanvas", World);
+        canvas.GameObject.AddComponent<Canvas>();
+        Scene = WheelBuilder.Build(World, canvas, UserProfile.PowerDetails);
+        Generator = new GameObject("BallGenerator", World).Transform;
+        Ui = Registered<UIManager>(ui =>
+        {
+            ui.ShotSelectionCircle = Scene.ShotSelectionCircle;
+            ui.CountDownObj = Scene.CountDownObj;
+            ui.colorValues = Scene.ColorValues;
+            ui.pos_BallGeneration = Generator;
+        });
+        Manager = Registered<GameManagerCustom>(gm =>
+        {
+            gm.obj_PowerInUseEffect = Scene.PowerInUseEffect;
+            gm.imgArrow = Scene.MainArrow;
+            gm.list_PowerUI_GamePlay = Scene.PowerEntries;
+            gm.powerBarRoot = Scene.PowerBar;
+        });
+        for (var i = 0; i < 9; i++) Figures.Add(new GameObject("Figure-" + i, World));
+        Scene.AttachGroundFielders(Figures);
+    }
+
+    public ProfileFixture Profile { get; } = new();
+    public World World => Profile.World;
+    public WheelScene Scene { get; }
+    public FillCirclePartsAndValue Wheel => Scene.Wheel;
+    public UIManager Ui { get; }
+    public GameManagerCustom Manager { get; }
+    public Transform Generator { get; }
+    public List<GameObject> Figures { get; } = new();
+
+    public void Show() => Scene.ShotSelectionCircle.SetActive(true);
+
+    public void Hide() => Scene.ShotSelectionCircle.SetActive(false);
+
+    public void Step(double seconds) => Profile.Step(seconds);
+
+    /// <summary>Runs frames of the given length for a while.</summary>
+    public void Run(double seconds, double frame = 1.0 / 60.0)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += frame) Step(frame);
+    }
+
+    public string[] Tags() => Wheel.circleParent.Select(p => p.Tag).ToArray();
+
+    public void Dispose() => Profile.Dispose();
+
+    private T Registered<T>(Action<T> fill) where T : Behaviour, new()
+    {
+        var holder = new GameObject(typeof(T).Name, World);
+        holder.SetActive(false);
+        var component = holder.AddComponent<T>();
+        fill(component);
+        component.Enabled = false;
+        holder.SetActive(true);
+        return component;
+    }
+}
