@@ -30,15 +30,15 @@ public class MatchFrameBenchmark
         _session = new HeadlessSession(17, _folder, Key, ReturningPlayer(), frameSeconds: FrameSeconds);
         var profile = UserProfile.Instance;
         profile.PlayOptionSelected = PlayOptions.T20;
-        profile.IOMode = true;
-        StackManager.Instance.SpawnUIScreen(ScreenNames.IOModeScreen, false, true);
-        var controller = IOModeController.Instance!;
-        var delivery = UIManager.Instance!;
+        profile.IsInMatch = true;
+        ScreenStack.Instance.SpawnUIScreen(ScreenNames.IOModeScreen, false, true);
+        var controller = MatchController.Instance!;
+        var delivery = DeliveryCycle.Instance!;
         if (!_session.RunUntil(() => controller.IsMatchRunning && delivery.CountDownObj.ActiveSelf, 10))
             throw new InvalidOperationException("The match never offered its first ball.");
         delivery.CountDownObj.SetActive(false);
-        _session.Run(MatchFormat.T20.ClockSeconds!.Value + IOModeController.RankIntervalSeconds);
-        if (!controller.IsMatchRunning || !delivery.isRotateArrow)
+        _session.Run(MatchFormat.T20.ClockSeconds!.Value + MatchController.RankIntervalSeconds);
+        if (!controller.IsMatchRunning || !delivery.IsRotateArrow)
             throw new InvalidOperationException("The wheel stopped turning before the measured frames.");
     }
 

@@ -26,14 +26,14 @@ public class SaveUserDataBenchmark
         DefaultDataFiles.Register(_world.Resources);
         _userData = UserProfile.ParseXML(DefaultDataFiles.UserData, isEncrypted: false, isFromResource: true)
             ?? throw new InvalidOperationException("The default UserData resource does not parse.");
-        UserProfile.SaveXML(_userData, UserProfile.userDataXMLName, doEncrypt: true);
+        UserProfile.SaveXML(_userData, UserProfile.UserDataXMLName, doEncrypt: true);
     }
 
     [Benchmark]
     public bool SaveUserData()
     {
         _world.MakeCurrent();
-        return UserProfile.SaveXML(_userData, UserProfile.userDataXMLName, doEncrypt: true);
+        return UserProfile.SaveXML(_userData, UserProfile.UserDataXMLName, doEncrypt: true);
     }
 
     [GlobalCleanup]

@@ -14,7 +14,7 @@ public class WheelAndFieldBenchmark
     private const string Key = "Bndr4BenchKeyOnly0123456789abcXY";
     private string _folder = null!;
     private HeadlessSession _session = null!;
-    private FillCirclePartsAndValue _wheel = null!;
+    private OutcomeWheel _wheel = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -22,17 +22,17 @@ public class WheelAndFieldBenchmark
         _folder = Directory.CreateTempSubdirectory("boundora-bench-wheel-").FullName;
         _session = new HeadlessSession(13, _folder, Key);
         // Practice shows the wheel once, which brings its component to life.
-        _session.Scene.Practice.Button_Practice();
+        _session.Scene.Practice.ButtonPractice();
         _session.Run(1);
-        _wheel = FillCirclePartsAndValue.Instance!;
+        _wheel = OutcomeWheel.Instance!;
     }
 
     [Benchmark]
     public void ComposeAndPlaceFielders()
     {
         _wheel.ComposeWheel();
-        var field = _wheel.script_FieldArrangementData;
-        field.setOuterFieldValues(_wheel.circleParent);
+        var field = _wheel.FieldArrangementData;
+        field.SetOuterFieldValues(_wheel.CircleParent);
         field.GenerateFielder();
     }
 

@@ -47,11 +47,11 @@ public static class PrefKeys
 
     // Matches, ranks and records.
     public const string TotalGameCompleted = "TotalGameCompleted";
-    public const string TotalGameCompleted_T20 = "TotalGameCompleted_T20";
-    public const string TotalGameCompleted_ODI = "TotalGameCompleted_ODI";
-    public const string TotalGameCompleted_T10 = "TotalGameCompleted_T10";
-    public const string TotalGameCompleted_Test = "TotalGameCompleted_Test";
-    public const string TotalGameCompleted_Challenge = "TotalGameCompleted_Challenge";
+    public const string TotalGameCompletedT20 = "TotalGameCompleted_T20";
+    public const string TotalGameCompletedODI = "TotalGameCompleted_ODI";
+    public const string TotalGameCompletedT10 = "TotalGameCompleted_T10";
+    public const string TotalGameCompletedTest = "TotalGameCompleted_Test";
+    public const string TotalGameCompletedChallenge = "TotalGameCompleted_Challenge";
     public const string TotalCompleteAsFirst = "TotalCompleteAsFirst";
     public static string PlayerRankCount(int position) => "Player_" + Number(position) + "_Rank_Count";
     public const string PreviousRank = "PreviousRank";
@@ -74,9 +74,9 @@ public static class PrefKeys
     public const string HighestNumberOfConSix = "HighestNumberOfConSix";
     public const string HighestNumberOfConFour = "HighestNumberOfConFour";
     public const string ArrowSpeed = "ArrowSpeed";
-    public const string Prefs_PlayerStates_TotalRun = "Prefs_PlayerStates_TotalRun";
-    public const string Prefs_PlayerStates_TotalFourCount = "Prefs_PlayerStates_TotalFourCount";
-    public const string Prefs_PlayerStates_TotalSixCount = "Prefs_PlayerStates_TotalSixCount";
+    public const string PrefsPlayerStatesTotalRun = "Prefs_PlayerStates_TotalRun";
+    public const string PrefsPlayerStatesTotalFourCount = "Prefs_PlayerStates_TotalFourCount";
+    public const string PrefsPlayerStatesTotalSixCount = "Prefs_PlayerStates_TotalSixCount";
 
     // The opponents' base table.
     public const string BaseSix = "Six";
@@ -92,7 +92,7 @@ public static class PrefKeys
     public const string IsTestMatchProgressSaved = "IsTestMatchProgressSaved";
     public static string SavedPlayerName(int index) => "Player_" + Number(index) + "_Name";
     public static string SavedPlayerScore(int index) => "Player_" + Number(index) + "_Score";
-    public static string SavedPlayerWkt(int index) => "Player_" + Number(index) + "_Wkt";
+    public static string SavedPlayerWicket(int index) => "Player_" + Number(index) + "_Wkt";
     public static string SavedPlayerBall(int index) => "Player_" + Number(index) + "_Ball";
     public static string SavedPlayerBatID(int index) => "Player_" + Number(index) + "_BatID";
     public static string SavedPlayerAccessoryID(int index) => "Player_" + Number(index) + "_AccessoryID";
@@ -111,8 +111,8 @@ public static class PrefKeys
     public static string AchievementCollected(int n) => "Achievement_" + Number(n) + "_Collected";
 
     // Settings, rating, feedback, ads, leaderboard and camera.
-    public const string Prefs_SoundStatus = "Prefs_SoundStatus";
-    public const string Prefs_ToggleCamVal = "Prefs_ToggleCamVal";
+    public const string PrefsSoundStatus = "Prefs_SoundStatus";
+    public const string PrefsToggleCamVal = "Prefs_ToggleCamVal";
     public const string RemovedAd = "RemovedAd";
     public const string RateIsDone = "RateIsDone";
     public const string LastClosedRateUsPopupTime = "LastClosedRateUsPopupTime";

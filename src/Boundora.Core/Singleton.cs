@@ -15,7 +15,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     }
 
     /// <summary>The registered instance of the current world, or null.</summary>
-    protected static T? instance
+    protected static T? Registered
     {
         get => World.Current.GetStatics<Slot>().Registered;
         set => World.Current.GetStatics<Slot>().Registered = value;

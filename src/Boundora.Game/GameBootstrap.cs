@@ -23,7 +23,7 @@ using Boundora.Shell.Navigation;
 namespace Boundora.Game;
 
 /// <summary>What a host or a test keeps of the built scene.</summary>
-public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, MainBG HomeScreen, MatchScreen Match, UserProfile Profile, AudioManager Audio, PlayParts Play)
+public sealed record GameScene(StadiumScene Stadium, HomeFrame Home, HomeScreen HomeScreen, MatchScreenParts Match, UserProfile Profile, AudioManager Audio, PlayParts Play)
 {
     public PracticeSession Practice => Play.Practice;
 }
@@ -49,18 +49,18 @@ public static class GameBootstrap
         var match = MatchScreenBuilder.Build(world, canvas);
         var quit = CommonPopups.BuildQuitGameScreen(canvas);
         var audio = BuildAudioManager(world);
-        _ = InputController.Instance;
-        var stack = StackManager.Instance;
+        _ = InputGate.Instance;
+        var stack = ScreenStack.Instance;
         stack.UICanvas = home.Canvas;
-        stack.prespawedScreens.Add(new PrespawedScreen { screenObject = home.MainBG, isScreen = true });
-        stack.prespawedScreens.Add(new PrespawedScreen { screenObject = match.Screen.GameObject, isScreen = true });
-        stack.prespawedScreens.Add(new PrespawedScreen { screenObject = quit, isScreen = true });
+        stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = home.MainBG, IsScreen = true });
+        stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = match.Screen.GameObject, IsScreen = true });
+        stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = quit, IsScreen = true });
         var homeScreen = HomeScreenBuilder.Build(world, home);
         var profile = BuildProfile(world, home);
         var play = PlayComposition.Build(world, stadium, home);
-        match.Screen.playHud = play.Wheel.Hud;
+        match.Screen.PlayHud = play.Wheel.Hud;
         play.Delivery.Match = match.Controller;
-        play.Delivery.txt_HighScore = homeScreen.txt_HighScore;
+        play.Delivery.HighScoreText = homeScreen.HighScoreText;
         // The quit dialog goes over everything built since, the wheel's interface included.
         quit.Transform.SetAsLastSibling();
         new GameObject(nameof(PauseOnFocusLoss), world).AddComponent<PauseOnFocusLoss>();
@@ -90,14 +90,14 @@ public static class GameBootstrap
         var audio = obj.AddComponent<AudioManager>();
         obj.SetActive(true);
         var clips = world.Resources;
-        audio.audioClip_ButtonPress = clips.GetClip(SoundClipNames.ButtonPress);
-        audio.audioClip_CrowdCheear = clips.GetClip(SoundClipNames.CrowdCheer);
-        audio.audioClip_Result_Boundries = clips.GetClip(SoundClipNames.Boundary);
-        audio.audioClip_Result_Out = clips.GetClip(SoundClipNames.Out);
-        audio.audioClip_BallHit = clips.GetClip(SoundClipNames.BallHit);
-        audio.audioClip_BowledOut = clips.GetClip(SoundClipNames.BowledOut);
-        audio.audio_CoinCollect = clips.GetClip(SoundClipNames.CoinCollect);
-        audio.audioSource_MainBg.Clip = clips.GetClip(SoundClipNames.BackgroundMusic);
+        audio.ButtonPressClip = clips.GetClip(SoundClipNames.ButtonPress);
+        audio.CrowdCheerClip = clips.GetClip(SoundClipNames.CrowdCheer);
+        audio.ResultBoundariesClip = clips.GetClip(SoundClipNames.Boundary);
+        audio.ResultOutClip = clips.GetClip(SoundClipNames.Out);
+        audio.BallHitClip = clips.GetClip(SoundClipNames.BallHit);
+        audio.BowledOutClip = clips.GetClip(SoundClipNames.BowledOut);
+        audio.CoinCollectClip = clips.GetClip(SoundClipNames.CoinCollect);
+        audio.MainBgSource.Clip = clips.GetClip(SoundClipNames.BackgroundMusic);
         return audio;
     }
 
@@ -106,10 +106,10 @@ public static class GameBootstrap
         var obj = new GameObject(nameof(UserProfile), world);
         obj.SetActive(false);
         var profile = obj.AddComponent<UserProfile>();
-        profile.MainBG = home.MainBG;
+        profile.HomeScreen = home.MainBG;
         profile.Screens = new ProfileScreens();
-        profile.TeamPlayernames = TeamRoster.TeamPlayernames();
-        profile.teamSelectionNames = TeamRoster.teamSelectionNames();
+        profile.TeamBatsmen = TeamRoster.TeamPlayernames();
+        profile.TeamCodes = TeamRoster.TeamSelectionNames();
         obj.SetActive(true);
         return profile;
     }

@@ -17,7 +17,7 @@ using Boundora.Shell.Navigation;
 namespace Boundora.Game;
 
 /// <summary>What a host or a test keeps of the ball-by-ball scene.</summary>
-public sealed record PlayParts(Cast Cast, PlayScene Scene, WheelScene Wheel, UIManager Delivery, GameManagerCustom Gameplay, PracticeSession Practice);
+public sealed record PlayParts(Cast Cast, PlayScene Scene, WheelScene Wheel, DeliveryCycle Delivery, BallInPlay Gameplay, PracticeSession Practice);
 
 /// <summary>
 /// Builds the people, the ball's scene, the wheel's interface and the practice entry, and wires them into the
@@ -38,8 +38,8 @@ internal static class PlayComposition
 
         var gameplay = BuildGameplay(world, kits, scene, wheel);
         var delivery = BuildDelivery(world, stadium, cast, scene, wheel);
-        delivery.text_SixDistance = wheel.SixDistance;
-        delivery.LoadingScreen_ = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
+        delivery.TextSixDistance = wheel.SixDistance;
+        delivery.LoadingScreen = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);
         return new PlayParts(cast, scene, wheel, delivery, gameplay, practice);
     }
@@ -51,68 +51,68 @@ internal static class PlayComposition
         return objects;
     }
 
-    private static GameManagerCustom BuildGameplay(World world, TeamKits kits, PlayScene scene, WheelScene wheel)
+    private static BallInPlay BuildGameplay(World world, TeamKits kits, PlayScene scene, WheelScene wheel)
     {
-        var obj = new GameObject(nameof(GameManagerCustom), world);
+        var obj = new GameObject(nameof(BallInPlay), world);
         obj.SetActive(false);
-        var gm = obj.AddComponent<GameManagerCustom>();
-        gm.list_PowerUI_GamePlay = wheel.PowerEntries;
-        gm.powerBarRoot = wheel.PowerBar;
+        var gm = obj.AddComponent<BallInPlay>();
+        gm.PowerUIGamePlay = wheel.PowerEntries;
+        gm.PowerBarRoot = wheel.PowerBar;
         for (var i = 0; i < scene.Fielders.Count; i++)
         {
-            gm.list_FieldersInField.Add(new FieldersInField
+            gm.FieldersInField.Add(new FielderSlot
             {
-                player2DHendler = wheel.FielderMarkers[i],
-                trans_FieldersInField = scene.Fielders[i].Transform,
-                obj_FielderCatchBall = scene.FielderCatchBalls[i],
+                Player2DHandler = wheel.FielderMarkers[i],
+                TransFieldersInField = scene.Fielders[i].Transform,
+                FielderCatchBallObject = scene.FielderCatchBalls[i],
             });
         }
-        gm.list_DressTextureData = kits.list_DressTextureData;
-        gm.list_DressMaterials = kits.list_DressMaterials;
-        gm.obj_BallOnOutResult = scene.CatchFlight.GameObject;
-        gm.obj_Ball_ControlledHit = scene.PushFlight.GameObject;
-        gm.list_Transform_BallDestinationToKeeper = scene.KeeperTakePoints;
-        gm.trans_FielderCatchTarget = scene.FielderCatchTarget;
-        gm.transform_MidShotTarget = scene.MidShotTarget;
-        gm.fielderInitialLookTarget = scene.FielderInitialLookTarget;
-        gm.trans_Bowler = scene.Bowler.Transform;
-        gm.trans_BowlerRestPos = scene.BowlerRestPos;
-        gm.obj_PowerInUseEffect = wheel.PowerInUseEffect;
-        gm.vfx_SuperShotPowerEffect = PowerBurstBuilder.Build(wheel.ShotSelectionCircle.RectTransform!).GameObject;
-        gm.imgArrow = wheel.MainArrow;
-        gm.text_ToggleCamVal = wheel.CameraViewText;
+        gm.DressTextureData = kits.DressTextureData;
+        gm.DressMaterials = kits.DressMaterials;
+        gm.BallOnOutResultObject = scene.CatchFlight.GameObject;
+        gm.BallControlledHitObject = scene.PushFlight.GameObject;
+        gm.TransformBallDestinationToKeeper = scene.KeeperTakePoints;
+        gm.TransFielderCatchTarget = scene.FielderCatchTarget;
+        gm.TransformMidShotTarget = scene.MidShotTarget;
+        gm.FielderInitialLookTarget = scene.FielderInitialLookTarget;
+        gm.TransBowler = scene.Bowler.Transform;
+        gm.TransBowlerRestPos = scene.BowlerRestPos;
+        gm.PowerInUseEffectObject = wheel.PowerInUseEffect;
+        gm.VfxSuperShotPowerEffect = PowerBurstBuilder.Build(wheel.ShotSelectionCircle.RectTransform!).GameObject;
+        gm.ImgArrow = wheel.MainArrow;
+        gm.TextToggleCamVal = wheel.CameraViewText;
         for (var i = 0; i < wheel.PowerEntries.Count; i++)
         {
             var id = i + 1;
-            wheel.PowerEntries[i].button_PowerUI_GamePlay.OnClick += () => gm.Button_PowerUse(id);
-            wheel.PowerEntries[i].button_PowerIcon.OnClick += () => gm.Button_PowerUse(id);
+            wheel.PowerEntries[i].ButtonPowerUIGamePlay.OnClick += () => gm.ButtonPowerUse(id);
+            wheel.PowerEntries[i].ButtonPowerIcon.OnClick += () => gm.ButtonPowerUse(id);
         }
-        wheel.CameraViewButton.OnClick += gm.Button_ToggleInitialCamPos;
+        wheel.CameraViewButton.OnClick += gm.ButtonToggleInitialCamPos;
         obj.SetActive(true);
         return gm;
     }
 
-    private static UIManager BuildDelivery(World world, StadiumScene stadium, Cast cast, PlayScene scene, WheelScene wheel)
+    private static DeliveryCycle BuildDelivery(World world, StadiumScene stadium, Cast cast, PlayScene scene, WheelScene wheel)
     {
-        var obj = new GameObject(nameof(UIManager), world);
+        var obj = new GameObject(nameof(DeliveryCycle), world);
         obj.SetActive(false);
-        var ui = obj.AddComponent<UIManager>();
+        var ui = obj.AddComponent<DeliveryCycle>();
         ui.ShotSelectionCircle = wheel.ShotSelectionCircle;
-        ui.colorValues = wheel.ColorValues;
+        ui.ColorValues = wheel.ColorValues;
         ui.CountDownObj = wheel.CountDownObj;
-        ui.bowlerAnimator = cast.Bowler.Animator;
-        ui.batsManStumpsAnimator = StumpsRig.Attach(stadium.Root.Transform);
-        ui.keeperAnimator = cast.Keeper.Animator;
-        ui.mainCam = stadium.Camera;
-        ui.ballTemplateName = scene.BallPrefabName;
-        ui.pos_BallGeneration = scene.BallGenerator.Transform;
-        ui.script_PlayerHandler_StrikePlayer = scene.Striker;
-        ui.script_PlayerHandler_NonStrikePlayer = scene.NonStriker;
-        ui.script_BowlingBall = scene.DeliveredBall;
-        ui.script_BowlingData = scene.BowlingData;
-        ui.script_UmpireHandler = scene.Umpire;
-        ui.batsmanStumps = scene.BatsmanStumps;
-        ui.anchors = scene.Anchors;
+        ui.BowlerAnimator = cast.Bowler.Animator;
+        ui.BatsManStumpsAnimator = StumpsRig.Attach(stadium.Root.Transform);
+        ui.KeeperAnimator = cast.Keeper.Animator;
+        ui.MainCam = stadium.Camera;
+        ui.BallTemplateName = scene.BallPrefabName;
+        ui.PosBallGeneration = scene.BallGenerator.Transform;
+        ui.PlayerHandlerStrikePlayer = scene.Striker;
+        ui.PlayerHandlerNonStrikePlayer = scene.NonStriker;
+        ui.BowlingBall = scene.DeliveredBall;
+        ui.BowlingData = scene.BowlingData;
+        ui.UmpireHandler = scene.Umpire;
+        ui.BatsmanStumps = scene.BatsmanStumps;
+        ui.Anchors = scene.Anchors;
         wheel.WheelButton.OnClick += ui.StopAnimation;
         obj.SetActive(true);
         return ui;
@@ -123,12 +123,12 @@ internal static class PlayComposition
         var obj = new GameObject(nameof(PracticeSession), world);
         obj.SetActive(false);
         var practice = obj.AddComponent<PracticeSession>();
-        practice.homeOnly = new[] { entry.HomeButtons, home.Banner };
-        practice.practiceOnly = new[] { entry.PracticeBar, wheel.Hud };
-        practice.scoreText = entry.Score;
-        entry.PracticeButton.OnClick += practice.Button_Practice;
-        entry.HomeButton.OnClick += practice.Button_Home;
-        StackManager.Instance.HomeActivity = practice;
+        practice.HomeOnly = new[] { entry.HomeButtons, home.Banner };
+        practice.PracticeOnly = new[] { entry.PracticeBar, wheel.Hud };
+        practice.ScoreText = entry.Score;
+        entry.PracticeButton.OnClick += practice.ButtonPractice;
+        entry.HomeButton.OnClick += practice.ButtonHome;
+        ScreenStack.Instance.HomeActivity = practice;
         obj.SetActive(true);
         return practice;
     }

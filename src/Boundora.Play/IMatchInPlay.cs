@@ -6,19 +6,19 @@ namespace Boundora.Play;
 /// </summary>
 public interface IMatchInPlay
 {
-    bool isAutoPlayEnabled { get; }
+    bool IsAutoPlayEnabled { get; }
 
     /// <summary>The result banner for the ball being credited; an empty result hides it.</summary>
-    void ShowResultObj(string wheelResult);
+    void ShowResultBanner(string wheelResult);
 
-    void TurnOffResultObj();
+    void HideResultBanner();
 
     void SelectShotAutomatically();
 
     /// <summary>Scores credited runs for the batsman on strike (an extra counts no ball).</summary>
-    void AddRunsAndWkts(int run, bool isExtra);
+    void AddRuns(int run, bool isExtra);
 
-    void AddWkts();
+    void AddWicket();
 
     /// <summary>A ball is over: the match either offers the next one or ends.</summary>
     void NextBallInMatch();

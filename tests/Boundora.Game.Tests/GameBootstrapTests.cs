@@ -51,11 +51,11 @@ public sealed class GameBootstrapTests : IDisposable
             var text = File.ReadAllText(Path.Combine(_folder, name));
             Assert.Matches(new Regex("^[A-Za-z0-9+/]+={0,2}$"), text);
         }
-        Assert.Equal(1, _world!.Preferences.GetInt(PrefKeys.Prefs_SoundStatus));
-        Assert.True(scene.Audio.isSoundOn);
+        Assert.Equal(1, _world!.Preferences.GetInt(PrefKeys.PrefsSoundStatus));
+        Assert.True(scene.Audio.IsSoundOn);
         Assert.Equal("IND", scene.Profile.PlayerSelectedTeam);
         // A first launch asks for a team over the home screen, which stays shown beneath it.
-        Assert.Equal("CountrySelectScreen", StackManager.Instance.PeekScreen()!.Name);
+        Assert.Equal("CountrySelectScreen", ScreenStack.Instance.PeekScreen()!.Name);
         Assert.True(scene.Home.MainBG.ActiveSelf);
         Assert.Equal("500", scene.Home.CoinLabel.GetComponent<Text>()!.Value);
         Assert.NotNull(Camera.Main(_world));

@@ -45,18 +45,18 @@ public static class BoundaryDeliveries
         new(6.0f, 0.05f, 0.7f),   // BatsManIdle_01
     };
 
-    public static List<BallPointBoundries> Build(DeliveryGeometry geometry)
+    public static List<BoundaryDelivery> Build(DeliveryGeometry geometry)
     {
-        var list = new List<BallPointBoundries>(Deliveries.Length);
+        var list = new List<BoundaryDelivery>(Deliveries.Length);
         for (var stroke = 0; stroke < Deliveries.Length; stroke++)
         {
             var delivery = Deliveries[stroke];
             var end = geometry.AtBat(delivery.Side, delivery.Height);
-            list.Add(new BallPointBoundries
+            list.Add(new BoundaryDelivery
             {
                 ShotName = Names[stroke],
-                pos_BallMidPoint = geometry.Pitching(delivery.Pitching, end),
-                pos_BallEndPoint = end,
+                PosBallMidPoint = geometry.Pitching(delivery.Pitching, end),
+                PosBallEndPoint = end,
             });
         }
         return list;

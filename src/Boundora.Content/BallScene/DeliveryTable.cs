@@ -40,12 +40,12 @@ public static class DeliveryTable
     /// <summary>By ball type: pitching distances in front of the striker, heights at the bat, strokes it rules out.</summary>
     private static readonly Length[] Lengths =
     {
-        new("Full", new[] { 4.0f, 4.4f, 4.8f }, new[] { 0.3f, 0.4f, 0.5f }, new[] { Hook, Pull, UpperCut_01, Duck_01 }),
+        new("Full", new[] { 4.0f, 4.4f, 4.8f }, new[] { 0.3f, 0.4f, 0.5f }, new[] { Hook, Pull, UpperCut01, Duck01 }),
         new("Short", new[] { 7.2f, 7.6f, 8.0f }, new[] { 0.9f, 1.0f, 1.1f },
-            new[] { Sweep, ReverseSweep, HelicaptorShot_01, StraightDrive_01, StraightDrive_03, DefenceFront_01 }),
-        new("GoodLength", new[] { 5.6f, 6.0f, 6.4f }, new[] { 0.6f, 0.7f, 0.8f }, new[] { Duck_01 }),
-        new("FullOfLength", new[] { 4.8f, 5.2f, 5.6f }, new[] { 0.45f, 0.55f, 0.65f }, new[] { Hook, UpperCut_01, Duck_01 }),
-        new("BackOfLength", new[] { 6.4f, 6.8f, 7.2f }, new[] { 0.75f, 0.85f, 0.95f }, new[] { Sweep, ReverseSweep, HelicaptorShot_01 }),
+            new[] { Sweep, ReverseSweep, HelicaptorShot01, StraightDrive01, StraightDrive03, DefenceFront01 }),
+        new("GoodLength", new[] { 5.6f, 6.0f, 6.4f }, new[] { 0.6f, 0.7f, 0.8f }, new[] { Duck01 }),
+        new("FullOfLength", new[] { 4.8f, 5.2f, 5.6f }, new[] { 0.45f, 0.55f, 0.65f }, new[] { Hook, UpperCut01, Duck01 }),
+        new("BackOfLength", new[] { 6.4f, 6.8f, 7.2f }, new[] { 0.75f, 0.85f, 0.95f }, new[] { Sweep, ReverseSweep, HelicaptorShot01 }),
     };
 
     public static List<BallType> BuildBallTypes(DeliveryGeometry geometry)
@@ -53,23 +53,23 @@ public static class DeliveryTable
         var types = new List<BallType>(Lengths.Length);
         foreach (var length in Lengths)
         {
-            var type = new BallType { ballType = length.Name };
+            var type = new BallType { Kind = length.Name };
             for (var stroke = 0; stroke < Count; stroke++)
             {
-                var entry = new ShotTypeDataClass { shotName = Names[stroke], isShotPossible = Array.IndexOf(length.Impossible, stroke) < 0 };
-                for (var region = 0; region < StrokeTable.RegionNames.Length; region++)
+                var entry = new StrokeDeliveries { ShotName = Names[stroke], IsShotPossible = Array.IndexOf(length.Impossible, stroke) < 0 };
+                for (var region = 0; region < StrokeTableBuilder.RegionNames.Length; region++)
                 {
                     var line = LineFor(stroke, region);
-                    entry.list_ShotRegion.Add(new ShotRegion
+                    entry.ShotRegion.Add(new ShotRegion
                     {
-                        shotRegionName = StrokeTable.RegionNames[region],
+                        ShotRegionName = StrokeTableBuilder.RegionNames[region],
                         BowlingMidIndex = line,
                         BowlingEndPoint = line,
                     });
                 }
-                type.list_ShotTypeDataClass.Add(entry);
+                type.ShotTypeDataClass.Add(entry);
             }
-            for (var line = 0; line < LineSides.Length; line++) type.list_BallTravelPos.Add(Points(geometry, length, line));
+            for (var line = 0; line < LineSides.Length; line++) type.BallTravelPos.Add(Points(geometry, length, line));
             types.Add(type);
         }
         return types;
@@ -85,29 +85,29 @@ public static class DeliveryTable
     {
         switch (stroke)
         {
-            case CoverDrive_OffSide or OffDrive or SquereCut_01 or LateCut or ReverseSweep or Leave:
+            case CoverDriveOffSide or OffDrive or SquereCut01 or LateCut or ReverseSweep or Leave:
                 return OffStump;
-            case UpperCut_01:
+            case UpperCut01:
                 return WideOff;
-            case CoverDrive_LegSide or FlickShot_01 or OnDrive or Pull or Sweep:
+            case CoverDriveLegSide or FlickShot01 or OnDrive or Pull or Sweep:
                 return LegStump;
-            case Hook or LegGlance or Duck_01:
+            case Hook or LegGlance or Duck01:
                 return DownLeg;
-            case Defence or DefenceFront_01 or HelicaptorShot_01 or OnDrive_02 or StraightDrive_01 or StraightDrive_03:
+            case Defence or DefenceFront01 or HelicaptorShot01 or OnDrive02 or StraightDrive01 or StraightDrive03:
                 return region <= 3 ? OffStump : LegStump;
             default:
                 return -1;
         }
     }
 
-    private static BallSides Points(DeliveryGeometry geometry, Length length, int line)
+    private static DeliveryLine Points(DeliveryGeometry geometry, Length length, int line)
     {
-        var group = new BallSides { ballSideName = LineNames[line] };
+        var group = new DeliveryLine { BallSideName = LineNames[line] };
         var sides = LineSides[line];
-        for (var i = 0; i < sides.Length; i++) group.list_Pos_Final.Add(geometry.AtBat(sides[i], length.Heights[i], FinalForward[i]));
+        for (var i = 0; i < sides.Length; i++) group.PosFinal.Add(geometry.AtBat(sides[i], length.Heights[i], FinalForward[i]));
         // The pitching points aim at the middle of the line, so any of them leads on to any of its final points.
         var aim = geometry.AtBat(sides[1], length.Heights[1]);
-        foreach (var pitching in length.Pitching) group.list_Pos_Dip.Add(geometry.Pitching(pitching, aim));
+        foreach (var pitching in length.Pitching) group.PosDip.Add(geometry.Pitching(pitching, aim));
         return group;
     }
 }

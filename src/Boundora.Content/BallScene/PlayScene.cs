@@ -10,14 +10,14 @@ namespace Boundora.Content.BallScene;
 /// <summary>Everything of a ball's scene that the delivery cycle and the gameplay manager are wired to.</summary>
 public sealed record PlayScene(
     GameObject Root,
-    ShotAnimationData StrokeTable,
+    StrokeTable StrokeTable,
     BowlingData BowlingData,
     BowlingBall DeliveredBall,
     FollowRotation BallGenerator,
     string BallPrefabName,
-    PlayerHandler Striker,
-    PlayerHandler NonStriker,
-    BawlerHandler Bowler,
+    BatsmanRunner Striker,
+    BatsmanRunner NonStriker,
+    BowlerHandler Bowler,
     UmpireHandler Umpire,
     IReadOnlyList<FielderHandler> Fielders,
     IReadOnlyList<GameObject> FielderCatchBalls,
@@ -30,6 +30,6 @@ public sealed record PlayScene(
     Transform BowlerRestPos,
     Transform BatsmanStumps,
     CameraAnchors Anchors,
-    SmoothFollowCustom SmoothFollow,
+    SmoothFollow SmoothFollow,
     MoveToTarget MoveTo,
     PlainFollow PlainFollow);

@@ -39,12 +39,12 @@ public static class PlaySceneBuilder
         var bowlerMark = cast.Bowler.Root.Transform;
         var geometry = new DeliveryGeometry(striker.Position,
             DeliveryGeometry.ReleaseFrom(bowlerMark.Position, bowlerMark.Forward, bowlerMark.Right, BowlerClips.ReleaseTravel));
-        var strokeTable = Inactive<ShotAnimationData>(root.Transform, "StrokeTable");
-        strokeTable.list_ShotTypeData = StrokeTable.Build();
+        var strokeTable = Inactive<StrokeTable>(root.Transform, "StrokeTable");
+        strokeTable.ShotTypeData = StrokeTableBuilder.Build();
         strokeTable.GameObject.SetActive(true);
         var bowlingData = PrimitiveFactory.Group("DeliveryTables", root.Transform).AddComponent<BowlingData>();
-        bowlingData.list_BallType = DeliveryTable.BuildBallTypes(geometry);
-        bowlingData.list_BallPointBoundries = BoundaryDeliveries.Build(geometry);
+        bowlingData.BallType = DeliveryTable.BuildBallTypes(geometry);
+        bowlingData.BallPointBoundaries = BoundaryDeliveries.Build(geometry);
 
         var generator = PrimitiveFactory.Group("BallGenerator", root.Transform);
         generator.Transform.Position = geometry.AtBat(0.1f, 0.7f);
@@ -55,20 +55,20 @@ public static class PlaySceneBuilder
         var delivered = BuildDeliveredBall(root.Transform, geometry, bowlingData, watchPoint);
 
         var strikerRun = AddBatsman(cast.Striker, StrokeNumbers.Default, towardsBowler: true);
-        var nonStrikerRun = AddBatsman(cast.NonStriker, StrokeNumbers.BatsManIdle_01, towardsBowler: false);
-        var bowler = cast.Bowler.Root.AddComponent<BawlerHandler>();
-        bowler.myAnimator = cast.Bowler.Animator;
+        var nonStrikerRun = AddBatsman(cast.NonStriker, StrokeNumbers.BatsManIdle01, towardsBowler: false);
+        var bowler = cast.Bowler.Root.AddComponent<BowlerHandler>();
+        bowler.MyAnimator = cast.Bowler.Animator;
         var bowlerRest = Anchor(anchors, "BowlerRestPos", cast.Bowler.Root.Transform.Position);
         bowlerRest.Rotation = cast.Bowler.Root.Transform.Rotation;
         var umpire = cast.Umpire.Root.AddComponent<UmpireHandler>();
-        umpire.myAnimator = cast.Umpire.Animator;
+        umpire.MyAnimator = cast.Umpire.Animator;
 
         var catchFlight = BuildFlight<ThrowSimulation>(root.Transform, "CatchFlight");
         catchFlight.Projectile = catchFlight.Transform.GetChild(0);
         var pushFlight = BuildFlight<ControlledHit>(root.Transform, "PushFlight");
         pushFlight.Projectile = pushFlight.Transform.GetChild(0);
-        pushFlight.fakeBallProjectile = BallPrefabs.CarryOnBallName;
-        pushFlight.furtherForce = BallPrefabs.CarryOnForce;
+        pushFlight.FakeBallProjectile = BallPrefabs.CarryOnBallName;
+        pushFlight.FurtherForce = BallPrefabs.CarryOnForce;
 
         var lookTarget = Anchor(anchors, "FielderInitialLookTarget", striker.Position + new Vector3(0f, 1f, 0f));
         var (fielders, catchBalls) = AddFielders(cast.Fielders, lookTarget, catchFlight);
@@ -82,8 +82,8 @@ public static class PlaySceneBuilder
         var cameraAnchors = CameraAnchorsBuilder.Build(anchors,
             new CameraAnchorsBuilder.Subjects(striker.Position, keeper.Position, cast.Umpire.Root.Transform.Position, stumps.Position));
         var camera = stadium.Camera.GameObject;
-        var smooth = camera.AddComponent(new SmoothFollowCustom { Enabled = false });
-        var moveTo = camera.AddComponent(new MoveToTarget { Enabled = false, speed = MoveToSpeed });
+        var smooth = camera.AddComponent(new SmoothFollow { Enabled = false });
+        var moveTo = camera.AddComponent(new MoveToTarget { Enabled = false, Speed = MoveToSpeed });
         var plain = camera.AddComponent(new PlainFollow { Enabled = false });
 
         return new PlayScene(root, strokeTable, bowlingData, delivered, tilt, BallPrefabs.BallName,
@@ -121,9 +121,9 @@ public static class PlaySceneBuilder
         var ball = Inactive<BowlingBall>(parent, "DeliveredBall");
         BallPrefabs.AddMesh(ball.GameObject);
         // A good-length ball on off stump until the first stop sets the path.
-        var line = tables.list_BallType[2].list_BallTravelPos[DeliveryTable.OffStump];
-        ball.ballPathPos = new[] { geometry.Release, line.list_Pos_Dip[1], line.list_Pos_Final[1] };
-        ball.trans_PlayerOnStrike = watchPoint;
+        var line = tables.BallType[2].BallTravelPos[DeliveryTable.OffStump];
+        ball.BallPathPos = new[] { geometry.Release, line.PosDip[1], line.PosFinal[1] };
+        ball.TransPlayerOnStrike = watchPoint;
         return ball;
     }
 
@@ -138,11 +138,11 @@ public static class PlaySceneBuilder
     /// A batsman runs between his own crease (where he stands) and a point over the far popping crease, on his
     /// side of the pitch, and runs on past the last one.
     /// </summary>
-    private static PlayerHandler AddBatsman(Figure figure, int restingStroke, bool towardsBowler)
+    private static BatsmanRunner AddBatsman(Figure figure, int restingStroke, bool towardsBowler)
     {
-        var runner = figure.Root.AddComponent<PlayerHandler>();
-        runner.myAnimator = figure.Animator;
-        runner.myInitialAnimationIndex = restingStroke;
+        var runner = figure.Root.AddComponent<BatsmanRunner>();
+        runner.MyAnimator = figure.Animator;
+        runner.MyInitialAnimationIndex = restingStroke;
         var own = figure.Root.Transform.Position;
         var farZ = towardsBowler
             ? GroundDimensions.BowlerStumpsZ + GroundDimensions.PoppingCreaseOffset - CreaseOverstep
@@ -150,8 +150,8 @@ public static class PlaySceneBuilder
         var away = MathF.Sign(farZ);
         var wide = MathF.Sign(own.X) is 0 ? 1f : MathF.Sign(own.X);
         var far = new Vector3(own.X + wide * 0.5f, 0f, farZ);
-        runner.playerRunPathPos = new[] { own, far };
-        runner.playerRunPathPos_ExtraRunning = new[]
+        runner.PlayerRunPathPos = new[] { own, far };
+        runner.PlayerRunPathPosExtraRunning = new[]
         {
             own + new Vector3(wide * 1.2f, 0f, -away * 1.6f),
             far + new Vector3(wide * 0.6f, 0f, away * 2.2f),
@@ -168,16 +168,16 @@ public static class PlaySceneBuilder
             var figure = figures[i];
             var root = figure.Root;
             var fielder = root.AddComponent<FielderHandler>();
-            fielder.myAnimator = figure.Animator;
-            fielder.isOuterPlayer = i < GameManagerCustom.OuterFielderCount;
-            fielder.script_ThrowSimulation = catchFlight;
-            fielder.target = lookTarget;
-            var points = fielder.isOuterPlayer ? FieldingPoints.OuterCatchPoints : FieldingPoints.InnerCatchPoints;
+            fielder.MyAnimator = figure.Animator;
+            fielder.IsOuterPlayer = i < BallInPlay.OuterFielderCount;
+            fielder.ThrowSimulation = catchFlight;
+            fielder.Target = lookTarget;
+            var points = fielder.IsOuterPlayer ? FieldingPoints.OuterCatchPoints : FieldingPoints.InnerCatchPoints;
             for (var d = 0; d < points.Length; d++)
             {
                 var point = PrimitiveFactory.Group("CatchPoint-" + d, root.Transform).Transform;
                 point.LocalPosition = points[d];
-                fielder.list_Obj_MyCatchPositions.Add(point);
+                fielder.ObjMyCatchPositions.Add(point);
             }
             var trigger = root.AddComponent<SphereCollider>();
             trigger.IsTrigger = true;

@@ -32,7 +32,7 @@ public static class CastBuilder
         var batsman = Keys.Controller(AnimatorParameters.Batsman, BatsmanClips.Build());
         var striker = Place(FigureBuilder.Build("Striker", FigureKind.Batsman, players, kits.Batting, batsman), StrikerPosition, 0f);
         var nonStriker = Place(FigureBuilder.Build("NonStriker", FigureKind.Batsman, players, kits.Batting, batsman), NonStrikerPosition, 180f);
-        nonStriker.Animator.SetInteger(AnimatorParameters.Batsman, StrokeNumbers.BatsManIdle_01);
+        nonStriker.Animator.SetInteger(AnimatorParameters.Batsman, StrokeNumbers.BatsManIdle01);
 
         var bowler = Place(FigureBuilder.Build("Bowler", FigureKind.Bowler, players, kits.Fielding, Keys.Controller(AnimatorParameters.Bowler, BowlerClips.Build())), BowlerRestPosition, 180f);
         var keeper = Place(FigureBuilder.Build("WicketKeeper", FigureKind.Keeper, players, kits.Fielding, Keys.Controller(AnimatorParameters.Keeper, KeeperClips.Build())), KeeperPosition, 0f);

@@ -117,12 +117,12 @@ internal static class FigureBuilder
         renderer.Shape = shape;
         renderer.Material = kit switch
         {
-            Kit.Shirt => m.mat_Dress_Shirt,
-            Kit.Track => m.mat_Dress_Track,
-            Kit.Body => m.mat_Body,
-            Kit.Face => m.mat_Face,
-            Kit.Accessories => m.mat_Assesories,
-            _ => m.mat_Bat,
+            Kit.Shirt => m.DressShirtMaterial,
+            Kit.Track => m.DressTrackMaterial,
+            Kit.Body => m.BodyMaterial,
+            Kit.Face => m.FaceMaterial,
+            Kit.Accessories => m.AccessoriesMaterial,
+            _ => m.BatMaterial,
         };
     }
 }

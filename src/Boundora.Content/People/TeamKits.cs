@@ -21,30 +21,30 @@ public sealed class TeamKits
 
     /// <summary>Rows after the teams' own, so that id + the larger dressing offset still lands on a row.</summary>
     public static int SkinRowCount =>
-        HighestKitId + Math.Max(GameManagerCustom.MatchKitRowOffset, GameManagerCustom.ShopKitRowOffset) + 1 - TeamRoster.Teams.Count;
+        HighestKitId + Math.Max(BallInPlay.MatchKitRowOffset, BallInPlay.ShopKitRowOffset) + 1 - TeamRoster.Teams.Count;
 
-    private TeamKits(List<TeamTexturing> rows, List<TeamMaterials> sides, TeamMaterials umpire)
+    private TeamKits(List<KitRow> rows, List<TeamMaterials> sides, TeamMaterials umpire)
     {
-        list_DressTextureData = rows;
-        list_DressMaterials = sides;
+        DressTextureData = rows;
+        DressMaterials = sides;
         Umpire = umpire;
     }
 
-    public List<TeamTexturing> list_DressTextureData { get; }
+    public List<KitRow> DressTextureData { get; }
 
     /// <summary>Entry 0 the batting side, entry 1 the fielding side.</summary>
-    public List<TeamMaterials> list_DressMaterials { get; }
+    public List<TeamMaterials> DressMaterials { get; }
 
-    public TeamMaterials Batting => list_DressMaterials[BattingSide];
+    public TeamMaterials Batting => DressMaterials[BattingSide];
 
-    public TeamMaterials Fielding => list_DressMaterials[FieldingSide];
+    public TeamMaterials Fielding => DressMaterials[FieldingSide];
 
     public TeamMaterials Umpire { get; }
 
     /// <summary>The rows and materials, the batting side dressed as the first team and the fielding side as the second.</summary>
     public static TeamKits Build()
     {
-        var rows = new List<TeamTexturing>();
+        var rows = new List<KitRow>();
         foreach (var team in TeamRoster.Teams) rows.Add(Row(team.Code, team.Code, team.Code));
         for (var n = 0; n < SkinRowCount; n++) rows.Add(Row(KitArt.SkinKey(n), KitArt.SkinKey(n), KitArt.NeutralKey));
         var sides = new List<TeamMaterials> { new("Batting"), new("Fielding") };
@@ -55,13 +55,13 @@ public sealed class TeamKits
         return new TeamKits(rows, sides, umpire);
     }
 
-    private static TeamTexturing Row(string name, string kitKey, string personKey) => new()
+    private static KitRow Row(string name, string kitKey, string personKey) => new()
     {
         TeamName = name,
-        texture_Assesories = KitArt.Accessories(kitKey),
-        texture_Body = KitArt.Body(personKey),
-        texture_Dress = KitArt.Dress(kitKey),
-        texture_Face = KitArt.Face(personKey),
-        texture_Bat = KitArt.Bat(kitKey),
+        TextureAccessories = KitArt.Accessories(kitKey),
+        TextureBody = KitArt.Body(personKey),
+        TextureDress = KitArt.Dress(kitKey),
+        TextureFace = KitArt.Face(personKey),
+        TextureBat = KitArt.Bat(kitKey),
     };
 }

@@ -50,7 +50,7 @@ public static class ChallengeScreenBuilder
         // Opaque to the pointer: the home screen stays open below.
         background.RaycastTarget = true;
 
-        var screen = root.GameObject.AddComponent<ChallengeModeScreen>();
+        var screen = root.GameObject.AddComponent<ChallengeLadderScreen>();
         BuildHeader(root, screen);
 
         var list = Node(ListName, root);
@@ -70,8 +70,8 @@ public static class ChallengeScreenBuilder
         screen.LevelObject = NewLevelButton;
         screen.LevelContainerParent = container;
         screen.LevelScroll = scroll;
-        screen.Img_LatestLevel = LatestLevelPicture;
-        screen.Img_UnlockedLevel = UnlockedLevelPicture;
+        screen.LatestLevelImage = LatestLevelPicture;
+        screen.UnlockedLevelImage = UnlockedLevelPicture;
         return root.GameObject;
     }
 
@@ -85,14 +85,14 @@ public static class ChallengeScreenBuilder
         var picture = rect.GameObject.AddComponent<Image>();
         picture.TextureName = UnlockedLevelPicture;
 
-        var level = Node(ChallengeModeScreen.LevelTextName, rect);
+        var level = Node(ChallengeLadderScreen.LevelTextName, rect);
         level.Stretch(48f, 24f, 120f, 90f);
         Label(level, "", 44f, Color32.White, TextAlign.Left);
-        var description = Node(ChallengeModeScreen.DescriptionTextName, rect);
+        var description = Node(ChallengeLadderScreen.DescriptionTextName, rect);
         description.Stretch(48f, 88f, 120f, 28f);
         Label(description, "", 30f, Color32.White, TextAlign.Left, bold: false);
 
-        var lockIcon = Node(ChallengeModeScreen.LockIconName, rect).Place(V(1f, 0.5f), V(-50f, 0f), V(56f, 70f), V(1f, 0.5f));
+        var lockIcon = Node(ChallengeLadderScreen.LockIconName, rect).Place(V(1f, 0.5f), V(-50f, 0f), V(56f, 70f), V(1f, 0.5f));
         var lockImage = lockIcon.GameObject.AddComponent<Image>();
         lockImage.TextureName = LockPicture;
         lockImage.RaycastTarget = false;
@@ -101,7 +101,7 @@ public static class ChallengeScreenBuilder
         return rect;
     }
 
-    private static void BuildHeader(RectTransform root, ChallengeModeScreen screen)
+    private static void BuildHeader(RectTransform root, ChallengeLadderScreen screen)
     {
         var header = Node("Header", root).Place(V(0.5f, 0f), V(0f, 34f), V(680f, 136f), V(0.5f, 0f));
         Panel(header, Navy, 32f, 3f, Gold.WithAlpha(220));

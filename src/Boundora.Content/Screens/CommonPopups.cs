@@ -75,7 +75,7 @@ public static class CommonPopups
         dotText.ShrinkToFit = false;
 
         var overlay = root.GameObject.AddComponent<LoadingScreen>();
-        overlay.txt_Dot = dotText;
+        overlay.DotText = dotText;
         return root.GameObject;
     }
 
@@ -96,9 +96,9 @@ public static class CommonPopups
     {
         var frame = PopupBuilder.Build(world, ScreenNames.CommonPopup, "", 620f, 520f);
         var message = PopupBuilder.Message(frame.Body, MessageName, "");
-        var popup = frame.Root.GameObject.AddComponent<GeneralPopupScript>();
-        popup.headerText = frame.Title;
-        popup.commonText = message;
+        var popup = frame.Root.GameObject.AddComponent<MessagePopup>();
+        popup.HeaderText = frame.Title;
+        popup.CommonText = message;
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += popup.OnOkButtonPressed;
         return frame.Root.GameObject;
     }
@@ -107,7 +107,7 @@ public static class CommonPopups
     {
         var frame = PopupBuilder.Build(world, ScreenNames.NoInternetAvailable, "No internet", 600f, 460f);
         PopupBuilder.Message(frame.Body, MessageName, "This needs a connection. Check your network and try again.");
-        var popup = frame.Root.GameObject.AddComponent<NoInternetAvailable>();
+        var popup = frame.Root.GameObject.AddComponent<NoInternetPopup>();
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += popup.OnOKButtonPressed;
         return frame.Root.GameObject;
     }

@@ -43,7 +43,7 @@ public static class CompletionScreenBuilder
         for (var i = 0; i < CompletionRewards.Players; i++) rows.Add(Row(list, i));
 
         var rewards = Node("Rewards", body).Place(V(0.5f, 0f), V(0f, 630f), V(588f, 330f), V(0.5f, 0f));
-        var screen = root.AddComponent<IoModeCompleteScreen>();
+        var screen = root.AddComponent<MatchCompleteScreen>();
         BuildMatchRewards(rewards, screen);
         BuildChallengeRewards(rewards, screen);
 
@@ -51,13 +51,13 @@ public static class CompletionScreenBuilder
             new ButtonPlace(V(0.5f, 0.5f), V(0f, 0f), V(340f, 96f)));
         ok.OnClick += screen.OnOkButtonPressed;
 
-        screen.contentParent = rows;
+        screen.ContentParent = rows;
         screen.LowerButtonPanel = frame.Buttons.GameObject;
         screen.MainContent = frame.MainContent;
-        screen.coinStartAnchor = medal;
-        screen.Txt_Position = position;
-        screen.Txt_Best = best;
-        for (var id = 1; id <= PowerIconArt.PowerCount; id++) screen.powerImages.Add(WheelArtNames.PowerIcon(id));
+        screen.CoinStartAnchor = medal;
+        screen.PositionLabel = position;
+        screen.BestText = best;
+        for (var id = 1; id <= PowerIconArt.PowerCount; id++) screen.PowerImages.Add(WheelArtNames.PowerIcon(id));
         return root;
     }
 
@@ -73,7 +73,7 @@ public static class CompletionScreenBuilder
         var ringImage = Round(ring, new Color32(255, 214, 96));
         ringImage.OutlineWidth = 4f;
         ringImage.OutlineColor = DeepGold;
-        var text = Node(IoModeCompleteScreen.PositionText, medal);
+        var text = Node(MatchCompleteScreen.PositionText, medal);
         text.Stretch(10f, 10f, 10f, 10f);
         position = Label(text, "", 54f, Navy, TextAlign.Center);
         position.ShadowColor = new Color32(255, 255, 255, 90);
@@ -85,7 +85,7 @@ public static class CompletionScreenBuilder
         var row = Node("Row-" + CompletionRewards.Number(index + 1), list)
             .Place(V(0.5f, 0f), V(0f, index * (RowHeight + RowGap)), V(588f, RowHeight), V(0.5f, 0f));
         Panel(row, RowFace, 18f);
-        var glow = Node(IoModeCompleteScreen.GlowImage, row);
+        var glow = Node(MatchCompleteScreen.GlowImage, row);
         glow.Stretch(-3f, -3f, -3f, -3f);
         Panel(glow, new Color32(242, 186, 52, 70), 20f, 3f, Gold);
         glow.GameObject.SetActive(false);
@@ -94,7 +94,7 @@ public static class CompletionScreenBuilder
         Round(rank, Gold);
         Label(Fill(Node("Txt", rank)), CompletionRewards.Number(index + 1), 28f, Navy, TextAlign.Center).ShadowColor = default;
 
-        var name = Node(IoModeCompleteScreen.NameText, row).Place(V(0f, 0.5f), V(140f, 0f), V(300f, 48f), V(0f, 0.5f));
+        var name = Node(MatchCompleteScreen.NameText, row).Place(V(0f, 0.5f), V(140f, 0f), V(300f, 48f), V(0f, 0.5f));
         Label(name, "", 30f, PopupBuilder.BodyInk, TextAlign.Left);
         var flag = Node("Img-Flag", name).Place(V(0f, 0.5f), V(-70f, 0f), V(58f, 38f), V(0f, 0.5f));
         var flagImage = flag.GameObject.AddComponent<Image>();
@@ -102,12 +102,12 @@ public static class CompletionScreenBuilder
         flagImage.CornerRadius = 6f;
         flagImage.RaycastTarget = false;
 
-        var score = Node(IoModeCompleteScreen.ScoreText, row).Place(V(1f, 0.5f), V(-20f, 0f), V(130f, 48f), V(1f, 0.5f));
+        var score = Node(MatchCompleteScreen.ScoreText, row).Place(V(1f, 0.5f), V(-20f, 0f), V(130f, 48f), V(1f, 0.5f));
         Label(score, "", 34f, PopupBuilder.Accent, TextAlign.Right);
         return row.GameObject;
     }
 
-    private static void BuildMatchRewards(RectTransform rewards, IoModeCompleteScreen screen)
+    private static void BuildMatchRewards(RectTransform rewards, MatchCompleteScreen screen)
     {
         var block = Fill(Node("OtherModeRewards", rewards));
 
@@ -122,30 +122,30 @@ public static class CompletionScreenBuilder
         medalRing.OutlineWidth = 3f;
         medalRing.OutlineColor = DeepGold;
         Caption(upper, "Txt-MedalCaption", "Medals earned", 110f);
-        screen.Txt_RankPointsValue = Value(upper, "Txt_RankPointsValue", 110f);
+        screen.RankPointsValueText = Value(upper, "Txt_RankPointsValue", 110f);
 
         var divider = Node("Divider", upper).Place(V(0.5f, 0.5f), V(0f, 0f), V(2f, 100f));
         Panel(divider, new Color32(255, 255, 255, 60), 0f);
         var coin = Node("Img-Coin", upper).Place(V(0.5f, 0.5f), V(18f, 0f), V(80f, 80f), V(0f, 0.5f));
         Picture(coin, TextureNames.Coin);
         Caption(upper, "Txt-CoinCaption", "Coins won", 400f);
-        screen.Txt_coinValue = Value(upper, "Txt_coinValue", 400f);
+        screen.CoinValueText = Value(upper, "Txt_coinValue", 400f);
 
         // Only the power, when there is one, draws anything here.
         var lower = Node("LoweRewardrPanel", block).Place(V(0.5f, 0f), V(0f, 156f), V(588f, 160f), V(0.5f, 0f));
         var power = Fill(Node("PowerConteiner", lower));
         Panel(power, RowFace, 24f, 3f, Gold);
         var icon = Node("Img_Power", power).Place(V(0f, 0.5f), V(28f, 0f), V(110f, 110f), V(0f, 0.5f));
-        screen.Img_Power = Picture(icon, WheelArtNames.PowerIcon(1));
+        screen.PowerImage = Picture(icon, WheelArtNames.PowerIcon(1));
         var powerText = Node("Txt_Power", power).Place(V(0f, 0.5f), V(164f, 0f), V(400f, 130f), V(0f, 0.5f));
-        screen.Txt_Power = Label(powerText, "", 36f, PopupBuilder.Accent, TextAlign.Left);
+        screen.PowerText = Label(powerText, "", 36f, PopupBuilder.Accent, TextAlign.Left);
         power.GameObject.SetActive(false);
 
         screen.OtherModeRewards = block.GameObject;
         screen.UpperRewardPanel = upper.GameObject;
         screen.LoweRewardrPanel = lower.GameObject;
         screen.PowerConteiner = power.GameObject;
-        screen.coinEndAnchor = coin;
+        screen.CoinEndAnchor = coin;
     }
 
     private static void Caption(RectTransform panel, string name, string value, float x)
@@ -161,11 +161,11 @@ public static class CompletionScreenBuilder
         return Label(rect, "", 40f, PopupBuilder.Accent, TextAlign.Left);
     }
 
-    private static void BuildChallengeRewards(RectTransform rewards, IoModeCompleteScreen screen)
+    private static void BuildChallengeRewards(RectTransform rewards, MatchCompleteScreen screen)
     {
         var block = Fill(Node("ChallengeModeRewards", rewards));
         var title = Node("Txt_ChallengeComplete", block).Place(V(0.5f, 0f), V(0f, 10f), V(560f, 70f), V(0.5f, 0f));
-        screen.Txt_ChallengeComplete = Label(title, "", 50f, PopupBuilder.Accent, TextAlign.Center);
+        screen.ChallengeCompleteText = Label(title, "", 50f, PopupBuilder.Accent, TextAlign.Center);
 
         var upper = Node("UpperPanelCoins", block).Place(V(0.5f, 0f), V(0f, 110f), V(588f, 170f), V(0.5f, 0f));
         Panel(upper, RowFace, 24f, 2f, new Color32(255, 255, 255, 50));
@@ -175,7 +175,7 @@ public static class CompletionScreenBuilder
         coin.Stretch();
         Picture(coin, TextureNames.Coin);
         var text = Node("Txt-Coin", coin).Place(V(1f, 0.5f), V(24f, 0f), V(300f, 70f), V(0f, 0.5f));
-        screen.Txt_ChallengeCoin = Label(text, "", 48f, PopupBuilder.Accent, TextAlign.Left);
+        screen.ChallengeCoinText = Label(text, "", 48f, PopupBuilder.Accent, TextAlign.Left);
 
         screen.ChallengeModeRewards = block.GameObject;
         screen.UpperPanelCoins = upper.GameObject;

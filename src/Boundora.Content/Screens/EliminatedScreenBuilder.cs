@@ -14,11 +14,11 @@ public static class EliminatedScreenBuilder
 
     public static GameObject Build(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.IOModeEleminitedScreen, "All Out!", 620f, 500f);
+        var frame = PopupBuilder.Build(world, ScreenNames.IOModeEliminatedScreen, "All Out!", 620f, 500f);
         var root = frame.Root.GameObject;
         root.SetActive(false);
         PopupBuilder.Message(frame.Body, "Txt-Message", Message);
-        var screen = root.AddComponent<IOModeEleminitedScreen>();
+        var screen = root.AddComponent<AllOutScreen>();
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
         return root;
     }

@@ -53,8 +53,8 @@ public static class FirstRunScreens
         var root = frame.Root.GameObject;
         // Fields first, then the first enable: the screen reads its flags as it shows.
         root.SetActive(false);
-        frame.MainContent.GameObject.AddComponent<UI_Scalling>();
-        var screen = root.AddComponent<SelectTeamOnStart>();
+        frame.MainContent.GameObject.AddComponent<NarrowScreenScaling>();
+        var screen = root.AddComponent<TeamChoiceScreen>();
 
         var grid = Node(FlagPanelName, frame.Body);
         grid.Stretch(0f, 20f, 0f, 0f);
@@ -80,7 +80,7 @@ public static class FirstRunScreens
     private static Button BuildFlagTile(RectTransform grid, TeamInfo team, System.Numerics.Vector2 topLeft)
     {
         var tile = Node(team.Code, grid).Place(V(0.5f, 0f), topLeft, V(TileWidth, TileHeight), V(0f, 0f));
-        var mark = Node(SelectTeamOnStart.SelectedMarkName, tile);
+        var mark = Node(TeamChoiceScreen.SelectedMarkName, tile);
         mark.Stretch();
         Panel(mark, Gold, 26f);
         mark.GameObject.SetActive(false);
@@ -107,15 +107,15 @@ public static class FirstRunScreens
         var root = frame.Root.GameObject;
         // The field is wired when the panel wakes, so it is built before the panel first shows.
         root.SetActive(false);
-        frame.MainContent.GameObject.AddComponent<UI_Scalling>();
-        var panel = root.AddComponent<EnterPlayerName>();
-        panel.teamFlagImages = TeamRoster.TeamFlagImages();
+        frame.MainContent.GameObject.AddComponent<NarrowScreenScaling>();
+        var panel = root.AddComponent<NameEntryPanel>();
+        panel.TeamFlagImages = TeamRoster.TeamFlagImages();
         foreach (var name in SuggestedNames) panel.AddDataInList(name);
 
         var flag = Node(FlagName, frame.Body).Place(V(0f, 0f), V(0f, 20f), V(96f, 64f), V(0f, 0f));
         var flagImage = flag.GameObject.AddComponent<Image>();
         flagImage.RaycastTarget = false;
-        panel.Img_TeamName = flagImage;
+        panel.TeamNameImage = flagImage;
 
         var code = Node(TeamCodeLabelName, frame.Body).Place(V(0f, 0f), V(110f, 20f), V(120f, 64f), V(0f, 0f));
         panel.TxtTeamName = Label(code, "", 34f, PopupBuilder.Accent, TextAlign.Left);

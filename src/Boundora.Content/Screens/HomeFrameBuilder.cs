@@ -11,7 +11,7 @@ using static Boundora.Content.Screens.UiFactory;
 namespace Boundora.Content.Screens;
 
 /// <summary>What the scene keeps of the home screen's frame.</summary>
-public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, CoinTextUpdater CoinLabel, CoinTextUpdater NameLabel, GameObject Banner, RectTransform Content);
+public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, ProfileLabel CoinLabel, ProfileLabel NameLabel, GameObject Banner, RectTransform Content);
 
 /// <summary>
 /// The interface canvas with the home screen "MainBG" over the stadium: a top bar with the player's flag and
@@ -60,23 +60,23 @@ public static class HomeFrameBuilder
         return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content);
     }
 
-    private static CoinTextUpdater BuildNameLabel(RectTransform bar)
+    private static ProfileLabel BuildNameLabel(RectTransform bar)
     {
-        var label = Node(CoinTextUpdater.PlayerNameLabelName, bar).Place(V(0f, 0.5f), V(118f, 0f), V(300f, 64f));
+        var label = Node(ProfileLabel.PlayerNameLabelName, bar).Place(V(0f, 0.5f), V(118f, 0f), V(300f, 64f));
         var text = Label(label, "", 34f, Color32.White, TextAlign.Left);
-        var flag = Node(CoinTextUpdater.FlagImageName, label).Place(V(0f, 0.5f), V(-16f, 0f), V(78f, 52f), V(1f, 0.5f));
+        var flag = Node(ProfileLabel.FlagImageName, label).Place(V(0f, 0.5f), V(-16f, 0f), V(78f, 52f), V(1f, 0.5f));
         var image = flag.GameObject.AddComponent<Image>();
         image.TextureName = TextureNames.Flag(UserProfile.DefaultTeam);
         image.OutlineWidth = 2f;
         image.OutlineColor = new Color32(255, 255, 255, 210);
         image.RaycastTarget = false;
-        var updater = label.GameObject.AddComponent<CoinTextUpdater>();
-        updater.txtCoins = text;
-        updater.teamFlagImages = TeamRoster.TeamFlagImages();
+        var updater = label.GameObject.AddComponent<ProfileLabel>();
+        updater.TxtCoins = text;
+        updater.TeamFlagImages = TeamRoster.TeamFlagImages();
         return updater;
     }
 
-    private static CoinTextUpdater BuildCoinLabel(RectTransform bar)
+    private static ProfileLabel BuildCoinLabel(RectTransform bar)
     {
         var pill = Node("CoinBalance", bar).Place(V(1f, 0.5f), V(-16f, 0f), V(228f, 66f));
         Panel(pill, new Color32(0, 0, 0, 120), 33f, 2f, Gold.WithAlpha(190));
@@ -87,8 +87,8 @@ public static class HomeFrameBuilder
         var label = Node("Txt-Coins", pill);
         label.Stretch(left: 72f, right: 20f);
         var text = Label(label, "", 36f, CoinText, TextAlign.Right);
-        var updater = label.GameObject.AddComponent<CoinTextUpdater>();
-        updater.txtCoins = text;
+        var updater = label.GameObject.AddComponent<ProfileLabel>();
+        updater.TxtCoins = text;
         return updater;
     }
 

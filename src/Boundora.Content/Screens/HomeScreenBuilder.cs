@@ -27,7 +27,7 @@ public static class HomeScreenBuilder
         ("Btn-T10", "T10", "60 seconds", PlayOptions.T10),
         ("Btn-T20", "T20", "120 seconds", PlayOptions.T20),
         ("Btn-ODI", "ODI", "300 seconds", PlayOptions.ODI),
-        ("Btn-Test", MainBG.TestButtonText, "Until all out", PlayOptions.Test),
+        ("Btn-Test", HomeScreen.TestButtonText, "Until all out", PlayOptions.Test),
         ("Btn-Challenge", "Challenge", "40 levels", "Challenge"),
     ];
 
@@ -44,11 +44,11 @@ public static class HomeScreenBuilder
     private const float Gap = 14f;
     private const float GridTop = 296f;
 
-    public static MainBG Build(World world, HomeFrame home)
+    public static HomeScreen Build(World world, HomeFrame home)
     {
         var buttons = Node(PracticeEntryBuilder.HomeButtonsName, home.Content).Stretch();
         // Enabled once its fields are in place: its enable step reads them.
-        var screen = new MainBG { Enabled = false };
+        var screen = new HomeScreen { Enabled = false };
         home.MainBG.AddComponent(screen);
         BuildMedalPanel(buttons, screen);
         BuildHighScore(buttons, screen);
@@ -58,7 +58,7 @@ public static class HomeScreenBuilder
         return screen;
     }
 
-    private static void BuildMedalPanel(RectTransform parent, MainBG screen)
+    private static void BuildMedalPanel(RectTransform parent, HomeScreen screen)
     {
         var panel = Node(RankObjName, parent).Place(V(0.5f, 0f), V(0f, 8f), V(Width, 152f), V(0.5f, 0f));
         Panel(panel, Navy, 30f, 2f, Hairline);
@@ -90,23 +90,23 @@ public static class HomeScreenBuilder
         progressText.ShadowColor = new Color32(0, 0, 0, 220);
 
         screen.RankObj = panel.GameObject;
-        screen.Img_UserRank = medalImage;
-        screen.Txt_CurrentMedal = levelText;
-        screen.Txt_StartWithScore = startText;
-        screen.Txt_CurrentRank = progressText;
+        screen.UserRankImage = medalImage;
+        screen.CurrentMedalText = levelText;
+        screen.StartWithScoreText = startText;
+        screen.CurrentRankText = progressText;
         screen.ProgressBar = bar;
-        screen.vfx_RankProgressBar = glow.GameObject;
-        screen.List_RankImages = MedalArt.Names();
+        screen.VfxRankProgressBar = glow.GameObject;
+        screen.RankImages = MedalArt.Names();
     }
 
-    private static void BuildHighScore(RectTransform parent, MainBG screen)
+    private static void BuildHighScore(RectTransform parent, HomeScreen screen)
     {
         var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(300f, 96f), V(0f, 0f));
         Panel(pill, Navy, 26f, 2f, Gold.WithAlpha(170));
         var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 8f), V(280f, 30f), V(0.5f, 0f));
         Label(caption, "HIGH SCORE", 22f, SoftGold, TextAlign.Center);
         var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(280f, 50f), V(0.5f, 0f));
-        screen.txt_HighScore = Label(value, "0", 44f, Color32.White, TextAlign.Center);
+        screen.HighScoreText = Label(value, "0", 44f, Color32.White, TextAlign.Center);
     }
 
     /// <summary>Round buttons for the screens that exist: the player's statistics and the medal levels.</summary>
@@ -115,14 +115,14 @@ public static class HomeScreenBuilder
         // The delivery cycle carries the side buttons' handlers and is built after this screen.
         var stats = SideButton(parent, StatsButtonName, "Stats", V(-126f, 178f));
         StatsGlyph(stats.GameObject.RectTransform!);
-        stats.OnClick += () => UIManager.Instance?.OnStatsButtonPressed();
+        stats.OnClick += () => DeliveryCycle.Instance?.OnStatsButtonPressed();
 
         var rank = SideButton(parent, RankInfoButtonName, "Medals", V(-20f, 178f));
         var icon = Node("Img-Icon", rank.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(66f, 66f));
         var image = icon.GameObject.AddComponent<Image>();
         image.TextureName = MedalArt.Name(MedalDisplay.PictureIndex(MedalDisplay.MaxLevel));
         image.RaycastTarget = false;
-        rank.OnClick += () => UIManager.Instance?.OnRankInfoButtonPressed();
+        rank.OnClick += () => DeliveryCycle.Instance?.OnRankInfoButtonPressed();
     }
 
     private static Button SideButton(RectTransform parent, string name, string caption, System.Numerics.Vector2 topRight)
@@ -149,7 +149,7 @@ public static class HomeScreenBuilder
         }
     }
 
-    private static void BuildPlayButtons(RectTransform parent, MainBG screen)
+    private static void BuildPlayButtons(RectTransform parent, HomeScreen screen)
     {
         var grid = Node(PlayButtonsName, parent).Place(V(0.5f, 0f), V(0f, GridTop), V(Width, 3 * CellHeight + 2 * Gap), V(0.5f, 0f));
         for (var i = 0; i < PlayButtons.Count; i++)
@@ -162,7 +162,7 @@ public static class HomeScreenBuilder
             var position = V(last ? 0f : column * (CellWidth + (Width - 2 * CellWidth)), row * (CellHeight + Gap));
             var button = PlayButton(grid, name, title, caption, last ? ChallengeFace : FormatFace, position, size, out var titleText);
             button.OnClick += () => screen.OnPlayButtonPressed(mode);
-            if (mode == PlayOptions.Test) screen.txt_TestButton = titleText;
+            if (mode == PlayOptions.Test) screen.TestButtonLabel = titleText;
         }
         screen.PlayButton = grid.GameObject;
     }

@@ -30,8 +30,8 @@ public static class ItemUnlockPopupBuilder
         foreach (var name in CategoryChildNames) BuildCategory(parent, name);
 
         var screen = frame.Root.GameObject.AddComponent<ShopItemUnlockScreen>();
-        screen.itemParent = parent.GameObject;
-        screen.txt_Header = headerText;
+        screen.ItemParent = parent.GameObject;
+        screen.HeaderText = headerText;
         for (var id = 1; id <= HomeChecks.KitCategories[HomeChecks.TshirtCategory - 1].ItemCount; id++)
             screen.TshirtTrackMaterials.Add(KitArt.Dress(ShopSkin(id)));
         for (var id = 1; id <= HomeChecks.KitCategories[HomeChecks.BatCategory - 1].ItemCount; id++)
@@ -71,5 +71,5 @@ public static class ItemUnlockPopupBuilder
     }
 
     /// <summary>The kit row an item id dresses the shop's player in: the id from the shop's base, past the teams' rows.</summary>
-    private static string ShopSkin(int id) => KitArt.SkinKey(id + GameManagerCustom.ShopKitRowOffset - TeamRoster.Teams.Count);
+    private static string ShopSkin(int id) => KitArt.SkinKey(id + BallInPlay.ShopKitRowOffset - TeamRoster.Teams.Count);
 }

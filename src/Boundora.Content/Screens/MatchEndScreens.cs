@@ -9,7 +9,7 @@ public static class MatchEndScreens
     public static void Register(ResourceRegistry resources)
     {
         resources.RegisterPrefab(ScreenNames.IoModeCompleteScreen, CompletionScreenBuilder.Build);
-        resources.RegisterPrefab(ScreenNames.IOModeEleminitedScreen, EliminatedScreenBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.IOModeEliminatedScreen, EliminatedScreenBuilder.Build);
         resources.RegisterPrefab(ScreenNames.QuitTestMode, QuitTestModeBuilder.Build);
     }
 }

@@ -43,7 +43,7 @@ public static partial class MatchScreenBuilder
     };
 
     /// <summary>The card along the top: the format, the score, the batsmen, the lead or gap, and the clock.</summary>
-    private static void BuildScoreCard(RectTransform root, IOModeScreen screen, IOModeController controller)
+    private static void BuildScoreCard(RectTransform root, MatchScreen screen, MatchController controller)
     {
         var card = At(root, ScoreCardName, 8f, 8f, 704f, 122f);
         Panel(card, Navy, 26f, 2f, Hairline);
@@ -54,55 +54,55 @@ public static partial class MatchScreenBuilder
         Panel(badge, Gold, 14f);
         var badgeText = Node("Txt-Format", badge);
         badgeText.Stretch(6f, 0f, 6f, 0f);
-        screen.txt_Format = Label(badgeText, "", 18f, new Color32(20, 26, 46), TextAlign.Center);
-        screen.txt_Format.ShadowColor = new Color32(255, 255, 255, 70);
+        screen.FormatText = Label(badgeText, "", 18f, new Color32(20, 26, 46), TextAlign.Center);
+        screen.FormatText.ShadowColor = new Color32(255, 255, 255, 70);
 
-        controller.txt_AheadBehind = Label(At(card, "Txt-AheadBehind", 156f, 10f, 420f, 32f), "", 26f, IOModeController.AheadInk, TextAlign.Left);
-        controller.txt_MainScore = Label(At(card, "Txt-MainScore", 14f, 40f, 564f, 50f), "0/0 (0.0)", 46f, Ink, TextAlign.Left);
+        controller.AheadBehindText = Label(At(card, "Txt-AheadBehind", 156f, 10f, 420f, 32f), "", 26f, MatchController.AheadInk, TextAlign.Left);
+        controller.MainScoreText = Label(At(card, "Txt-MainScore", 14f, 40f, 564f, 50f), "0/0 (0.0)", 46f, Ink, TextAlign.Left);
 
         var batsmen = At(card, "Batsmen", 14f, 90f, 564f, 28f);
         Panel(At(batsmen, "Bat-Icon", 2f, 6f, 6f, 16f), Gold, 3f);
-        controller.txt_Player1 = Label(At(batsmen, "Txt-Player1", 16f, 0f, 270f, 28f), "", 19f, Ink, TextAlign.Left, bold: false);
+        controller.Player1Text = Label(At(batsmen, "Txt-Player1", 16f, 0f, 270f, 28f), "", 19f, Ink, TextAlign.Left, bold: false);
         Panel(At(batsmen, "Divider", 290f, 5f, 2f, 18f), Hairline, 1f);
-        controller.txt_Player2 = Label(At(batsmen, "Txt-Player2", 300f, 0f, 264f, 28f), "", 19f, SoftInk, TextAlign.Left, bold: false);
+        controller.Player2Text = Label(At(batsmen, "Txt-Player2", 300f, 0f, 264f, 28f), "", 19f, SoftInk, TextAlign.Left, bold: false);
 
         var clock = At(card, ClockName, 590f, 9f, 104f, 104f);
         var ring = Panel(clock, DeepNavy, 52f, 4f, Gold);
         ring.Shape = ImageShape.Ellipse;
         var number = Node("Txt-CountDown", clock);
         number.Stretch(6f, 16f, 6f, 34f);
-        controller.txt_CountDown = Label(number, "120", 44f, Gold, TextAlign.Center);
+        controller.CountDownText = Label(number, "120", 44f, Gold, TextAlign.Center);
         var caption = Node("Txt-Sec", clock);
         caption.Stretch(10f, 68f, 10f, 16f);
         Label(caption, "SEC", 15f, SoftInk, TextAlign.Center);
-        controller.obj_CountDown = clock.GameObject;
+        controller.CountDownObject = clock.GameObject;
     }
 
     /// <summary>Auto-play and sound, just under the card on the left.</summary>
-    private static void BuildToggles(RectTransform root, IOModeScreen screen, IOModeController controller)
+    private static void BuildToggles(RectTransform root, MatchScreen screen, MatchController controller)
     {
         var auto = At(root, AutoPlayButtonName, 16f, 140f, 168f, 50f);
         var hit = auto.GameObject.AddComponent<Image>();
         hit.Color = new Color32(0, 0, 0, 0);
-        var off = Node(IOModeController.AutoPlayOffName, auto);
+        var off = Node(MatchController.AutoPlayOffName, auto);
         off.Stretch();
         Panel(off, Navy, 25f, 2f, new Color32(255, 255, 255, 120));
         PlayWedge(off, Ink);
         Label(At(off, "Txt", 48f, 0f, 112f, 50f), "AUTO OFF", 19f, Ink, TextAlign.Left);
-        var on = Node(IOModeController.AutoPlayOnName, auto);
+        var on = Node(MatchController.AutoPlayOnName, auto);
         on.Stretch();
         Panel(on, Gold, 25f, 2f, new Color32(255, 240, 190));
         PlayWedge(on, new Color32(20, 26, 46));
         Label(At(on, "Txt", 48f, 0f, 112f, 50f), "AUTO ON", 19f, new Color32(20, 26, 46), TextAlign.Left).ShadowColor = default;
         on.GameObject.SetActive(false);
         Clickable(auto).OnClick += controller.OnAutoPlayButtonClicked;
-        controller.Btn_AutoPlay = auto.GameObject;
+        controller.AutoPlayButton = auto.GameObject;
 
         var sound = At(root, SoundButtonName, 194f, 140f, 50f, 50f);
         var face = Panel(sound, Navy, 25f, 2f, new Color32(255, 255, 255, 120));
         face.Shape = ImageShape.Ellipse;
         face.RaycastTarget = true;
-        var soundOn = Node(IOModeScreen.SoundOnName, sound);
+        var soundOn = Node(MatchScreen.SoundOnName, sound);
         soundOn.Stretch();
         Speaker(soundOn, Ink);
         for (var wave = 0; wave < 2; wave++)
@@ -115,7 +115,7 @@ public static partial class MatchScreenBuilder
             image.SectorSweepDegrees = 90f;
             image.SectorInnerFraction = 0.78f;
         }
-        var soundOff = Node(IOModeScreen.SoundOffName, sound);
+        var soundOff = Node(MatchScreen.SoundOffName, sound);
         soundOff.Stretch();
         Speaker(soundOff, SoftInk);
         var slash = Node("Slash", soundOff).Place(V(0.5f, 0.5f), V(0f, 0f), V(5f, 36f));
@@ -123,11 +123,11 @@ public static partial class MatchScreenBuilder
         slash.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         soundOff.GameObject.SetActive(false);
         Clickable(sound).OnClick += () => screen.OnSoundToggleButtonClicked(sound);
-        screen.Btn_SoundToggle = sound.GameObject;
+        screen.SoundToggleButton = sound.GameObject;
     }
 
     /// <summary>The rank list: a small card of six rows on the left, above the wheel's place.</summary>
-    private static void BuildStandings(RectTransform root, IOModeController controller)
+    private static void BuildStandings(RectTransform root, MatchController controller)
     {
         var card = At(root, StandingsName, 12f, 332f, 292f, 186f);
         Panel(card, new Color32(10, 22, 46, 200), 18f, 1.5f, Hairline);
@@ -135,36 +135,36 @@ public static partial class MatchScreenBuilder
         for (var i = 0; i < 6; i++)
         {
             var row = At(card, "Row-" + i, 14f, 32f + i * 25f, 268f, 24f);
-            controller.list_RankTexts.Add(Label(row, "", 18f, i == 0 ? Ink : SoftInk, TextAlign.Left, bold: i == 0));
+            controller.RankTexts.Add(Label(row, "", 18f, i == 0 ? Ink : SoftInk, TextAlign.Left, bold: i == 0));
         }
     }
 
     /// <summary>The player's last six balls, six round slots above the power bar.</summary>
-    private static void BuildStrip(RectTransform root, IOModeScreen screen, IOModeController controller)
+    private static void BuildStrip(RectTransform root, MatchScreen screen, MatchController controller)
     {
         var strip = Node(LowerBallParentName, root).Place(V(0f, 1f), V(16f, -StripAboveBottom), V(436f, 58f), V(0f, 1f));
         Panel(strip, Navy, 29f, 2f, Hairline);
         Label(At(strip, "Txt-Caption", 16f, 0f, 64f, 58f), "LAST 6", 16f, Gold, TextAlign.Left);
-        for (var i = 0; i < IOPlayerManager.StripLength; i++)
+        for (var i = 0; i < OpponentRacer.StripLength; i++)
         {
             var slot = At(strip, "Slot-" + i, 84f + i * 57f, 6f, 46f, 46f);
             var face = Panel(slot, SlotFace, 23f, 2f, SlotEdge);
             face.Shape = ImageShape.Ellipse;
-            var dot = Node(IOPlayerManager.DotBallName, slot).Place(V(0.5f, 0.5f), V(0f, 0f), V(14f, 14f));
+            var dot = Node(OpponentRacer.DotBallName, slot).Place(V(0.5f, 0.5f), V(0f, 0f), V(14f, 14f));
             Panel(dot, new Color32(196, 204, 220), 7f).Shape = ImageShape.Ellipse;
             dot.GameObject.SetActive(false);
-            var label = Node(IOPlayerManager.StripTextName, slot);
+            var label = Node(OpponentRacer.StripTextName, slot);
             label.Stretch(2f, 2f, 2f, 2f);
             Label(label, "", 22f, Ink, TextAlign.Center);
             label.GameObject.SetActive(false);
-            controller.lastSixMainSlots.Add(slot.GameObject);
+            controller.LastSixMainSlots.Add(slot.GameObject);
         }
         screen.LowerBallParent = strip;
-        screen.lowerBallHome = strip.AnchoredPosition;
+        screen.LowerBallHome = strip.AnchoredPosition;
     }
 
     /// <summary>The eight result banners, big over the scene where the wheel stood; one shows after each ball.</summary>
-    private static void BuildResultBanners(RectTransform root, IOModeController controller)
+    private static void BuildResultBanners(RectTransform root, MatchController controller)
     {
         var holder = Node(BannersName, root).Place(V(0f, 0f), V(220f, 650f), V(400f, 168f), V(0.5f, 0.5f));
         var banners = new GameObject[BannerLooks.Length];
@@ -184,27 +184,27 @@ public static partial class MatchScreenBuilder
             banner.GameObject.SetActive(false);
             banners[i] = banner.GameObject;
         }
-        controller.obj_Result_Zero = banners[0];
-        controller.obj_Result_One = banners[1];
-        controller.obj_Result_Two = banners[2];
-        controller.obj_Result_Three = banners[3];
-        controller.obj_Result_Four = banners[4];
-        controller.obj_Result_Six = banners[5];
-        controller.obj_Result_Extra = banners[6];
-        controller.obj_Result_Out = banners[7];
+        controller.ResultZeroObject = banners[0];
+        controller.ResultOneObject = banners[1];
+        controller.ResultTwoObject = banners[2];
+        controller.ResultThreeObject = banners[3];
+        controller.ResultFourObject = banners[4];
+        controller.ResultSixObject = banners[5];
+        controller.ResultExtraObject = banners[6];
+        controller.ResultOutObject = banners[7];
     }
 
     /// <summary>
     /// The two record popups, each in a lane across the canvas, so both share the on-screen and off-screen anchors:
     /// they slide in from beyond the left edge and back out.
     /// </summary>
-    private static void BuildRecordPopups(RectTransform root, IOModeController controller)
+    private static void BuildRecordPopups(RectTransform root, MatchController controller)
     {
-        controller.pos_RecordPopupIn = V(16f, 0f);
-        controller.pos_HighScorePopupIn = V(16f, 0f);
-        controller.pos_RecordPopupOut = V(-440f, 0f);
-        (controller.obj_RecordBreakPopup, controller.txt_RecordBreak) = RecordPopup(root, RecordPopupName, 202f, "RECORD", controller.pos_RecordPopupOut);
-        (controller.obj_RecordBreakPopup_HighScore, controller.txt_RecordBreak_HighScore) = RecordPopup(root, HighScorePopupName, 264f, "BEST", controller.pos_RecordPopupOut);
+        controller.PosRecordPopupIn = V(16f, 0f);
+        controller.PosHighScorePopupIn = V(16f, 0f);
+        controller.PosRecordPopupOut = V(-440f, 0f);
+        (controller.RecordBreakPopupObject, controller.RecordBreakText) = RecordPopup(root, RecordPopupName, 202f, "RECORD", controller.PosRecordPopupOut);
+        (controller.RecordBreakPopupHighScoreObject, controller.RecordBreakHighScoreText) = RecordPopup(root, HighScorePopupName, 264f, "BEST", controller.PosRecordPopupOut);
     }
 
     private static (RectTransform Popup, Text Message) RecordPopup(RectTransform root, string name, float top, string tag, Vector2 hidden)

@@ -10,7 +10,7 @@ using static Boundora.Content.Screens.UiFactory;
 namespace Boundora.Content.Screens;
 
 /// <summary>What the scene keeps of the match screen.</summary>
-public sealed record MatchScreen(IOModeScreen Screen, IOModeController Controller)
+public sealed record MatchScreenParts(MatchScreen Screen, MatchController Controller)
 {
     /// <summary>The six race panels, the player's first.</summary>
     public IReadOnlyList<RacePanel> Panels { get; init; } = Array.Empty<RacePanel>();
@@ -45,22 +45,22 @@ public static partial class MatchScreenBuilder
         "Kellan", "Lysander", "Marek", "Niall", "Oskar", "Piran", "Reuben", "Silas", "Teodor", "Ulric", "Vance", "Wren",
     };
 
-    public static MatchScreen Build(World world, RectTransform canvas)
+    public static MatchScreenParts Build(World world, RectTransform canvas)
     {
         var root = Node(ScreenNames.IOModeScreen, canvas);
         root.Stretch();
         root.GameObject.SetActive(false);
-        var screen = root.GameObject.AddComponent<IOModeScreen>();
+        var screen = root.GameObject.AddComponent<MatchScreen>();
 
-        var controllerObject = new GameObject(nameof(IOModeController), world);
+        var controllerObject = new GameObject(nameof(MatchController), world);
         // Filled while switched off, so its first enable sees the widgets.
         controllerObject.SetActive(false);
-        var controller = controllerObject.AddComponent<IOModeController>();
-        controller.matchScreen = screen;
-        controller.rankRowSpacing = RowSpacing;
-        controller.TotalTeamsList = TeamRoster.teamSelectionNames();
-        controller.randomNamesList = new List<string>(OpponentFirstNames);
-        controller.teamFlagImages = TeamRoster.TeamFlagImages();
+        var controller = controllerObject.AddComponent<MatchController>();
+        controller.MatchScreen = screen;
+        controller.RankRowSpacing = RowSpacing;
+        controller.TotalTeamsList = TeamRoster.TeamSelectionNames();
+        controller.RandomNamesList = new List<string>(OpponentFirstNames);
+        controller.TeamFlagImages = TeamRoster.TeamFlagImages();
 
         // Drawn back to front: the race and the card first, the banners and popups over them.
         var panels = BuildRace(root, screen, controller);
@@ -72,18 +72,18 @@ public static partial class MatchScreenBuilder
         BuildRecordPopups(root, controller);
 
         controllerObject.SetActive(true);
-        screen.myFigure = panels[0].Figure;
+        screen.MyFigure = panels[0].Figure;
         screen.SkinTone = TeamSkins.SkinOf;
-        return new MatchScreen(screen, controller) { Panels = panels };
+        return new MatchScreenParts(screen, controller) { Panels = panels };
     }
 
     /// <summary>The six panels in a column on the right, the player's first in the list; ranks move them by row.</summary>
-    private static RacePanel[] BuildRace(RectTransform root, IOModeScreen screen, IOModeController controller)
+    private static RacePanel[] BuildRace(RectTransform root, MatchScreen screen, MatchController controller)
     {
         var column = Node(PlayersParentName, root).Place(V(1f, 0f), V(-ColumnRight, ColumnTop),
             V(RacePanelBuilder.Width + 2f, RowSpacing * 5f + RacePanelBuilder.Height), V(1f, 0f));
         screen.PlayersParent = column;
-        screen.playersParentHome = column.AnchoredPosition;
+        screen.PlayersParentHome = column.AnchoredPosition;
         var panels = new RacePanel[6];
         for (var i = 0; i < panels.Length; i++)
         {
@@ -91,13 +91,13 @@ public static partial class MatchScreenBuilder
             panel.Root.RectTransform!.AnchoredPosition = new Vector2(0f, i * RowSpacing);
             panel.Root.SetActive(false);
             panels[i] = panel;
-            controller.ioPlayerDataList.Add(new IOPlayerData { playerObj = panel.Root });
+            controller.Racers.Add(new Racer { PlayerObj = panel.Root });
         }
         var own = panels[RacePanelBuilder.OwnPanelIndex];
-        controller.txt_PlayerName = own.Name;
-        controller.txt_SideScore = own.Score;
-        controller.Img_MyPlayerTeamFlag = own.Flag;
-        controller.lastSixSideSlots.AddRange(own.Strip);
+        controller.PlayerNameText = own.Name;
+        controller.SideScoreText = own.Score;
+        controller.MyPlayerTeamFlagImage = own.Flag;
+        controller.LastSixSideSlots.AddRange(own.Strip);
         return panels;
     }
 

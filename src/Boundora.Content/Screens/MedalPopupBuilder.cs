@@ -30,9 +30,9 @@ public static class MedalPopupBuilder
         // Built inactive: its enable step reads the fields.
         frame.Root.GameObject.SetActive(false);
         var screen = frame.Root.GameObject.AddComponent<MedalUpScreen>();
-        screen.txt_MedalRank = label;
-        screen.Img_MedalRank = image;
-        screen.List_RankImages = MedalArt.Names();
+        screen.MedalRankText = label;
+        screen.MedalRankImage = image;
+        screen.RankImages = MedalArt.Names();
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
         return frame.Root.GameObject;
     }
@@ -53,7 +53,7 @@ public static class MedalPopupBuilder
             var mark = Node("Img-Mark", slot);
             mark.Stretch();
             Panel(mark, PopupBuilder.Accent.WithAlpha(70), 18f, 3f, PopupBuilder.Accent);
-            screen.levelMarks.Add(mark.GameObject);
+            screen.LevelMarks.Add(mark.GameObject);
             var medal = Node("Img-Medal", slot).Place(V(0.5f, 0f), V(0f, 6f), V(78f, 78f), V(0.5f, 0f));
             var image = medal.GameObject.AddComponent<Image>();
             image.TextureName = MedalArt.Name(MedalDisplay.PictureIndex(level));

@@ -36,42 +36,42 @@ public static class PlayerStatsScreenBuilder
         var frame = PopupBuilder.Build(world, ScreenNames.PlayerStatsScreen, "Player Stats", CardWidth, CardHeight);
         frame.Root.GameObject.SetActive(false);
         var screen = frame.Root.GameObject.AddComponent<PlayerStatsScreen>();
-        screen.teamFlagImages = TeamRoster.TeamFlagImages();
+        screen.TeamFlagImages = TeamRoster.TeamFlagImages();
         var body = frame.Body;
 
-        screen.txt_PlayerName = BuildPlayerRow(body);
+        screen.PlayerNameText = BuildPlayerRow(body);
         var y = 76f + SectionGap;
 
         y = Section(body, "Career", y);
-        screen.txt_TotalRun = Row(body, nameof(PlayerStatsScreen.txt_TotalRun), "Runs", ref y, shaded: false);
-        screen.txt_TotalFour = Row(body, nameof(PlayerStatsScreen.txt_TotalFour), "Fours", ref y, shaded: true);
-        screen.txt_TotalSix = Row(body, nameof(PlayerStatsScreen.txt_TotalSix), "Sixes", ref y, shaded: false);
+        screen.TotalRunText = Row(body, nameof(PlayerStatsScreen.TotalRunText), "Runs", ref y, shaded: false);
+        screen.TotalFourText = Row(body, nameof(PlayerStatsScreen.TotalFourText), "Fours", ref y, shaded: true);
+        screen.TotalSixText = Row(body, nameof(PlayerStatsScreen.TotalSixText), "Sixes", ref y, shaded: false);
 
         y = Section(body, "T10", y + SectionGap);
-        screen.txt_HighScore_T10 = Row(body, nameof(PlayerStatsScreen.txt_HighScore_T10), "High score", ref y, shaded: false);
-        screen.txt_HighFourT10 = Row(body, nameof(PlayerStatsScreen.txt_HighFourT10), "Most fours in an innings", ref y, shaded: true);
-        screen.txt_HighSixT10 = Row(body, nameof(PlayerStatsScreen.txt_HighSixT10), "Most sixes in an innings", ref y, shaded: false);
+        screen.HighScoreT10Text = Row(body, nameof(PlayerStatsScreen.HighScoreT10Text), "High score", ref y, shaded: false);
+        screen.HighFourT10Text = Row(body, nameof(PlayerStatsScreen.HighFourT10Text), "Most fours in an innings", ref y, shaded: true);
+        screen.HighSixT10Text = Row(body, nameof(PlayerStatsScreen.HighSixT10Text), "Most sixes in an innings", ref y, shaded: false);
 
         y = Section(body, "T20", y + SectionGap);
-        screen.txt_HighScore_T20 = Row(body, nameof(PlayerStatsScreen.txt_HighScore_T20), "High score", ref y, shaded: false);
-        screen.txt_HighFourT20 = Row(body, nameof(PlayerStatsScreen.txt_HighFourT20), "Most fours in an innings", ref y, shaded: true);
-        screen.txt_HighSixT20 = Row(body, nameof(PlayerStatsScreen.txt_HighSixT20), "Most sixes in an innings", ref y, shaded: false);
+        screen.HighScoreT20Text = Row(body, nameof(PlayerStatsScreen.HighScoreT20Text), "High score", ref y, shaded: false);
+        screen.HighFourT20Text = Row(body, nameof(PlayerStatsScreen.HighFourT20Text), "Most fours in an innings", ref y, shaded: true);
+        screen.HighSixT20Text = Row(body, nameof(PlayerStatsScreen.HighSixT20Text), "Most sixes in an innings", ref y, shaded: false);
 
         y = Section(body, "ODI", y + SectionGap);
-        screen.txt_HighScore_ODI = Row(body, nameof(PlayerStatsScreen.txt_HighScore_ODI), "High score", ref y, shaded: false);
-        screen.txt_HighFourODI = Row(body, nameof(PlayerStatsScreen.txt_HighFourODI), "Most fours in an innings", ref y, shaded: true);
-        screen.txt_HighSixODI = Row(body, nameof(PlayerStatsScreen.txt_HighSixODI), "Most sixes in an innings", ref y, shaded: false);
+        screen.HighScoreODIText = Row(body, nameof(PlayerStatsScreen.HighScoreODIText), "High score", ref y, shaded: false);
+        screen.HighFourODIText = Row(body, nameof(PlayerStatsScreen.HighFourODIText), "Most fours in an innings", ref y, shaded: true);
+        screen.HighSixODIText = Row(body, nameof(PlayerStatsScreen.HighSixODIText), "Most sixes in an innings", ref y, shaded: false);
 
         y = Section(body, "Finishing places", y + SectionGap);
-        screen.txt_1stRank = PlaceCell(body, nameof(PlayerStatsScreen.txt_1stRank), "1st", 0, y);
-        screen.txt_2ndRank = PlaceCell(body, nameof(PlayerStatsScreen.txt_2ndRank), "2nd", 1, y);
-        screen.txt_3rdRank = PlaceCell(body, nameof(PlayerStatsScreen.txt_3rdRank), "3rd", 2, y);
+        screen.FirstPlaceText = PlaceCell(body, nameof(PlayerStatsScreen.FirstPlaceText), "1st", 0, y);
+        screen.SecondPlaceText = PlaceCell(body, nameof(PlayerStatsScreen.SecondPlaceText), "2nd", 1, y);
+        screen.ThirdPlaceText = PlaceCell(body, nameof(PlayerStatsScreen.ThirdPlaceText), "3rd", 2, y);
         y += PlaceCellHeight + 6f;
-        screen.txt_4thRank = PlaceCell(body, nameof(PlayerStatsScreen.txt_4thRank), "4th", 0, y);
-        screen.txt_5thRank = PlaceCell(body, nameof(PlayerStatsScreen.txt_5thRank), "5th", 1, y);
-        screen.txt_6thRank = PlaceCell(body, nameof(PlayerStatsScreen.txt_6thRank), "6th", 2, y);
+        screen.FourthPlaceText = PlaceCell(body, nameof(PlayerStatsScreen.FourthPlaceText), "4th", 0, y);
+        screen.FifthPlaceText = PlaceCell(body, nameof(PlayerStatsScreen.FifthPlaceText), "5th", 1, y);
+        screen.SixthPlaceText = PlaceCell(body, nameof(PlayerStatsScreen.SixthPlaceText), "6th", 2, y);
         y += PlaceCellHeight + 8f;
-        screen.txt_AverageRank = Row(body, nameof(PlayerStatsScreen.txt_AverageRank), "Average place", ref y, shaded: true);
+        screen.AverageRankText = Row(body, nameof(PlayerStatsScreen.AverageRankText), "Average place", ref y, shaded: true);
 
         var back = PopupBuilder.Button(frame.Buttons, BackButtonName, "Back", PopupBuilder.Stop, PopupBuilder.RowSlot(0, 1));
         back.OnClick += screen.OnBackButtonPressed;
@@ -82,7 +82,7 @@ public static class PlayerStatsScreenBuilder
     {
         var row = Node("PlayerRow", body).Place(V(0.5f, 0f), V(0f, 0f), V(BodyWidth, 76f), V(0.5f, 0f));
         Panel(row, Shade, 22f, 2f, Hairline);
-        var name = Node(nameof(PlayerStatsScreen.txt_PlayerName), row).Place(V(0f, 0.5f), V(124f, 0f), V(BodyWidth - 144f, 60f), V(0f, 0.5f));
+        var name = Node(nameof(PlayerStatsScreen.PlayerNameText), row).Place(V(0f, 0.5f), V(124f, 0f), V(BodyWidth - 144f, 60f), V(0f, 0.5f));
         var text = Label(name, "", 40f, Color32.White, TextAlign.Left);
         var flag = Node(PlayerStatsScreen.FlagImageName, name).Place(V(0f, 0.5f), V(-18f, 0f), V(84f, 56f), V(1f, 0.5f));
         var image = flag.GameObject.AddComponent<Image>();

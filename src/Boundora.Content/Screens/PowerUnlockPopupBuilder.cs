@@ -26,10 +26,10 @@ public static class PowerUnlockPopupBuilder
         var descText = Label(desc, "", 32f, PopupBuilder.BodyInk, TextAlign.Center, bold: false);
 
         var screen = frame.Root.GameObject.AddComponent<PowerUnlockScreen>();
-        screen.Img_Power = image;
-        screen.Txt_PowerName = nameText;
-        screen.Txt_PowerDesc = descText;
-        for (var id = 1; id <= PowerIconArt.PowerCount; id++) screen.powerImages.Add(WheelArtNames.PowerIcon(id));
+        screen.PowerImage = image;
+        screen.PowerNameText = nameText;
+        screen.PowerDescText = descText;
+        for (var id = 1; id <= PowerIconArt.PowerCount; id++) screen.PowerImages.Add(WheelArtNames.PowerIcon(id));
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
         return frame.Root.GameObject;
     }

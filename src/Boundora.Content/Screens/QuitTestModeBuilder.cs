@@ -20,7 +20,7 @@ public static class QuitTestModeBuilder
         var root = frame.Root.GameObject;
         root.SetActive(false);
         PopupBuilder.Message(frame.Body, "Txt-Message", Message);
-        var popup = root.AddComponent<QuitTestMode>();
+        var popup = root.AddComponent<LeaveTestPopup>();
         // Leaving is red and staying green, as in the quit dialog.
         PopupBuilder.Button(frame.Buttons, YesButtonName, "Yes", PopupBuilder.Stop, PopupBuilder.RowSlot(0, 2)).OnClick += popup.OnYesButtonClicked;
         PopupBuilder.Button(frame.Buttons, NoButtonName, "No", PopupBuilder.Go, PopupBuilder.RowSlot(1, 2)).OnClick += popup.OnNoButtonClicked;

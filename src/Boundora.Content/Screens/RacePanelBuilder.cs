@@ -8,12 +8,12 @@ using static Boundora.Content.Screens.UiFactory;
 namespace Boundora.Content.Screens;
 
 /// <summary>
-/// One batsman's panel in the race; an opponent's carries its <see cref="IOPlayerManager"/>. Every panel has the
+/// One batsman's panel in the race; an opponent's carries its <see cref="OpponentRacer"/>. Every panel has the
 /// same parts, so the player's can show its own strip and banners: <see cref="Strip"/> (six slots, each with
 /// "Img-DotBall" and "Txt-Score"), <see cref="ResultPanel"/> with <see cref="Banners"/> (Zero, One, Two, Three, Four,
 /// Six, Extra, Out) and <see cref="SixDistance"/>.
 /// </summary>
-public sealed record RacePanel(GameObject Root, IOPlayerManager? Opponent, Text Name, Text Score, Image Flag)
+public sealed record RacePanel(GameObject Root, OpponentRacer? Opponent, Text Name, Text Score, Image Flag)
 {
     public IReadOnlyList<GameObject> Strip { get; init; } = Array.Empty<GameObject>();
     public GameObject ResultPanel { get; init; } = null!;
@@ -49,7 +49,7 @@ public static partial class RacePanelBuilder
     private static readonly Color32 SlotEdge = new(80, 110, 170);
     private static readonly Color32 DotBall = new(196, 204, 220);
 
-    /// <summary>The banners in the order of <see cref="IOPlayerManager.resultBanners"/>, with their words and colours.</summary>
+    /// <summary>The banners in the order of <see cref="OpponentRacer.ResultBanners"/>, with their words and colours.</summary>
     private static readonly (string Result, string Words, Color32 Face, Color32 Ink)[] BannerLooks =
     {
         ("Zero", "DOT", new Color32(86, 100, 128), Ink),
@@ -88,25 +88,25 @@ public static partial class RacePanelBuilder
         var (resultPanel, banners, distance) = BuildResultPanel(root);
         var strip = BuildStrip(root);
 
-        IOPlayerManager? opponent = null;
+        OpponentRacer? opponent = null;
         if (!isOwn)
         {
             // The opponent wakes with every field set: built switched off, filled, then switched on.
             root.GameObject.SetActive(false);
-            opponent = root.GameObject.AddComponent<IOPlayerManager>();
-            opponent.playerIndex = playerIndex;
-            opponent.txt_Name = nameText;
-            opponent.txt_Score = score;
-            opponent.img_Flag = flag;
-            opponent.lastSixBallSlots.AddRange(strip);
-            opponent.obj_ResultPanel = resultPanel;
-            opponent.resultBanners.AddRange(banners);
-            opponent.txt_SixDistance = distance;
-            opponent.mat_Shirt.AddRange(figure.Shirt);
-            opponent.mat_Trousers.AddRange(figure.Trousers);
-            opponent.mat_Accessories.AddRange(figure.Accessories);
-            opponent.mat_Bat.AddRange(figure.Bat);
-            opponent.img_Skin.AddRange(figure.Skin);
+            opponent = root.GameObject.AddComponent<OpponentRacer>();
+            opponent.PlayerIndex = playerIndex;
+            opponent.NameText = nameText;
+            opponent.ScoreText = score;
+            opponent.FlagImage = flag;
+            opponent.LastSixBallSlots.AddRange(strip);
+            opponent.ResultPanelObject = resultPanel;
+            opponent.ResultBanners.AddRange(banners);
+            opponent.SixDistanceText = distance;
+            opponent.ShirtMaterial.AddRange(figure.Shirt);
+            opponent.TrousersMaterial.AddRange(figure.Trousers);
+            opponent.AccessoriesMaterial.AddRange(figure.Accessories);
+            opponent.BatMaterial.AddRange(figure.Bat);
+            opponent.SkinImage.AddRange(figure.Skin);
             opponent.SkinTone = TeamSkins.SkinOf;
             root.GameObject.SetActive(true);
         }
@@ -143,16 +143,16 @@ public static partial class RacePanelBuilder
     private static GameObject[] BuildStrip(RectTransform root)
     {
         var strip = At(root, StripName, 78f, 76f, 192f, 26f);
-        var slots = new GameObject[IOPlayerManager.StripLength];
+        var slots = new GameObject[OpponentRacer.StripLength];
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = At(strip, "Slot-" + i, i * 33f, 0f, 26f, 26f);
             var face = Panel(slot, SlotFace, 13f, 1.5f, SlotEdge);
             face.Shape = ImageShape.Ellipse;
-            var dot = Node(IOPlayerManager.DotBallName, slot).Place(V(0.5f, 0.5f), V(0f, 0f), V(10f, 10f));
+            var dot = Node(OpponentRacer.DotBallName, slot).Place(V(0.5f, 0.5f), V(0f, 0f), V(10f, 10f));
             Panel(dot, DotBall, 5f).Shape = ImageShape.Ellipse;
             dot.GameObject.SetActive(false);
-            var label = Node(IOPlayerManager.StripTextName, slot);
+            var label = Node(OpponentRacer.StripTextName, slot);
             label.Stretch(1f, 1f, 1f, 1f);
             Label(label, "", 15f, Ink, TextAlign.Center);
             slot.GameObject.SetActive(false);

@@ -15,7 +15,7 @@ public static class RankInfoPopupBuilder
     {
         var frame = PopupBuilder.Build(world, ScreenNames.RankInfoScreen, "INFO", cardHeight: 480f);
         var screen = frame.Root.GameObject.AddComponent<RankInfoPopup>();
-        screen.txt_Info = PopupBuilder.Message(frame.Body, "Txt-Info", "");
+        screen.InfoText = PopupBuilder.Message(frame.Body, "Txt-Info", "");
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
         return frame.Root.GameObject;
     }

@@ -25,13 +25,13 @@ public static class TeamRoster
     };
 
     /// <summary>Each team's batting order, as the profile holds it.</summary>
-    public static List<TeamPlayerName> TeamPlayernames() =>
-        Teams.Select(t => new TeamPlayerName { TeamName = t.Code, playernames = t.Batsmen.ToList() }).ToList();
+    public static List<TeamBatsmen> TeamPlayernames() =>
+        Teams.Select(t => new TeamBatsmen { TeamName = t.Code, Playernames = t.Batsmen.ToList() }).ToList();
 
     /// <summary>The team codes that a player or an opponent can have.</summary>
-    public static List<string> teamSelectionNames() => Teams.Select(t => t.Code).ToList();
+    public static List<string> TeamSelectionNames() => Teams.Select(t => t.Code).ToList();
 
     /// <summary>Each team's flag, for the labels and screens that show one.</summary>
-    public static List<TeamFlagImagesClass> TeamFlagImages() =>
-        Teams.Select(t => new TeamFlagImagesClass { TeamName = t.Code, TeamFlagImage = t.FlagTexture }).ToList();
+    public static List<TeamFlag> TeamFlagImages() =>
+        Teams.Select(t => new TeamFlag { TeamName = t.Code, TeamFlagImage = t.FlagTexture }).ToList();
 }

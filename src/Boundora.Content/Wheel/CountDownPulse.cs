@@ -10,17 +10,17 @@ public sealed class CountDownPulse : Behaviour
 {
     public const float Swell = 0.3f;
 
-    public RectTransform number = null!;
+    public RectTransform Number = null!;
     private double _startedAt;
 
     protected override void OnEnable() => _startedAt = World.Time.Time;
 
-    protected override void OnDisable() => number.LocalScale = Vector3.One;
+    protected override void OnDisable() => Number.LocalScale = Vector3.One;
 
     protected override void Update()
     {
         var beat = (float)((World.Time.Time - _startedAt) % 1.0);
         var settle = 1f - beat;
-        number.LocalScale = new Vector3(1f + Swell * settle * settle * settle);
+        Number.LocalScale = new Vector3(1f + Swell * settle * settle * settle);
     }
 }

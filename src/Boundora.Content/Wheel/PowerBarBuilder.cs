@@ -19,7 +19,7 @@ internal static class PowerBarBuilder
     public const string BarName = "PowerBar";
     public const string InUseText = "in use";
 
-    public static (RectTransform Bar, List<GamePlayPowerUI> Entries) Build(RectTransform hud, IReadOnlyList<PowerData> powers)
+    public static (RectTransform Bar, List<PowerBarEntry> Entries) Build(RectTransform hud, IReadOnlyList<PowerData> powers)
     {
         var bar = Node(BarName, hud).Place(V(0.5f, 1f), V(0f, -Margin), V(BarWidth, BarHeight), V(0.5f, 1f));
         Panel(bar, Bar, 28f, 2f, Hairline);
@@ -28,14 +28,14 @@ internal static class PowerBarBuilder
         layout.Spacing = EntrySpacing;
         var captions = Node("PowerInUse", hud).Place(V(0.5f, 1f), V(0f, -Margin), V(BarWidth, BarHeight), V(0.5f, 1f));
 
-        var entries = new List<GamePlayPowerUI>(PowerIconArt.PowerCount);
+        var entries = new List<PowerBarEntry>(PowerIconArt.PowerCount);
         for (var id = 1; id <= PowerIconArt.PowerCount; id++)
             entries.Add(BuildEntry(bar, captions, id, NameOf(powers, id)));
         layout.Arrange();
         return (bar, entries);
     }
 
-    private static GamePlayPowerUI BuildEntry(RectTransform bar, RectTransform captions, int id, string name)
+    private static PowerBarEntry BuildEntry(RectTransform bar, RectTransform captions, int id, string name)
     {
         var rect = Node("Power-" + id, bar).Place(V(0.5f, 0.5f), V(0f, 0f), V(EntryWidth, EntryHeight));
         Panel(rect, Navy, 22f, 2f, Hairline).RaycastTarget = true;
@@ -61,14 +61,14 @@ internal static class PowerBarBuilder
         WheelBuilder.Picture(Node("Img-LockIcon", lockRect).Place(V(0.5f, 0f), V(0f, 16f), V(56f, 56f), V(0.5f, 0f)), WheelArtNames.PowerLock);
         lockRect.GameObject.SetActive(false);
 
-        return new GamePlayPowerUI
+        return new PowerBarEntry
         {
-            powerName = name,
-            button_PowerUI_GamePlay = button,
-            text_PowerCount = count,
-            button_PowerIcon = iconButton,
-            obj_PowerLock = lockRect.GameObject,
-            obj_Power_InUseDiscription = BuildCaption(captions, id, name),
+            PowerName = name,
+            ButtonPowerUIGamePlay = button,
+            TextPowerCount = count,
+            ButtonPowerIcon = iconButton,
+            PowerLockObject = lockRect.GameObject,
+            PowerInUseDiscriptionObject = BuildCaption(captions, id, name),
         };
     }
 
@@ -89,7 +89,7 @@ internal static class PowerBarBuilder
     private static string NameOf(IReadOnlyList<PowerData> powers, int id)
     {
         foreach (var power in powers)
-            if (power.powerId == id) return power.powerDesc;
+            if (power.PowerId == id) return power.PowerDesc;
         return "";
     }
 

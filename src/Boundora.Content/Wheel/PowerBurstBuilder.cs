@@ -24,7 +24,7 @@ public static class PowerBurstBuilder
         var fade = root.GameObject.AddComponent<CanvasGroup>();
         fade.BlocksRaycasts = false;
         var burst = root.GameObject.AddComponent<PowerBurst>();
-        burst.fade = fade;
+        burst.Fade = fade;
         for (var i = 0; i < SparkCount; i++)
         {
             var angle = i * 2f * MathF.PI / SparkCount;
@@ -36,7 +36,7 @@ public static class PowerBurstBuilder
             image.Shape = ImageShape.Ellipse;
             image.Color = SparkColours[i % SparkColours.Length];
             image.RaycastTarget = false;
-            burst.sparks.Add((spark, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach));
+            burst.Sparks.Add((spark, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach));
         }
         return burst;
     }

@@ -52,14 +52,14 @@ public static class WheelBuilder
         var field = WheelPartsBuilder.BuildField(wheelRect, parts, centre);
         var (main, extra1, extra2) = BuildArrows(wheelRect);
 
-        var wheel = wheelRect.GameObject.AddComponent<FillCirclePartsAndValue>();
+        var wheel = wheelRect.GameObject.AddComponent<OutcomeWheel>();
         wheel.PerRankSpeedChange = (int[])PerRankSpeedChange.Clone();
         wheel.ObjArrow = main;
-        wheel.ObjArrow_Ex1 = extra1;
-        wheel.ObjArrow_Ex2 = extra2;
-        wheel.circleParent = parts;
-        wheel.list_Obj_AngleChunkGlow = glows;
-        wheel.script_FieldArrangementData = field;
+        wheel.ObjArrowEx1 = extra1;
+        wheel.ObjArrowEx2 = extra2;
+        wheel.CircleParent = parts;
+        wheel.ObjAngleChunkGlow = glows;
+        wheel.FieldArrangementData = field;
         wheel.ArrowSpeedTxt = WheelHudBuilder.BuildSpeed(hud);
 
         var countDown = WheelHudBuilder.BuildCountDown(hud);
@@ -67,9 +67,9 @@ public static class WheelBuilder
         var (bar, entries) = PowerBarBuilder.Build(hud, powers);
         var sixDistance = WheelHudBuilder.BuildSixDistance(hud);
 
-        var markers = new List<FielderHandler2D>();
-        foreach (var f in field.list_Fielder_RectTrasforms_OuterPlayers) markers.Add(f.fielder_RectTrasforms.GameObject.GetComponent<FielderHandler2D>()!);
-        foreach (var f in field.list_Fielder_RectTrasforms_InnerPlayers) markers.Add(f.fielder_RectTrasforms.GameObject.GetComponent<FielderHandler2D>()!);
+        var markers = new List<FieldMarker>();
+        foreach (var f in field.FielderRectTransformsOuterPlayers) markers.Add(f.FielderRectTransforms.GameObject.GetComponent<FieldMarker>()!);
+        foreach (var f in field.FielderRectTransformsInnerPlayers) markers.Add(f.FielderRectTransforms.GameObject.GetComponent<FieldMarker>()!);
 
         return new WheelScene(hud.GameObject, wheelRect.GameObject, wheel, wheelButton, field, markers, main, countDown,
             WheelColourTable.Build(), entries, bar, effect, cameraButton, cameraText, sixDistance);
@@ -79,15 +79,15 @@ public static class WheelBuilder
     private static (GameObject Main, GameObject Extra1, GameObject Extra2) BuildArrows(RectTransform wheel)
     {
         var main = Arrow(wheel, "Arrow-Main", WheelArtNames.MainArrow);
-        var mainController = main.AddComponent<ArrowAnimatorController>();
-        mainController.isMainArrow = true;
+        var mainController = main.AddComponent<WheelArrow>();
+        mainController.IsMainArrow = true;
         var extras = new GameObject[ExtraArrowOffsets.Length];
         for (var i = 0; i < extras.Length; i++)
         {
             extras[i] = Arrow(wheel, "Arrow-Extra" + (i + 1), WheelArtNames.ExtraArrow);
-            var controller = extras[i].AddComponent<ArrowAnimatorController>();
-            controller.mainArrowRef = mainController;
-            controller.initialRotation = ExtraArrowOffsets[i];
+            var controller = extras[i].AddComponent<WheelArrow>();
+            controller.MainArrowRef = mainController;
+            controller.InitialRotation = ExtraArrowOffsets[i];
             extras[i].SetActive(false);
             // Drawn under the main arrow.
             extras[i].Transform.SetSiblingIndex(main.Transform.GetSiblingIndex());

@@ -7,11 +7,11 @@ namespace Boundora.Content.Wheel;
 /// <summary>The colour table the delivery cycle holds: one row per result in colour-slot order, with its badge.</summary>
 public static class WheelColourTable
 {
-    public static List<CircleColorValues> Build()
+    public static List<WheelPartColour> Build()
     {
-        var table = new List<CircleColorValues>(WheelPalette.Slots.Length);
+        var table = new List<WheelPartColour>(WheelPalette.Slots.Length);
         foreach (var (result, _, colour) in WheelPalette.Slots)
-            table.Add(new CircleColorValues { RunOrWkt = result, color = colour, result_Image = WheelArtNames.ResultPicture(result) });
+            table.Add(new WheelPartColour { RunOrWicket = result, Color = colour, ResultImage = WheelArtNames.ResultPicture(result) });
         return table;
     }
 }

@@ -48,12 +48,12 @@ internal static class WheelHudBuilder
         Panel(badge, Night, 0f, 5f, Gold).Shape = ImageShape.Ellipse;
         var number = Node("Txt-CountDown", badge);
         number.Stretch(8f, 8f, 8f, 8f);
-        var text = Label(number, CountDownTextChanger.StartValue.ToString(System.Globalization.CultureInfo.InvariantCulture), 60f, Color32.White, TextAlign.Center);
+        var text = Label(number, BallCountdown.StartValue.ToString(System.Globalization.CultureInfo.InvariantCulture), 60f, Color32.White, TextAlign.Center);
         var pulse = badge.GameObject.AddComponent<CountDownPulse>();
-        pulse.number = number;
-        var changer = badge.GameObject.AddComponent<CountDownTextChanger>();
-        changer.txt_CountDown = text;
-        changer.countDownAnimation = pulse;
+        pulse.Number = number;
+        var changer = badge.GameObject.AddComponent<BallCountdown>();
+        changer.CountDownText = text;
+        changer.CountDownAnimation = pulse;
         return badge.GameObject;
     }
 

@@ -35,16 +35,16 @@ internal static class WheelPartsBuilder
             sector.OutlineWidth = 1.5f;
             sector.OutlineColor = Separator;
 
-            var badge = Node(FillCirclePartsAndValue.ResultPictureName, rect)
+            var badge = Node(OutcomeWheel.ResultPictureName, rect)
                 .Place(V(0.5f, 0.5f), FieldMap.ToAnchored(FieldMap.PartDirection(p) * BadgeRadius), V(BadgeSize, BadgeSize));
             WheelBuilder.Picture(badge, WheelArtNames.ResultPicture(zero.Result));
 
             var push = Node("MidShot-" + p, wheel).Place(V(0.5f, 0.5f), FieldMap.ToAnchored(FieldMapTables.MidShotPoint(p)), V(4f, 4f));
-            var shot = rect.GameObject.AddComponent<ShotType>();
+            var shot = rect.GameObject.AddComponent<WheelPartPlace>();
             shot.MyShotType = WheelRules.ShotRegionOf(p);
             shot.MyListIndex = p;
             shot.MyMidShotRef = push;
-            shot.obj_OuterFieldRunValue = rect.GameObject.AddComponent<OuterFieldRunValue>();
+            shot.OuterFieldRunValueObject = rect.GameObject.AddComponent<DeepFieldValue>();
             parts.Add(rect.GameObject);
         }
         return parts;
@@ -83,18 +83,18 @@ internal static class WheelPartsBuilder
             for (var k = 0; k < FieldMapTables.PartsPerRegion; k++)
             {
                 var p = r * FieldMapTables.PartsPerRegion + k;
-                region.list_FieldAngleChunk.Add(new FieldAngleChunk
+                region.FieldAngleChunk.Add(new FieldAngleChunk
                 {
-                    script_ShotType = parts[p].GetComponent<ShotType>()!,
-                    list_OuterFieldPositions = FieldMapTables.OuterPositions(p),
-                    list_InnerFieldPositions = FieldMapTables.InnerPositions(p),
+                    ShotType = parts[p].GetComponent<WheelPartPlace>()!,
+                    OuterFieldPositions = FieldMapTables.OuterPositions(p),
+                    InnerFieldPositions = FieldMapTables.InnerPositions(p),
                 });
             }
-            field.list_FieldRegion.Add(region);
+            field.FieldRegion.Add(region);
         }
-        field.list_Outer_CircleResultExclusion.AddRange(FieldMapTables.OuterExclusions);
-        field.list_Inner_CircleResultExclusion.AddRange(FieldMapTables.InnerExclusions);
-        field.list_RegionNotWithAnyFielder_InnerCircle.AddRange(FieldMapTables.InnerOpenRegions);
+        field.OuterCircleResultExclusion.AddRange(FieldMapTables.OuterExclusions);
+        field.InnerCircleResultExclusion.AddRange(FieldMapTables.InnerExclusions);
+        field.RegionNotWithAnyFielderInnerCircle.AddRange(FieldMapTables.InnerOpenRegions);
 
         for (var i = 0; i < FieldArrangementData.OuterFielderCount + FieldArrangementData.InnerFielderCount; i++)
         {
@@ -102,11 +102,11 @@ internal static class WheelPartsBuilder
             // Placed for each wheel as it is composed.
             var rect = Node("Fielder-" + i, wheel).Place(V(0.5f, 0.5f), V(0f, 0f), V(MarkerSize, MarkerSize));
             WheelBuilder.Picture(rect, WheelArtNames.FielderMarker);
-            var marker = rect.GameObject.AddComponent<FielderHandler2D>();
-            marker.shouldLookAtTarget = true;
+            var marker = rect.GameObject.AddComponent<FieldMarker>();
+            marker.ShouldLookAtTarget = true;
             marker.TargetLookAt = centre;
-            var reference = new FielderReference { fielder_RectTrasforms = rect };
-            (deep ? field.list_Fielder_RectTrasforms_OuterPlayers : field.list_Fielder_RectTrasforms_InnerPlayers).Add(reference);
+            var reference = new FielderReference { FielderRectTransforms = rect };
+            (deep ? field.FielderRectTransformsOuterPlayers : field.FielderRectTransformsInnerPlayers).Add(reference);
         }
         return field;
     }

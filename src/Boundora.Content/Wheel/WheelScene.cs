@@ -14,14 +14,14 @@ namespace Boundora.Content.Wheel;
 public sealed record WheelScene(
     GameObject Hud,
     GameObject ShotSelectionCircle,
-    FillCirclePartsAndValue Wheel,
+    OutcomeWheel Wheel,
     Button WheelButton,
     FieldArrangementData FieldArrangement,
-    IReadOnlyList<FielderHandler2D> FielderMarkers,
+    IReadOnlyList<FieldMarker> FielderMarkers,
     GameObject MainArrow,
     GameObject CountDownObj,
-    List<CircleColorValues> ColorValues,
-    List<GamePlayPowerUI> PowerEntries,
+    List<WheelPartColour> ColorValues,
+    List<PowerBarEntry> PowerEntries,
     RectTransform PowerBar,
     GameObject PowerInUseEffect,
     Button CameraViewButton,
@@ -31,11 +31,11 @@ public sealed record WheelScene(
     /// <summary>Gives each marker its figure on the ground, in the markers' order (four deep, then five in the ring).</summary>
     public void AttachGroundFielders(IReadOnlyList<GameObject> figures)
     {
-        var outer = FieldArrangement.list_Fielder_RectTrasforms_OuterPlayers;
-        var inner = FieldArrangement.list_Fielder_RectTrasforms_InnerPlayers;
+        var outer = FieldArrangement.FielderRectTransformsOuterPlayers;
+        var inner = FieldArrangement.FielderRectTransformsInnerPlayers;
         if (figures.Count != outer.Count + inner.Count)
             throw new ArgumentException($"The field has {outer.Count + inner.Count} markers, not {figures.Count}.", nameof(figures));
-        for (var i = 0; i < outer.Count; i++) outer[i].obj_FielderInGround = figures[i];
-        for (var i = 0; i < inner.Count; i++) inner[i].obj_FielderInGround = figures[outer.Count + i];
+        for (var i = 0; i < outer.Count; i++) outer[i].FielderInGroundObject = figures[i];
+        for (var i = 0; i < inner.Count; i++) inner[i].FielderInGroundObject = figures[outer.Count + i];
     }
 }

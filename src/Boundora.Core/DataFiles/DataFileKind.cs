@@ -7,7 +7,7 @@ namespace Boundora.Core.DataFiles;
 internal sealed class DataFileKind
 {
     public static readonly DataFileKind UserData =
-        new(UserProfile.userDataXMLName, DefaultDataFiles.UserData, UserDataShape.FindFault);
+        new(UserProfile.UserDataXMLName, DefaultDataFiles.UserData, UserDataShape.FindFault);
     public static readonly DataFileKind GameData =
         new(UserProfile.GameDataXMLName, DefaultDataFiles.GameData, GameDataShape.FindFault);
     public static readonly DataFileKind WheelData =

@@ -30,7 +30,7 @@ internal static class GameDataShape
                 NeededRuns = reader.Int(level, "NeededRuns"),
                 OversLeft = reader.Int(level, "OversLeft"),
                 CurrentScore = reader.Int(level, "CurrentScore"),
-                WktFallen = reader.Int(level, "WktFallen"),
+                WicketFallen = reader.Int(level, "WktFallen"),
                 BatsMan1 = reader.Text(level, "BatsMan1"),
                 BatsMan2 = reader.Text(level, "BatsMan2"),
                 ToBat = reader.Text(level, "ToBat"),

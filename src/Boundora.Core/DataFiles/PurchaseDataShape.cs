@@ -19,40 +19,40 @@ internal static class PurchaseDataShape
         return reader.Fault;
     }
 
-    public static List<UserPurchaseData> Read(XDocument document, ShapeReader reader)
+    public static List<PurchaseRecord> Read(XDocument document, ShapeReader reader)
     {
         if (document.Root!.Name != RootName) reader.Fail($"the root is not '{RootName}'");
-        var records = new List<UserPurchaseData>();
+        var records = new List<PurchaseRecord>();
         foreach (var product in document.Descendants(Product))
         {
             if (reader.Int(product, "id") == 0) continue;
-            records.Add(new UserPurchaseData
+            records.Add(new PurchaseRecord
             {
                 ReceiptID = reader.Text(product, "ReceiptID"),
                 UniqueID = reader.Text(product, "UniqueID"),
-                transactionID = reader.Text(product, "transactionID"),
-                price = reader.Text(product, "price"),
+                TransactionID = reader.Text(product, "transactionID"),
+                Price = reader.Text(product, "price"),
                 CurrancyCode = reader.Text(product, "CurrancyCode"),
                 PurchaseDate = reader.Text(product, "PurchaseDate"),
                 PurchasedCoins = reader.Int(product, "PurchasedCoins"),
                 InAppType = reader.Text(product, "InAppType"),
                 Plateform = reader.Text(product, "Plateform"),
-                sku = reader.Text(product, "sku"),
+                Sku = reader.Text(product, "sku"),
             });
         }
         return records;
     }
 
-    public static XElement ToElement(int id, UserPurchaseData data) => new(Product,
+    public static XElement ToElement(int id, PurchaseRecord data) => new(Product,
         new XAttribute("id", ShapeReader.FormatInt(id)),
         new XAttribute("ReceiptID", data.ReceiptID ?? ""),
         new XAttribute("UniqueID", data.UniqueID ?? ""),
-        new XAttribute("transactionID", data.transactionID ?? ""),
-        new XAttribute("price", data.price ?? ""),
+        new XAttribute("transactionID", data.TransactionID ?? ""),
+        new XAttribute("price", data.Price ?? ""),
         new XAttribute("CurrancyCode", data.CurrancyCode ?? ""),
         new XAttribute("PurchaseDate", data.PurchaseDate ?? ""),
         new XAttribute("PurchasedCoins", ShapeReader.FormatInt(data.PurchasedCoins)),
         new XAttribute("InAppType", data.InAppType ?? ""),
         new XAttribute("Plateform", data.Plateform ?? ""),
-        new XAttribute("sku", data.sku ?? ""));
+        new XAttribute("sku", data.Sku ?? ""));
 }

@@ -61,7 +61,7 @@ internal static class UserDataShape
                 reader.Int(power, "id"), reader.Int(power, Value), reader.Text(power, "Desc"), reader.Int(power, "PowerValue")));
         }
         foreach (var id in PowerIds)
-            if (!content.Powers.Exists(p => p.powerId == id)) reader.Fail($"no '{Power}' has the id {id}");
+            if (!content.Powers.Exists(p => p.PowerId == id)) reader.Fail($"no '{Power}' has the id {id}");
         content.CoinValue = RequiredInt(root, CoinValue, reader);
         content.TshirtID = KitItem(root, KitSlot.Tshirt, reader);
         content.TrackID = KitItem(root, KitSlot.Track, reader);

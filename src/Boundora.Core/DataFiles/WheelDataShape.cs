@@ -26,7 +26,7 @@ internal static class WheelDataShape
                 SubLevelNo = reader.Text(level, "SubLevelNo"),
                 Six = reader.Int(level, "Six"),
                 Four = reader.Int(level, "Four"),
-                Wkt = reader.Int(level, "Wkt"),
+                Wicket = reader.Int(level, "Wkt"),
                 Zero = reader.Int(level, "Zero"),
                 One = reader.Int(level, "One"),
                 Two = reader.Int(level, "Two"),

@@ -26,14 +26,14 @@ public sealed partial class UserProfile
     public static void SetDirectCoins(int coinValue)
     {
         var profile = Instance;
-        S._CoinBalance = coinValue;
+        S.CoinBalance = coinValue;
         profile.FireCoinUpdateEvent(coinValue);
         if (profile.UserSetting(UserDataShape.CoinValue) is not { } element) return;
         SetValue(element, coinValue);
         profile.SaveUserData();
     }
 
-    public int GetCoinCount() => S._CoinBalance;
+    public int GetCoinCount() => S.CoinBalance;
 
     /// <summary>Tells the listening widgets; the balance is mirrored in the preferences only while one listens.</summary>
     public void FireCoinUpdateEvent(int coinValue)
@@ -48,22 +48,22 @@ public sealed partial class UserProfile
     {
         if (!TryReadValue(UserDataShape.UserRankCurrentValue, out var element, out var progress)) return;
         progress += addCount;
-        S._UserRankCurrentValue = progress;
+        S.UserRankCurrentValue = progress;
         SetValue(element, progress);
         World.Preferences.SetInt(PrefKeys.UserRankCurrentValue, progress);
         SaveUserData();
 
-        if (progress < S._UserRankIdealValue) return;
-        var surplus = progress - S._UserRankIdealValue;
+        if (progress < S.UserRankIdealValue) return;
+        var surplus = progress - S.UserRankIdealValue;
         UpdateUserRank();
         ResetUserCurrentRank(surplus);
-        isMedalRankUpdate = true;
+        IsMedalRankUpdate = true;
     }
 
     public void ResetUserCurrentRank(int value)
     {
         if (UserSetting(UserDataShape.UserRankCurrentValue) is not { } element) return;
-        S._UserRankCurrentValue = value;
+        S.UserRankCurrentValue = value;
         SetValue(element, value);
         World.Preferences.SetInt(PrefKeys.UserRankCurrentValue, value);
         SaveUserData();
@@ -73,7 +73,7 @@ public sealed partial class UserProfile
     {
         if (!TryReadValue(UserDataShape.UserRank, out var element, out var level)) return;
         level++;
-        S._UserRank = level;
+        S.UserRank = level;
         SetValue(element, level);
         World.Preferences.SetInt(PrefKeys.UserRank, level);
         SaveUserData();
@@ -85,8 +85,8 @@ public sealed partial class UserProfile
     public void UpdateUserIdealRank()
     {
         if (!TryReadValue(UserDataShape.UserRankIdealValue, out var element, out var target)) return;
-        target += 5 * S._UserRank;
-        S._UserRankIdealValue = target;
+        target += 5 * S.UserRank;
+        S.UserRankIdealValue = target;
         SetValue(element, target);
         World.Preferences.SetInt(PrefKeys.UserRankIdealValue, target);
         SaveUserData();
@@ -95,8 +95,8 @@ public sealed partial class UserProfile
     private static void ChangeCoins(int delta)
     {
         var profile = Instance;
-        S._CoinBalance += delta;
-        profile.FireCoinUpdateEvent(S._CoinBalance);
+        S.CoinBalance += delta;
+        profile.FireCoinUpdateEvent(S.CoinBalance);
         if (!profile.TryReadValue(UserDataShape.CoinValue, out var element, out var stored)) return;
         SetValue(element, stored + delta);
         profile.SaveUserData();
@@ -114,6 +114,6 @@ public sealed partial class UserProfile
 
     private void SaveUserData()
     {
-        if (xdoc_userData is not null) SaveXML(xdoc_userData, userDataXMLName, doEncrypt: true);
+        if (UserDataDocument is not null) SaveXML(UserDataDocument, UserDataXMLName, doEncrypt: true);
     }
 }

@@ -14,8 +14,8 @@ public sealed partial class UserProfile
     public void CheckForDailyReward()
     {
         var prefs = World.Preferences;
-        var today = (((int)World.Time.LocalNow.DayOfWeek + dayToAdd) % DaysInWeek + DaysInWeek) % DaysInWeek;
-        currentDayOfWeek = (DayOfWeek)today;
+        var today = (((int)World.Time.LocalNow.DayOfWeek + DayToAdd) % DaysInWeek + DaysInWeek) % DaysInWeek;
+        CurrentDayOfWeek = (DayOfWeek)today;
         if (prefs.GetInt(PrefKeys.StartingDaySet) == 0)
         {
             prefs.SetInt(PrefKeys.StartingDaySet, 1);
@@ -23,12 +23,12 @@ public sealed partial class UserProfile
         }
 
         var startingDay = prefs.GetInt(PrefKeys.MyStartingDay, 1);
-        myStartingDayOfWeek = (DayOfWeek)startingDay;
-        List_MyStartingWeek.Clear();
+        MyStartingDayOfWeek = (DayOfWeek)startingDay;
+        MyStartingWeek.Clear();
         for (var dayNumber = 1; dayNumber <= DaysInWeek; dayNumber++)
-            List_MyStartingWeek.Add(new MyStartingDayOfWeek { DayNumber = dayNumber, Day = (DayOfWeek)((startingDay + dayNumber - 1) % DaysInWeek) });
+            MyStartingWeek.Add(new RewardWeekDay { DayNumber = dayNumber, Day = (DayOfWeek)((startingDay + dayNumber - 1) % DaysInWeek) });
 
-        var entry = List_MyStartingWeek.Find(d => (int)d.Day == today);
+        var entry = MyStartingWeek.Find(d => (int)d.Day == today);
         if (entry is not null && prefs.GetInt(PrefKeys.DayRewardCollected(entry.DayNumber)) == 0)
             Screens?.OpenDailyReward();
     }
@@ -37,7 +37,7 @@ public sealed partial class UserProfile
     public void CheckForDailyRewardAfterDelay() => Invoke(CheckForDailyReward, 0.5f);
 
     /// <summary>Moves the calendar one day on for testing the week, wrapping after six.</summary>
-    public void AddDayToTestDailyReward() => dayToAdd = (dayToAdd + 1) % DaysInWeek;
+    public void AddDayToTestDailyReward() => DayToAdd = (DayToAdd + 1) % DaysInWeek;
 
     public void OpenDailyRewardForTest() => CheckForDailyReward();
 }

@@ -4,30 +4,30 @@ namespace Boundora.Core.Profile;
 
 public sealed partial class UserProfile
 {
-    public void SetTshirtID(int ID)
+    public void SetTshirtID(int id)
     {
-        if (RecordBoughtItem(KitSlot.Tshirt, ID)) TshirtID = ID;
+        if (RecordBoughtItem(KitSlot.Tshirt, id)) TshirtID = id;
     }
 
-    public void SetTrackID(int ID)
+    public void SetTrackID(int id)
     {
-        if (RecordBoughtItem(KitSlot.Track, ID)) TrackID = ID;
+        if (RecordBoughtItem(KitSlot.Track, id)) TrackID = id;
     }
 
-    public void SetBatID(int ID)
+    public void SetBatID(int id)
     {
-        if (RecordBoughtItem(KitSlot.Bat, ID)) BatID = ID;
+        if (RecordBoughtItem(KitSlot.Bat, id)) BatID = id;
     }
 
-    public void SetAccessoryID(int ID)
+    public void SetAccessoryID(int id)
     {
-        if (RecordBoughtItem(KitSlot.Accessory, ID)) AccessoryID = ID;
+        if (RecordBoughtItem(KitSlot.Accessory, id)) AccessoryID = id;
     }
 
     /// <summary>Equips the item and adds it to the owned list in the file; false when there is no document.</summary>
     private bool RecordBoughtItem(KitSlot slot, int id)
     {
-        if (xdoc_userData is null) return false;
+        if (UserDataDocument is null) return false;
         if (UserSetting(slot.Element) is not { } element) return true;
         var idText = ShapeReader.FormatInt(id);
         SetValue(element, id);

@@ -13,11 +13,11 @@ public sealed partial class UserProfile
     /// <summary>Opens the five data files in order, recovering or recreating any that is missing or broken.</summary>
     public void ParseDataFiles()
     {
-        xdoc_userData = OpenDataFile(DataFileKind.UserData);
-        xdoc_GameData = OpenDataFile(DataFileKind.GameData);
-        xdoc_WheelData = OpenDataFile(DataFileKind.WheelData);
-        xdoc_PurchaseDetails = OpenDataFile(DataFileKind.PurchaseData);
-        xdoc_ChallengeData = OpenDataFile(DataFileKind.ChallengeData);
+        UserDataDocument = OpenDataFile(DataFileKind.UserData);
+        GameDataDocument = OpenDataFile(DataFileKind.GameData);
+        WheelDataDocument = OpenDataFile(DataFileKind.WheelData);
+        PurchaseDetailsDocument = OpenDataFile(DataFileKind.PurchaseData);
+        ChallengeDataDocument = OpenDataFile(DataFileKind.ChallengeData);
     }
 
     public void LoadUserData()
@@ -26,9 +26,9 @@ public sealed partial class UserProfile
         PlayerName = prefs.GetString(PrefKeys.PlayerName);
         PlayerSelectedTeam = prefs.GetString(PrefKeys.PlayerTeam);
         UniqueID = prefs.GetString(PrefKeys.UniqueID);
-        S._ChallengeLevel = prefs.GetInt(PrefKeys.ChallengeLevel, 1);
+        S.ChallengeLevel = prefs.GetInt(PrefKeys.ChallengeLevel, 1);
 
-        if (MainBG != null) Screens?.PushHome(MainBG);
+        if (HomeScreen != null) Screens?.PushHome(HomeScreen);
         if (PlayerSelectedTeam.Length == 0)
         {
             PlayerSelectedTeam = DefaultTeam;
@@ -39,7 +39,7 @@ public sealed partial class UserProfile
             CheckForDailyReward();
         }
 
-        if (xdoc_userData is not null) ApplyUserData(UserDataShape.Read(xdoc_userData, new ShapeReader()));
+        if (UserDataDocument is not null) ApplyUserData(UserDataShape.Read(UserDataDocument, new ShapeReader()));
         OnPowerCountUpdate();
     }
 
@@ -51,15 +51,15 @@ public sealed partial class UserProfile
             prefs.SetInt(PrefKeys.UserLevel, level);
             S.OnPlayerLevelUpdated?.Invoke();
         }
-        S._UserRank = content.UserRank;
+        S.UserRank = content.UserRank;
         prefs.SetInt(PrefKeys.UserRank, content.UserRank);
-        S._UserRankCurrentValue = content.UserRankCurrentValue;
+        S.UserRankCurrentValue = content.UserRankCurrentValue;
         prefs.SetInt(PrefKeys.UserRankCurrentValue, content.UserRankCurrentValue);
-        S._UserRankIdealValue = content.UserRankIdealValue;
+        S.UserRankIdealValue = content.UserRankIdealValue;
         prefs.SetInt(PrefKeys.UserRankIdealValue, content.UserRankIdealValue);
         if (content.UserSubLevel is { } subLevel) prefs.SetString(PrefKeys.UserSubLevel, subLevel);
-        S._PowerDetails.AddRange(content.Powers);
-        S._CoinBalance = content.CoinValue;
+        S.PowerDetails.AddRange(content.Powers);
+        S.CoinBalance = content.CoinValue;
         FireCoinUpdateEvent(content.CoinValue);
         TshirtID = content.TshirtID;
         TrackID = content.TrackID;
@@ -70,11 +70,11 @@ public sealed partial class UserProfile
     }
 
     public void LoadGameData() =>
-        S._gameDetails = xdoc_GameData is null ? new() : GameDataShape.Read(xdoc_GameData, new ShapeReader());
+        S.GameDetails = GameDataDocument is null ? new() : GameDataShape.Read(GameDataDocument, new ShapeReader());
 
     public void LoadWheelData() =>
-        S._wheelDetails = xdoc_WheelData is null ? new() : WheelDataShape.Read(xdoc_WheelData, new ShapeReader());
+        S.WheelDetails = WheelDataDocument is null ? new() : WheelDataShape.Read(WheelDataDocument, new ShapeReader());
 
     public void LoadPurchaseData() =>
-        S._PurchaseDetails = xdoc_PurchaseDetails is null ? new() : PurchaseDataShape.Read(xdoc_PurchaseDetails, new ShapeReader());
+        S.PurchaseDetails = PurchaseDetailsDocument is null ? new() : PurchaseDataShape.Read(PurchaseDetailsDocument, new ShapeReader());
 }

@@ -11,31 +11,31 @@ public sealed partial class UserProfile
     /// <summary>What "LastUnlockedItem" holds after a power was unlocked (1 to 4 are the shop's tabs).</summary>
     public const int UnlockedItemPower = 5;
 
-    public int GetPowerCount(int PowerId) => GetPowerDetails(PowerId)?.powerCount ?? 0;
+    public int GetPowerCount(int powerId) => GetPowerDetails(powerId)?.PowerCount ?? 0;
 
-    public PowerData? GetPowerDetails(int PowerId)
+    public PowerData? GetPowerDetails(int powerId)
     {
         // A loop, not a search with a lambda: the power bar asks this many times on every ball.
-        foreach (var power in S._PowerDetails)
-            if (power.powerId == PowerId) return power;
+        foreach (var power in S.PowerDetails)
+            if (power.PowerId == powerId) return power;
         return null;
     }
 
-    public int GetPowerCoinValue(int powerId) => GetPowerDetails(powerId)?.powerValue ?? 0;
+    public int GetPowerCoinValue(int powerId) => GetPowerDetails(powerId)?.PowerValue ?? 0;
 
-    public bool GetPowerUnlockStatus(int PowerId) => World.Preferences.GetInt(PrefKeys.PowerUnlocked(PowerId)) != 0;
+    public bool GetPowerUnlockStatus(int powerId) => World.Preferences.GetInt(PrefKeys.PowerUnlocked(powerId)) != 0;
 
     /// <summary>Sets the count held of a power; an id without a record changes nothing, but the file is saved all the same.</summary>
-    public void SetPowerCount(int PowerId, int PowerCount)
+    public void SetPowerCount(int powerId, int powerCount)
     {
-        if (GetPowerDetails(PowerId) is { } record)
+        if (GetPowerDetails(powerId) is { } record)
         {
-            record.powerCount = PowerCount;
-            if (xdoc_userData is not null)
+            record.PowerCount = powerCount;
+            if (UserDataDocument is not null)
             {
-                var id = ShapeReader.FormatInt(PowerId);
-                foreach (var power in xdoc_userData.Descendants(UserDataShape.Power))
-                    if ((string?)power.Attribute("id") == id) SetValue(power, PowerCount);
+                var id = ShapeReader.FormatInt(powerId);
+                foreach (var power in UserDataDocument.Descendants(UserDataShape.Power))
+                    if ((string?)power.Attribute("id") == id) SetValue(power, powerCount);
             }
             OnPowerCountUpdate();
         }

@@ -9,25 +9,25 @@ namespace Boundora.Core.Profile;
 public sealed partial class UserProfile
 {
     /// <summary>Logs a confirmed purchase as the next numbered record of the purchase file, then keeps it in the list.</summary>
-    public void AddPurchaseDetailsInXML(UserPurchaseData data)
+    public void AddPurchaseDetailsInXML(PurchaseRecord data)
     {
-        if (xdoc_PurchaseDetails?.Root is not { } root || root.Name != PurchaseDataShape.RootName) return;
+        if (PurchaseDetailsDocument?.Root is not { } root || root.Name != PurchaseDataShape.RootName) return;
         var id = root.Elements(PurchaseDataShape.Product).Count() + 1;
         root.Add(PurchaseDataShape.ToElement(id, data));
-        SaveXML(xdoc_PurchaseDetails, PurchaseDataXMLName, doEncrypt: true);
-        S._PurchaseDetails.Add(data);
+        SaveXML(PurchaseDetailsDocument, PurchaseDataXMLName, doEncrypt: true);
+        S.PurchaseDetails.Add(data);
     }
 
     /// <summary>Marks the challenge level played as completed; the next level is unlocked, even on a replay.</summary>
     public void UpdateChallengeLevelInXML(int id)
     {
-        if (xdoc_ChallengeData?.Root is not { } root) return;
+        if (ChallengeDataDocument?.Root is not { } root) return;
         var levelNo = ShapeReader.FormatInt(id);
         var level = root.Elements(ChallengeDataShape.Level).FirstOrDefault(l => (string?)l.Attribute(ChallengeDataShape.LevelNo) == levelNo);
         if (level is null) return;
         level.SetAttributeValue(ChallengeDataShape.IsCompleted, "1");
-        SaveXML(xdoc_ChallengeData, ChallengeDataXMLName, doEncrypt: true);
-        S._ChallengeLevel = id + 1;
+        SaveXML(ChallengeDataDocument, ChallengeDataXMLName, doEncrypt: true);
+        S.ChallengeLevel = id + 1;
         World.Preferences.SetInt(PrefKeys.ChallengeLevel, id + 1);
     }
 }

@@ -12,9 +12,9 @@ public sealed partial class UserProfile
     public float GetIoModeAverageRank()
     {
         var prefs = World.Preferences;
-        var completed = prefs.GetInt(PrefKeys.TotalGameCompleted_T20) + prefs.GetInt(PrefKeys.TotalGameCompleted_ODI)
-            + prefs.GetInt(PrefKeys.TotalGameCompleted_T10) + prefs.GetInt(PrefKeys.TotalGameCompleted_Test)
-            + prefs.GetInt(PrefKeys.TotalGameCompleted_Challenge);
+        var completed = prefs.GetInt(PrefKeys.TotalGameCompletedT20) + prefs.GetInt(PrefKeys.TotalGameCompletedODI)
+            + prefs.GetInt(PrefKeys.TotalGameCompletedT10) + prefs.GetInt(PrefKeys.TotalGameCompletedTest)
+            + prefs.GetInt(PrefKeys.TotalGameCompletedChallenge);
         if (completed == 0) return 0f;
         var positionSum = 0;
         for (var position = 1; position <= PlayersInMatch; position++)

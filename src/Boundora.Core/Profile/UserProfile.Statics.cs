@@ -7,15 +7,15 @@ namespace Boundora.Core.Profile;
 /// <summary>The profile's class-level state of one world: balances, lists and the change events.</summary>
 internal sealed class ProfileStatics
 {
-    public int _CoinBalance;
-    public int _UserRank;
-    public int _UserRankCurrentValue;
-    public int _UserRankIdealValue;
-    public int _ChallengeLevel;
-    public readonly List<PowerData> _PowerDetails = new();
-    public List<GameData> _gameDetails = new();
-    public List<WheelData> _wheelDetails = new();
-    public List<UserPurchaseData> _PurchaseDetails = new();
+    public int CoinBalance;
+    public int UserRank;
+    public int UserRankCurrentValue;
+    public int UserRankIdealValue;
+    public int ChallengeLevel;
+    public readonly List<PowerData> PowerDetails = new();
+    public List<GameData> GameDetails = new();
+    public List<WheelData> WheelDetails = new();
+    public List<PurchaseRecord> PurchaseDetails = new();
 
     public Action<int>? OnLevelUpdated;
     public Action<int>? OnCoinsUpdated;
@@ -29,7 +29,7 @@ internal sealed class ProfileStatics
 
 public sealed partial class UserProfile
 {
-    public const string userDataXMLName = "UserData.xml";
+    public const string UserDataXMLName = "UserData.xml";
     public const string GameDataXMLName = "GameData.xml";
     public const string WheelDataXMLName = "WheelData.xml";
     public const string PurchaseDataXMLName = "PurchaseData.xml";
@@ -40,15 +40,15 @@ public sealed partial class UserProfile
 
     private static ProfileStatics S => Engine.World.Current.GetStatics<ProfileStatics>();
 
-    public static int CoinBalance => S._CoinBalance;
-    public static int UserRank => S._UserRank;
-    public static int UserRankCurrentValue => S._UserRankCurrentValue;
-    public static int UserRankIdealValue => S._UserRankIdealValue;
-    public static int ChallengeLevel => S._ChallengeLevel;
-    public static List<PowerData> PowerDetails => S._PowerDetails;
-    public static List<GameData> GameDetails => S._gameDetails;
-    public static List<WheelData> WheelDetails => S._wheelDetails;
-    public static List<UserPurchaseData> PurchaseDetails => S._PurchaseDetails;
+    public static int CoinBalance => S.CoinBalance;
+    public static int UserRank => S.UserRank;
+    public static int UserRankCurrentValue => S.UserRankCurrentValue;
+    public static int UserRankIdealValue => S.UserRankIdealValue;
+    public static int ChallengeLevel => S.ChallengeLevel;
+    public static List<PowerData> PowerDetails => S.PowerDetails;
+    public static List<GameData> GameDetails => S.GameDetails;
+    public static List<WheelData> WheelDetails => S.WheelDetails;
+    public static List<PurchaseRecord> PurchaseDetails => S.PurchaseDetails;
 
     /// <summary>Declared for widgets; the game never raises it.</summary>
     public static event Action<int>? OnLevelUpdated { add => S.OnLevelUpdated += value; remove => S.OnLevelUpdated -= value; }
@@ -87,5 +87,5 @@ public sealed partial class UserProfile
     }
 
     /// <summary>The UserData setting of that name (a direct child of the root), or null.</summary>
-    private XElement? UserSetting(string name) => xdoc_userData?.Root?.Element(name);
+    private XElement? UserSetting(string name) => UserDataDocument?.Root?.Element(name);
 }

@@ -9,26 +9,26 @@ namespace Boundora.Core.Profile;
 /// <summary>
 /// The one long-lived owner of the player's saved state: the five data files, the balances and lists loaded
 /// from them, the in-memory choices of the current session, and the change events widgets listen to.
-/// The scene sets <see cref="MainBG"/>, <see cref="Screens"/>, <see cref="TeamPlayernames"/> and <see cref="teamSelectionNames"/>
+/// The scene sets <see cref="HomeScreen"/>, <see cref="Screens"/>, <see cref="TeamBatsmen"/> and <see cref="TeamCodes"/>
 /// before the object is activated, because start-up runs in Awake.
 /// </summary>
 public sealed partial class UserProfile : Singleton<UserProfile>
 {
-    public XDocument? xdoc_userData;
-    public XDocument? xdoc_GameData;
-    public XDocument? xdoc_WheelData;
-    public XDocument? xdoc_PurchaseDetails;
-    public XDocument? xdoc_ChallengeData;
+    public XDocument? UserDataDocument;
+    public XDocument? GameDataDocument;
+    public XDocument? WheelDataDocument;
+    public XDocument? PurchaseDetailsDocument;
+    public XDocument? ChallengeDataDocument;
 
-    public List<TeamPlayerName> TeamPlayernames = new();
-    public List<string> teamSelectionNames = new();
-    public GameObject? MainBG;
+    public List<TeamBatsmen> TeamBatsmen = new();
+    public List<string> TeamCodes = new();
+    public GameObject? HomeScreen;
 
     /// <summary>The screens the profile opens, set by the scene before activation.</summary>
     public IProfileScreens? Screens;
 
     public string PlayOptionSelected = "NA";
-    public bool IOMode;
+    public bool IsInMatch;
     public string PlayerName = "NA";
     public string PlayerSelectedTeam = "NA";
     public string UniqueID = "NA";
@@ -40,15 +40,15 @@ public sealed partial class UserProfile : Singleton<UserProfile>
     public int BatID;
     public int AccessoryID;
 
-    public DayOfWeek myStartingDayOfWeek = DayOfWeek.Monday;
-    public DayOfWeek currentDayOfWeek = DayOfWeek.Monday;
-    public List<MyStartingDayOfWeek> List_MyStartingWeek = new();
-    public int dayToAdd;
+    public DayOfWeek MyStartingDayOfWeek = DayOfWeek.Monday;
+    public DayOfWeek CurrentDayOfWeek = DayOfWeek.Monday;
+    public List<RewardWeekDay> MyStartingWeek = new();
+    public int DayToAdd;
 
-    public int achievementUnlockedID;
+    public int AchievementUnlockedID;
     public int ShopItemNumber;
-    public bool isEnterNamePopupInitiallyOpened;
-    public bool isMedalRankUpdate;
+    public bool IsEnterNamePopupInitiallyOpened;
+    public bool IsMedalRankUpdate;
 
     /// <summary>
     /// Start-up in place of the base registration: the profile is found through <see cref="Singleton{T}.Instance"/>.
@@ -66,5 +66,5 @@ public sealed partial class UserProfile : Singleton<UserProfile>
 
     public bool IsInternetAvailable() => GameContext.Options.Network.Reachability != NetworkReachability.NotReachable;
 
-    public void ResetAllModes() => IOMode = false;
+    public void ResetAllModes() => IsInMatch = false;
 }

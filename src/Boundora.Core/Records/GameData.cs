@@ -12,7 +12,7 @@ public sealed class GameData
     public int NeededRuns;
     public int OversLeft;
     public int CurrentScore;
-    public int WktFallen;
+    public int WicketFallen;
     public string BatsMan1 = "";
     public string BatsMan2 = "";
     public string ToBat = "";

@@ -16,8 +16,8 @@ public sealed class PowerData
         _powerValue = powerValue;
     }
 
-    public int powerId { get => _powerId; set => _powerId = value; }
-    public int powerCount { get => _powerCount; set => _powerCount = value; }
-    public string powerDesc { get => _powerDesc; set => _powerDesc = value; }
-    public int powerValue { get => _powerValue; set => _powerValue = value; }
+    public int PowerId { get => _powerId; set => _powerId = value; }
+    public int PowerCount { get => _powerCount; set => _powerCount = value; }
+    public string PowerDesc { get => _powerDesc; set => _powerDesc = value; }
+    public int PowerValue { get => _powerValue; set => _powerValue = value; }
 }

@@ -10,7 +10,7 @@ public sealed class WheelData
     public string SubLevelNo = "";
     public int Six;
     public int Four;
-    public int Wkt;
+    public int Wicket;
     public int Zero;
     public int One;
     public int Two;

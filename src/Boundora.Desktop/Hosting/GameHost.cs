@@ -60,7 +60,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 StorePageUrl = settings.StorePageUrl,
             });
             textures.Reserve(world.Resources.Textures.Count());
-            if (options.Practice) scene.Practice.Button_Practice();
+            if (options.Practice) scene.Practice.ButtonPractice();
             if (options.Match is { } mode) StartMatch(world, scene, mode);
             RunFrames(world, window, new SceneRenderer(textures), ui);
             return ExitCodes.Success;
@@ -81,12 +81,12 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
     /// </summary>
     private static void StartMatch(World world, GameScene scene, string mode)
     {
-        if (StackManager.Instance.PeekScreen() is { Name: ScreenNames.CountrySelectScreen })
+        if (ScreenStack.Instance.PeekScreen() is { Name: ScreenNames.CountrySelectScreen })
         {
             var profile = scene.Profile;
             profile.PlayerSelectedTeam = UserProfile.DefaultTeam;
             profile.PlayerName = UserProfile.DefaultTeam + "-" + UnattendedPlayerName;
-            StackManager.Instance.PopScreeen()?.SetActive(false);
+            ScreenStack.Instance.PopScreen()?.SetActive(false);
         }
         new GameObject(nameof(AutoPlayOnStart), world).AddComponent<AutoPlayOnStart>();
         if (mode != PlayOptions.Challenge)
@@ -95,7 +95,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             return;
         }
         scene.HomeScreen.OnPlayButtonPressed("Challenge");
-        StackManager.Instance.PeekScreen()?.GetComponent<ChallengeModeScreen>()?.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
+        ScreenStack.Instance.PeekScreen()?.GetComponent<ChallengeLadderScreen>()?.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
     }
 
     private World CreateWorld(IAudioBackend audio, IPreferenceStore preferences)

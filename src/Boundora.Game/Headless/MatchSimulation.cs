@@ -50,19 +50,19 @@ public sealed class MatchSimulation
         _player = new GameRandom(session.World.Random.Seed ^ PlayerSeedSalt);
     }
 
-    private StackManager Stack => StackManager.Instance;
+    private ScreenStack Stack => ScreenStack.Instance;
     private string TopScreen => Stack.PeekScreen()?.Name ?? "";
 
     /// <summary>Chooses a team and a name when the game asks for them; a returning player goes straight on.</summary>
     public void CompleteFirstRun()
     {
         if (TopScreen != ScreenNames.CountrySelectScreen) return;
-        var teams = UserProfile.Instance.teamSelectionNames;
-        var teamScreen = Stack.PeekScreen()!.GetComponent<SelectTeamOnStart>()!;
+        var teams = UserProfile.Instance.TeamCodes;
+        var teamScreen = Stack.PeekScreen()!.GetComponent<TeamChoiceScreen>()!;
         teamScreen.OnFlagImagePresssed(teams[_player.Range(0, teams.Count)]);
         teamScreen.OnOKButtonPressed();
         RunUntil(() => TopScreen == ScreenNames.EnterNamePanel, "the name entry never opened");
-        var nameScreen = Stack.PeekScreen()!.GetComponent<EnterPlayerName>()!;
+        var nameScreen = Stack.PeekScreen()!.GetComponent<NameEntryPanel>()!;
         nameScreen.OnRandomNamePressed();
         nameScreen.OnOKButtonPressed();
         RunUntil(() => TopScreen == ScreenNames.MainBG, "the home screen never came back after the first run");
@@ -78,25 +78,25 @@ public sealed class MatchSimulation
         var report = new MatchReport { Mode = mode };
 
         StartFromHome(mode);
-        var controller = IOModeController.Instance!;
+        var controller = MatchController.Instance!;
         RunUntil(() => controller.IsMatchRunning, "play never started");
         Bat(controller);
         report.EndScreen = TopScreen;
         ReadRace(controller, report);
 
         var coins = UserProfile.Instance.GetCoinCount();
-        var completion = Stack.PeekScreen()!.GetComponent<IoModeCompleteScreen>();
+        var completion = Stack.PeekScreen()!.GetComponent<MatchCompleteScreen>();
         if (completion != null)
         {
-            RunUntil(() => InputController.canInput, "the coins never finished flying");
-            report.PowerWon = completion.powerID;
-            report.MedalPointsPaid = completion.rankPoints;
+            RunUntil(() => InputGate.CanInput, "the coins never finished flying");
+            report.PowerWon = completion.PowerID;
+            report.MedalPointsPaid = completion.RankPoints;
             completion.OnOkButtonPressed();
         }
         else
         {
-            RunUntil(() => InputController.canInput, "the all-out screen never took input");
-            Stack.PeekScreen()!.GetComponent<IOModeEleminitedScreen>()!.OnOkButtonPressed();
+            RunUntil(() => InputGate.CanInput, "the all-out screen never took input");
+            Stack.PeekScreen()!.GetComponent<AllOutScreen>()!.OnOkButtonPressed();
         }
         report.CoinsPaid = UserProfile.Instance.GetCoinCount() - coins;
         CloseReturnPopups(report);
@@ -110,7 +110,7 @@ public sealed class MatchSimulation
 
     private void StartFromHome(string mode)
     {
-        RunUntil(() => TopScreen == ScreenNames.MainBG && InputController.canInput, "the home screen was not ready");
+        RunUntil(() => TopScreen == ScreenNames.MainBG && InputGate.CanInput, "the home screen was not ready");
         var home = _session.Scene.HomeScreen;
         if (mode != PlayOptions.Challenge)
         {
@@ -119,47 +119,47 @@ public sealed class MatchSimulation
         }
         home.OnPlayButtonPressed("Challenge");
         RunUntil(() => TopScreen == ScreenNames.ChallengeModeScreen, "the challenge list never opened");
-        Stack.PeekScreen()!.GetComponent<ChallengeModeScreen>()!.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
+        Stack.PeekScreen()!.GetComponent<ChallengeLadderScreen>()!.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
     }
 
     /// <summary>Bats until an end screen opens: the match's auto-play, or a tap a moment after each wheel opens.</summary>
-    private void Bat(IOModeController controller)
+    private void Bat(MatchController controller)
     {
-        var ui = UIManager.Instance!;
+        var ui = DeliveryCycle.Instance!;
         var end = _session.Clock.MonotonicSeconds + MatchTimeLimitSeconds;
         while (!IsEndScreen(TopScreen))
         {
             if (_session.Clock.MonotonicSeconds >= end) throw new InvalidOperationException("The match did not end within four hours of game time.");
-            if (!(ui.isRotateArrow && InputController.canInput))
+            if (!(ui.IsRotateArrow && InputGate.CanInput))
             {
                 _session.Tick();
                 continue;
             }
             if (_autoPlay)
             {
-                if (!controller.isAutoPlayEnabled) controller.OnAutoPlayButtonClicked();
+                if (!controller.IsAutoPlayEnabled) controller.OnAutoPlayButtonClicked();
                 _session.Tick();
                 continue;
             }
             _session.Run(_player.Range(0.2f, 2.5f));
-            if (ui.isRotateArrow) _session.World.Input.TapPressed = true;
+            if (ui.IsRotateArrow) _session.World.Input.TapPressed = true;
             _session.Tick();
         }
     }
 
-    private static bool IsEndScreen(string name) => name is ScreenNames.IoModeCompleteScreen or ScreenNames.IOModeEleminitedScreen;
+    private static bool IsEndScreen(string name) => name is ScreenNames.IoModeCompleteScreen or ScreenNames.IOModeEliminatedScreen;
 
-    private static void ReadRace(IOModeController controller, MatchReport report)
+    private static void ReadRace(MatchController controller, MatchReport report)
     {
-        var me = controller.ioPlayerDataList[0];
-        var ranked = new List<IOPlayerData>(controller.ioPlayerDataList);
+        var me = controller.Racers[0];
+        var ranked = new List<Racer>(controller.Racers);
         // Highest first; equal scores keep the list's order, so the player comes before an opponent he ties with.
-        var order = ranked.Select((record, index) => (record, index)).OrderByDescending(p => p.record.playerScore).ThenBy(p => p.index);
+        var order = ranked.Select((record, index) => (record, index)).OrderByDescending(p => p.record.PlayerScore).ThenBy(p => p.index);
         var rank = 1;
         foreach (var (record, index) in order)
-            report.Race.Add(new RaceLine(rank++, record.playerName, record.playerScore, index == 0));
-        report.PlayerBalls = me.playerBalls;
-        report.PlayerWickets = me.playerWkt;
+            report.Race.Add(new RaceLine(rank++, record.PlayerName, record.PlayerScore, index == 0));
+        report.PlayerBalls = me.PlayerBalls;
+        report.PlayerWickets = me.PlayerWicket;
         report.PlayerOvers = (controller.TotalBalls / 6).ToString(CultureInfo.InvariantCulture) + "."
             + (controller.TotalBalls % 6).ToString(CultureInfo.InvariantCulture);
     }
@@ -171,7 +171,7 @@ public sealed class MatchSimulation
         var quietUntil = _session.Clock.MonotonicSeconds + ReturnSettleSeconds;
         while (_session.Clock.MonotonicSeconds < quietUntil)
         {
-            if (TopScreen == ScreenNames.MainBG || !InputController.canInput)
+            if (TopScreen == ScreenNames.MainBG || !InputGate.CanInput)
             {
                 _session.Tick();
                 continue;
@@ -208,16 +208,16 @@ public sealed class MatchSimulation
     {
         var keys = new List<string>
         {
-            PrefKeys.TotalGameCompleted, PrefKeys.TotalGameCompleted_T20, PrefKeys.TotalGameCompleted_ODI,
-            PrefKeys.TotalGameCompleted_T10, PrefKeys.TotalGameCompleted_Test, PrefKeys.TotalGameCompleted_Challenge,
+            PrefKeys.TotalGameCompleted, PrefKeys.TotalGameCompletedT20, PrefKeys.TotalGameCompletedODI,
+            PrefKeys.TotalGameCompletedT10, PrefKeys.TotalGameCompletedTest, PrefKeys.TotalGameCompletedChallenge,
             PrefKeys.TotalCompleteAsFirst, PrefKeys.PreviousRank, PrefKeys.PreviousGameRank, PrefKeys.ConsecutiveWonCount,
             PrefKeys.IOHighScore, PrefKeys.IOHighScoreForODI, PrefKeys.IOHighScoreForT10, PrefKeys.IOHighScoreForTest,
             PrefKeys.HighestSixesInInningT20, PrefKeys.HighestSixesInInningODI, PrefKeys.HighestSixesInInningT10,
             PrefKeys.HighestSixesInInningTest, PrefKeys.HighestFoursInInningT20, PrefKeys.HighestFoursInInningODI,
             PrefKeys.HighestFoursInInningT10, PrefKeys.HighestFoursInInningTest, PrefKeys.NumberOfConSix,
             PrefKeys.NumberOfConFour, PrefKeys.HighestNumberOfConSix, PrefKeys.HighestNumberOfConFour,
-            PrefKeys.ArrowSpeed, PrefKeys.Prefs_PlayerStates_TotalRun, PrefKeys.Prefs_PlayerStates_TotalFourCount,
-            PrefKeys.Prefs_PlayerStates_TotalSixCount, PrefKeys.ChallengeLevel, PrefKeys.UserRank,
+            PrefKeys.ArrowSpeed, PrefKeys.PrefsPlayerStatesTotalRun, PrefKeys.PrefsPlayerStatesTotalFourCount,
+            PrefKeys.PrefsPlayerStatesTotalSixCount, PrefKeys.ChallengeLevel, PrefKeys.UserRank,
             PrefKeys.UserRankCurrentValue, PrefKeys.IsTestMatchProgressSaved, PrefKeys.PowerUseCount,
             PrefKeys.BaseSix, PrefKeys.BaseFour, PrefKeys.BaseThree, PrefKeys.BaseTwo, PrefKeys.BaseZero,
             PrefKeys.BaseExtra, PrefKeys.BaseOne, PrefKeys.BaseWicket,

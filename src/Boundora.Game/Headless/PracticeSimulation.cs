@@ -44,11 +44,11 @@ public sealed class PracticeSimulation
         _session = session;
         _powerId = powerId;
         _player = new GameRandom(session.World.Random.Seed ^ PlayerSeedSalt);
-        UIManager.Instance!.ResultCredited += Count;
+        DeliveryCycle.Instance!.ResultCredited += Count;
         _start = session.Clock.MonotonicSeconds;
-        session.Scene.Practice.Button_Practice();
+        session.Scene.Practice.ButtonPractice();
         // The power to try is lent, as practice lends it, so trying it touches no saved stock.
-        if (powerId != null) GameManagerCustom.instance!.powerStock = new TrialPowerStock(int.MaxValue);
+        if (powerId != null) BallInPlay.Instance!.PowerStock = new TrialPowerStock(int.MaxValue);
     }
 
     public PracticeReport Report { get; } = new();
@@ -56,18 +56,18 @@ public sealed class PracticeSimulation
     /// <summary>Plays balls until this many more have been credited.</summary>
     public PracticeReport PlayBalls(int balls)
     {
-        var ui = UIManager.Instance!;
-        var gm = GameManagerCustom.instance!;
+        var ui = DeliveryCycle.Instance!;
+        var gm = BallInPlay.Instance!;
         var target = Report.Balls + balls;
         while (Report.Balls < target)
         {
             var credited = Report.Balls;
-            if (!_session.RunUntil(() => ui.isRotateArrow && InputController.canInput, BallTimeLimitSeconds))
+            if (!_session.RunUntil(() => ui.IsRotateArrow && InputGate.CanInput, BallTimeLimitSeconds))
                 throw new InvalidOperationException("The wheel was not offered within a minute of game time.");
             if (_powerId is { } power)
             {
-                gm.Button_PowerUse(power);
-                if (gm.isAnyPowerUsedInCurrentBall) Report.PowersUsed++;
+                gm.ButtonPowerUse(power);
+                if (gm.IsAnyPowerUsedInCurrentBall) Report.PowersUsed++;
             }
             _session.Run(_player.Range(0.2f, 2.5f));
             _session.World.Input.TapPressed = true;
@@ -76,9 +76,9 @@ public sealed class PracticeSimulation
         }
 
         Report.GameSeconds = _session.Clock.MonotonicSeconds - _start;
-        Report.LifetimeRuns = gm.getPlayerState_TotalRun();
-        Report.LifetimeFours = gm.getPlayerState_TotalFourCount();
-        Report.LifetimeSixes = gm.getPlayerState_TotalSixCount();
+        Report.LifetimeRuns = gm.GetPlayerStateTotalRun();
+        Report.LifetimeFours = gm.GetPlayerStateTotalFourCount();
+        Report.LifetimeSixes = gm.GetPlayerStateTotalSixCount();
         return Report;
     }
 

@@ -10,18 +10,18 @@ namespace Boundora.MetaGame.Home;
 public sealed class MedalInfoScreen : Behaviour
 {
     /// <summary>The mark round each level's medal, by level − 1 (levels 1 to 12).</summary>
-    public List<GameObject> levelMarks = new();
+    public List<GameObject> LevelMarks = new();
 
     protected override void OnEnable()
     {
         var level = MedalDisplay.StartingScore(UserProfile.UserRank);
-        for (var i = 0; i < levelMarks.Count; i++) levelMarks[i].SetActive(i == level - 1);
+        for (var i = 0; i < LevelMarks.Count; i++) LevelMarks[i].SetActive(i == level - 1);
     }
 
     public void OnOkButtonPressed()
     {
-        if (!InputController.canInput) return;
-        StackManager.Instance.isBuyMedaPressed = false;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        ScreenStack.Instance.IsBuyMedalPressed = false;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 }

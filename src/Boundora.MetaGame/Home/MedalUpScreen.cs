@@ -12,25 +12,25 @@ namespace Boundora.MetaGame.Home;
 public sealed class MedalUpScreen : Behaviour
 {
     /// <summary>Medal pictures (texture names) by level modulo 12.</summary>
-    public List<string> List_RankImages = new();
+    public List<string> RankImages = new();
 
-    public Text? txt_MedalRank;
-    public Image? Img_MedalRank;
+    public Text? MedalRankText;
+    public Image? MedalRankImage;
 
     protected override void OnEnable()
     {
         var level = UserProfile.UserRank;
-        if (UserProfile.HasInstance) UserProfile.Instance.isMedalRankUpdate = false;
+        if (UserProfile.HasInstance) UserProfile.Instance.IsMedalRankUpdate = false;
         // The starting score stops growing at the top level, so the text says what a match will start with.
-        if (txt_MedalRank != null)
-            txt_MedalRank.Value = "New starting score : " + MedalDisplay.StartingScore(level).ToString(CultureInfo.InvariantCulture);
+        if (MedalRankText != null)
+            MedalRankText.Value = "New starting score : " + MedalDisplay.StartingScore(level).ToString(CultureInfo.InvariantCulture);
         var picture = MedalDisplay.PictureIndex(level);
-        if (Img_MedalRank != null && picture < List_RankImages.Count) Img_MedalRank.TextureName = List_RankImages[picture];
+        if (MedalRankImage != null && picture < RankImages.Count) MedalRankImage.TextureName = RankImages[picture];
     }
 
     public void OnOkButtonPressed()
     {
-        if (!InputController.canInput) return;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 }

@@ -6,20 +6,20 @@ using Boundora.Shell.Navigation;
 
 namespace Boundora.MetaGame.Home;
 
-/// <summary>A one-message information popup; the opener sets <see cref="msg"/> and calls <see cref="SetInfoText"/>.</summary>
+/// <summary>A one-message information popup; the opener sets <see cref="Msg"/> and calls <see cref="SetInfoText"/>.</summary>
 public sealed class RankInfoPopup : Behaviour
 {
-    public Text? txt_Info;
-    public string msg = "";
+    public Text? InfoText;
+    public string Msg = "";
 
     public void SetInfoText()
     {
-        if (txt_Info != null) txt_Info.Value = msg;
+        if (InfoText != null) InfoText.Value = Msg;
     }
 
     public void OnOkButtonPressed()
     {
-        if (!InputController.canInput) return;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 }

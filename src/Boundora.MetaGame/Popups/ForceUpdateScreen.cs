@@ -10,7 +10,7 @@ public sealed class ForceUpdateScreen : Behaviour
 {
     public void OnUpdatebuttonClicked()
     {
-        if (!InputController.canInput) return;
+        if (!InputGate.CanInput) return;
         GameContext.Options.UrlOpener.Open(GameContext.Options.StorePageUrl);
     }
 }

@@ -10,7 +10,7 @@ public sealed class LoadingScreen : Behaviour
 
     private static readonly string[] DotCycle = ["", ".", "..", "..."];
 
-    public Text? txt_Dot;
+    public Text? DotText;
 
     protected override void OnEnable()
     {
@@ -31,6 +31,6 @@ public sealed class LoadingScreen : Behaviour
 
     private void AdvanceDots()
     {
-        if (txt_Dot != null) txt_Dot.Value = NextDots(txt_Dot.Value);
+        if (DotText != null) DotText.Value = NextDots(DotText.Value);
     }
 }

@@ -8,23 +8,23 @@ namespace Boundora.MetaGame.Popups;
 /// <summary>"NoCoinScreen": a purchase needed more coins than the player has. Buy leads on to the coin packs once it has closed.</summary>
 public sealed class NotEnoughCoinsScreen : Behaviour
 {
-    public bool isBuyPressed;
+    public bool IsBuyPressed;
 
     public void OnOkButtonPressed()
     {
-        if (!InputController.canInput) return;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
     public void OnBuyButtonPressed()
     {
-        if (!InputController.canInput) return;
-        isBuyPressed = true;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        IsBuyPressed = true;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
     protected override void OnDestroy()
     {
-        if (isBuyPressed && StackManager.HasInstance) StackManager.Instance.SpawnUIScreen(ScreenNames.IAPScreen, false, true);
+        if (IsBuyPressed && ScreenStack.HasInstance) ScreenStack.Instance.SpawnUIScreen(ScreenNames.IAPScreen, false, true);
     }
 }

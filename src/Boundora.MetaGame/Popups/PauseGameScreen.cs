@@ -38,7 +38,7 @@ public sealed class PauseGameScreen : Behaviour
 
     private static void Close()
     {
-        AudioManager.instance?.playButtonPressSFX();
-        StackManager.Instance.OnBackButtonPressed(false);
+        AudioManager.Instance?.PlayButtonPressSFX();
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 }

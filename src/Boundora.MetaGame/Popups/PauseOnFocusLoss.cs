@@ -13,8 +13,8 @@ public sealed class PauseOnFocusLoss : Behaviour
 {
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused || !UserProfile.Instance.IOMode) return;
-        var stack = StackManager.Instance;
+        if (!paused || !UserProfile.Instance.IsInMatch) return;
+        var stack = ScreenStack.Instance;
         if (stack.PeekScreen() is { Name: ScreenNames.PauseGameScreen }) return;
         stack.SpawnUIScreen(ScreenNames.PauseGameScreen, false, true);
     }

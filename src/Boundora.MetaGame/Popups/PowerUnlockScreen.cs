@@ -22,11 +22,11 @@ public sealed class PowerUnlockScreen : Behaviour
     ];
 
     /// <summary>Power pictures (texture names) by id − 1.</summary>
-    public List<string> powerImages = new();
+    public List<string> PowerImages = new();
 
-    public Image? Img_Power;
-    public Text? Txt_PowerName;
-    public Text? Txt_PowerDesc;
+    public Image? PowerImage;
+    public Text? PowerNameText;
+    public Text? PowerDescText;
 
     /// <summary>Set by the home screen before <see cref="SetPowerInfo"/>.</summary>
     public int PowerID;
@@ -40,15 +40,15 @@ public sealed class PowerUnlockScreen : Behaviour
         var profile = UserProfile.Instance;
         profile.UnlockPower(PowerID);
         if (profile.GetPowerDetails(PowerID) is not { } power) return;
-        if (Txt_PowerName != null) Txt_PowerName.Value = power.powerDesc + " Unlocked";
-        if (Txt_PowerDesc != null) Txt_PowerDesc.Value = Description(PowerID);
-        if (Img_Power != null && PowerID >= 1 && PowerID <= powerImages.Count) Img_Power.TextureName = powerImages[PowerID - 1];
+        if (PowerNameText != null) PowerNameText.Value = power.PowerDesc + " Unlocked";
+        if (PowerDescText != null) PowerDescText.Value = Description(PowerID);
+        if (PowerImage != null && PowerID >= 1 && PowerID <= PowerImages.Count) PowerImage.TextureName = PowerImages[PowerID - 1];
     }
 
     /// <summary>Closing runs the home screen's power check again.</summary>
     public void OnOkButtonPressed()
     {
-        if (!InputController.canInput) return;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 }

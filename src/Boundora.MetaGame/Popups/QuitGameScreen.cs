@@ -11,11 +11,11 @@ public sealed class QuitGameScreen : Behaviour
 {
     public void OnYesButtonClicked()
     {
-        AudioManager.instance?.playButtonPressSFX();
+        AudioManager.Instance?.PlayButtonPressSFX();
         GameContext.Options.App.Quit();
     }
 
-    public void OnNoButtonClicked() => StackManager.Instance.OnBackButtonPressed(false);
+    public void OnNoButtonClicked() => ScreenStack.Instance.OnBackButtonPressed(false);
 
-    public void OnCloseButtonClicked() => StackManager.Instance.OnBackButtonPressed(false);
+    public void OnCloseButtonClicked() => ScreenStack.Instance.OnBackButtonPressed(false);
 }

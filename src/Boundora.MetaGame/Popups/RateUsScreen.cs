@@ -14,16 +14,16 @@ public sealed class RateUsScreen : Behaviour
 {
     public void OnRatebuttonClicked()
     {
-        if (!InputController.canInput) return;
+        if (!InputGate.CanInput) return;
         World.Preferences.SetInt(PrefKeys.RateIsDone, 1);
         GameContext.Options.UrlOpener.Open(GameContext.Options.StorePageUrl);
-        StackManager.Instance.OnBackButtonPressed(false);
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
     public void OnNotNowButtonClicked()
     {
-        if (!InputController.canInput) return;
+        if (!InputGate.CanInput) return;
         World.Preferences.SetString(PrefKeys.LastClosedRateUsPopupTime, TimeText.Format(World.Time.LocalNow));
-        StackManager.Instance.OnBackButtonPressed(false);
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 }

@@ -20,9 +20,9 @@ public sealed class ShopItemUnlockScreen : Behaviour
     public List<string> AccessoryMaterials = new();
 
     /// <summary>One child per category, in category order.</summary>
-    public GameObject? itemParent;
+    public GameObject? ItemParent;
 
-    public Text? txt_Header;
+    public Text? HeaderText;
 
     /// <summary>The category, 1 to 4; set by the home screen before <see cref="SetUnlockedItem"/>.</summary>
     public int UnlockedItems;
@@ -35,7 +35,7 @@ public sealed class ShopItemUnlockScreen : Behaviour
         var shown = ShowCategoryChild();
         if (UnlockedItems is >= HomeChecks.TshirtCategory and <= HomeChecks.AccessoryCategory)
         {
-            if (txt_Header != null) txt_Header.Value = HomeChecks.KitCategories[UnlockedItems - 1].Header;
+            if (HeaderText != null) HeaderText.Value = HomeChecks.KitCategories[UnlockedItems - 1].Header;
             var pictures = UnlockedItems switch
             {
                 HomeChecks.BatCategory => BatMaterials,
@@ -51,15 +51,15 @@ public sealed class ShopItemUnlockScreen : Behaviour
     /// <summary>Closing runs the home screen's rate check.</summary>
     public void OnOkButtonPressed()
     {
-        if (!InputController.canInput) return;
-        StackManager.Instance.OnBackButtonPressed(false);
+        if (!InputGate.CanInput) return;
+        ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
     private GameObject? ShowCategoryChild()
     {
-        if (itemParent == null) return null;
+        if (ItemParent == null) return null;
         GameObject? shown = null;
-        var children = itemParent.Transform.Children;
+        var children = ItemParent.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var isCategory = i == UnlockedItems - 1;

@@ -26,19 +26,19 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     public const int TrialPowersEach = 3;
 
     /// <summary>Shown on the home screen only: the banner and the home buttons.</summary>
-    public GameObject[] homeOnly = Array.Empty<GameObject>();
+    public GameObject[] HomeOnly = Array.Empty<GameObject>();
 
     /// <summary>Shown while practising only: the practice bar and the batting controls.</summary>
-    public GameObject[] practiceOnly = Array.Empty<GameObject>();
+    public GameObject[] PracticeOnly = Array.Empty<GameObject>();
 
-    public Text scoreText = null!;
+    public Text ScoreText = null!;
 
     public bool IsPractising { get; private set; }
     public int Runs { get; private set; }
     public int Balls { get; private set; }
     public int Wickets { get; private set; }
 
-    private UIManager? _subscribed;
+    private DeliveryCycle? _subscribed;
 
     /// <summary>The practice session of the current world; the back rule hands it the back key while it bats.</summary>
     public static PracticeSession? Current => WorldInstance<PracticeSession>.Current;
@@ -52,7 +52,7 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
 
     protected override void OnEnable()
     {
-        _subscribed = UIManager.Instance;
+        _subscribed = DeliveryCycle.Instance;
         if (_subscribed != null) _subscribed.ResultCredited += OnResultCredited;
     }
 
@@ -63,35 +63,35 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     }
 
     /// <summary>The home screen's "Practice" button.</summary>
-    public void Button_Practice()
+    public void ButtonPractice()
     {
-        if (IsPractising || !InputController.canInput) return;
-        AudioManager.instance?.playButtonPressSFX();
+        if (IsPractising || !InputGate.CanInput) return;
+        AudioManager.Instance?.PlayButtonPressSFX();
         IsPractising = true;
         Runs = Balls = Wickets = 0;
         ShowScore();
         DressTeams();
-        if (GameContext.Options.PracticeTrialPowers) GameManagerCustom.instance!.powerStock = new TrialPowerStock(TrialPowersEach);
-        Show(homeOnly, false);
-        Show(practiceOnly, true);
-        UIManager.Instance!.OnNextButtonPressed();
+        if (GameContext.Options.PracticeTrialPowers) BallInPlay.Instance!.PowerStock = new TrialPowerStock(TrialPowersEach);
+        Show(HomeOnly, false);
+        Show(PracticeOnly, true);
+        DeliveryCycle.Instance!.OnNextButtonPressed();
     }
 
     /// <summary>The practice bar's home button, and the back key while practising (through the back rule).</summary>
-    public void Button_Home()
+    public void ButtonHome()
     {
-        if (!IsPractising || !InputController.canInput) return;
-        AudioManager.instance?.playButtonPressSFX();
+        if (!IsPractising || !InputGate.CanInput) return;
+        AudioManager.Instance?.PlayButtonPressSFX();
         Leave();
     }
 
     private void Leave()
     {
         IsPractising = false;
-        GameManagerCustom.instance!.powerStock = ProfilePowerStock.Instance;
-        UIManager.Instance!.StopDeliveries();
-        Show(practiceOnly, false);
-        Show(homeOnly, true);
+        BallInPlay.Instance!.PowerStock = ProfilePowerStock.Instance;
+        DeliveryCycle.Instance!.StopDeliveries();
+        Show(PracticeOnly, false);
+        Show(HomeOnly, true);
     }
 
     /// <summary>The player bats in his own team's kit against a side drawn from the others.</summary>
@@ -99,9 +99,9 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     {
         var profile = UserProfile.Instance;
         profile.MyTeam = profile.PlayerSelectedTeam;
-        var others = profile.teamSelectionNames.FindAll(team => team != profile.MyTeam);
+        var others = profile.TeamCodes.FindAll(team => team != profile.MyTeam);
         if (others.Count > 0) profile.OppTeam = others[World.Random.Range(0, others.Count)];
-        GameManagerCustom.instance!.setupTeamDress();
+        BallInPlay.Instance!.SetupTeamDress();
     }
 
     private static void Show(GameObject[] objects, bool shown)
@@ -120,6 +120,6 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     }
 
     private void ShowScore() =>
-        scoreText.Value = Runs.ToString(CultureInfo.InvariantCulture) + "/" + Wickets.ToString(CultureInfo.InvariantCulture)
+        ScoreText.Value = Runs.ToString(CultureInfo.InvariantCulture) + "/" + Wickets.ToString(CultureInfo.InvariantCulture)
             + "  ·  " + Balls.ToString(CultureInfo.InvariantCulture) + (Balls == 1 ? " ball" : " balls");
 }

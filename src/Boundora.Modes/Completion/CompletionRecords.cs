@@ -12,8 +12,8 @@ public static class CompletionRecords
 {
     private static readonly string[] FormatCounters =
     [
-        PrefKeys.TotalGameCompleted_T20, PrefKeys.TotalGameCompleted_ODI, PrefKeys.TotalGameCompleted_T10,
-        PrefKeys.TotalGameCompleted_Test, PrefKeys.TotalGameCompleted_Challenge,
+        PrefKeys.TotalGameCompletedT20, PrefKeys.TotalGameCompletedODI, PrefKeys.TotalGameCompletedT10,
+        PrefKeys.TotalGameCompletedTest, PrefKeys.TotalGameCompletedChallenge,
     ];
 
     /// <summary>The stored arrow speed as the match end reads it when none is stored.</summary>
@@ -33,7 +33,7 @@ public static class CompletionRecords
     public static void CountCompletedMatch(IPreferenceStore prefs, string format)
     {
         var total = prefs.GetInt(PrefKeys.TotalGameCompleted);
-        if (!AnyFormatCounted(prefs)) prefs.SetInt(PrefKeys.TotalGameCompleted_T20, total);
+        if (!AnyFormatCounted(prefs)) prefs.SetInt(PrefKeys.TotalGameCompletedT20, total);
         prefs.SetInt(PrefKeys.TotalGameCompleted, total + 1);
         if (CompletedCounterKey(format) is { } counter) prefs.SetInt(counter, prefs.GetInt(counter) + 1);
         if (format == PlayOptions.Test) prefs.SetInt(PrefKeys.IsTestMatchProgressSaved, 0);
@@ -91,11 +91,11 @@ public static class CompletionRecords
 
     public static string? CompletedCounterKey(string format) => format switch
     {
-        PlayOptions.T20 => PrefKeys.TotalGameCompleted_T20,
-        PlayOptions.ODI => PrefKeys.TotalGameCompleted_ODI,
-        PlayOptions.T10 => PrefKeys.TotalGameCompleted_T10,
-        PlayOptions.Test => PrefKeys.TotalGameCompleted_Test,
-        PlayOptions.Challenge => PrefKeys.TotalGameCompleted_Challenge,
+        PlayOptions.T20 => PrefKeys.TotalGameCompletedT20,
+        PlayOptions.ODI => PrefKeys.TotalGameCompletedODI,
+        PlayOptions.T10 => PrefKeys.TotalGameCompletedT10,
+        PlayOptions.Test => PrefKeys.TotalGameCompletedTest,
+        PlayOptions.Challenge => PrefKeys.TotalGameCompletedChallenge,
         _ => null,
     };
 

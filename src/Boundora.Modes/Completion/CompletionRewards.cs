@@ -76,21 +76,21 @@ public static class CompletionRewards
     }
 
     /// <summary>The players by score, highest first; equal scores keep list order, so the player stays ahead of a tie.</summary>
-    public static List<IOPlayerData> Ranked(IReadOnlyList<IOPlayerData> players)
+    public static List<Racer> Ranked(IReadOnlyList<Racer> players)
     {
-        var ranked = new List<IOPlayerData>(players.Count);
+        var ranked = new List<Racer>(players.Count);
         foreach (var player in players)
         {
             var at = ranked.Count;
-            while (at > 0 && ranked[at - 1].playerScore < player.playerScore) at--;
+            while (at > 0 && ranked[at - 1].PlayerScore < player.PlayerScore) at--;
             ranked.Insert(at, player);
         }
         return ranked;
     }
 
     /// <summary>How far the first-placed player leads the second (the whole score when alone).</summary>
-    public static int LeadOfFirst(IReadOnlyList<IOPlayerData> ranked) =>
-        ranked.Count == 0 ? 0 : ranked[0].playerScore - (ranked.Count > 1 ? ranked[1].playerScore : 0);
+    public static int LeadOfFirst(IReadOnlyList<Racer> ranked) =>
+        ranked.Count == 0 ? 0 : ranked[0].PlayerScore - (ranked.Count > 1 ? ranked[1].PlayerScore : 0);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

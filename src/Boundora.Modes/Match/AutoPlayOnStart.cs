@@ -11,8 +11,8 @@ public sealed class AutoPlayOnStart : Behaviour
 {
     protected override void Update()
     {
-        if (IOModeController.Instance is not { IsMatchRunning: true, isAutoPlayEnabled: false } controller) return;
-        if (!InputController.canInput) return;
+        if (MatchController.Instance is not { IsMatchRunning: true, IsAutoPlayEnabled: false } controller) return;
+        if (!InputGate.CanInput) return;
         controller.OnAutoPlayButtonClicked();
     }
 }

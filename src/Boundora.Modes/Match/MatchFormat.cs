@@ -26,16 +26,16 @@ public sealed record InningsRecords(
 public sealed record MatchFormat(string Option, string Badge, int? ClockSeconds, string? OpeningClockText, InningsRecords? Records)
 {
     public static readonly MatchFormat T10 = new(PlayOptions.T10, "T10", 61, null,
-        new InningsRecords(PrefKeys.TotalGameCompleted_T10, PrefKeys.HighestSixesInInningT10, PrefKeys.HighestFoursInInningT10, PrefKeys.IOHighScoreForT10, "T10"));
+        new InningsRecords(PrefKeys.TotalGameCompletedT10, PrefKeys.HighestSixesInInningT10, PrefKeys.HighestFoursInInningT10, PrefKeys.IOHighScoreForT10, "T10"));
 
     public static readonly MatchFormat T20 = new(PlayOptions.T20, "T20", 121, "120",
-        new InningsRecords(PrefKeys.TotalGameCompleted_T20, PrefKeys.HighestSixesInInningT20, PrefKeys.HighestFoursInInningT20, PrefKeys.IOHighScore, "T20"));
+        new InningsRecords(PrefKeys.TotalGameCompletedT20, PrefKeys.HighestSixesInInningT20, PrefKeys.HighestFoursInInningT20, PrefKeys.IOHighScore, "T20"));
 
     public static readonly MatchFormat ODI = new(PlayOptions.ODI, "ODI", 301, "300",
-        new InningsRecords(PrefKeys.TotalGameCompleted_ODI, PrefKeys.HighestSixesInInningODI, PrefKeys.HighestFoursInInningODI, PrefKeys.IOHighScoreForODI, "ODI"));
+        new InningsRecords(PrefKeys.TotalGameCompletedODI, PrefKeys.HighestSixesInInningODI, PrefKeys.HighestFoursInInningODI, PrefKeys.IOHighScoreForODI, "ODI"));
 
     public static readonly MatchFormat Test = new(PlayOptions.Test, "TEST", null, null,
-        new InningsRecords(PrefKeys.TotalGameCompleted_Test, PrefKeys.HighestSixesInInningTest, PrefKeys.HighestFoursInInningTest, PrefKeys.IOHighScoreForTest, "Test"));
+        new InningsRecords(PrefKeys.TotalGameCompletedTest, PrefKeys.HighestSixesInInningTest, PrefKeys.HighestFoursInInningTest, PrefKeys.IOHighScoreForTest, "Test"));
 
     public static readonly MatchFormat Challenge = new(PlayOptions.Challenge, "CHALLENGE", 121, null, null);
 

@@ -10,10 +10,10 @@ public sealed record RaceFigure(List<Image> Shirt, List<Image> Trousers, List<Im
     /// <summary>Wears what a side's materials show (the player's own panel wears the batting side's).</summary>
     public void Wear(TeamMaterials side)
     {
-        Put(Shirt, side.mat_Dress_Shirt.TextureName);
-        Put(Trousers, side.mat_Dress_Track.TextureName);
-        Put(Accessories, side.mat_Assesories.TextureName);
-        Put(Bat, side.mat_Bat.TextureName);
+        Put(Shirt, side.DressShirtMaterial.TextureName);
+        Put(Trousers, side.DressTrackMaterial.TextureName);
+        Put(Accessories, side.AccessoriesMaterial.TextureName);
+        Put(Bat, side.BatMaterial.TextureName);
     }
 
     public void ShowSkin(Color32 skin)

@@ -8,21 +8,21 @@ namespace Boundora.Play.Cameras;
 /// </summary>
 public sealed class CameraAnchors
 {
-    public Transform ResetPos_FarFront = null!;
-    public Transform ResetPos_FarFront_IO = null!;
-    public Transform pos_OneTwoThreeRunCamFocus = null!;
-    public Transform pos_OneTwoThreeRunCamFocus_IO = null!;
-    public Transform pos_OneTwoThreeRunCamLookAt = null!;
-    public Transform pos_OneTwoThreeRunCamLookAt_IO = null!;
-    public Transform umpireFocusPos = null!;
-    public Transform umpireFocusPos_IO = null!;
-    public Transform pos_PlayerCenturyAnimation = null!;
-    public Transform pos_PlayerCenturyAnimation_IO = null!;
-    public Transform bowled_LookAtTarget = null!;
-    public Transform pos_KeeperFocus = null!;
-    public Transform pos_KeeperFocus_Lookat = null!;
-    public Transform pos_BowledOutFocus = null!;
-    public Transform pos_BowledOutFocus_Lookat = null!;
+    public Transform ResetPosFarFront = null!;
+    public Transform ResetPosFarFrontIO = null!;
+    public Transform PosOneTwoThreeRunCamFocus = null!;
+    public Transform PosOneTwoThreeRunCamFocusIO = null!;
+    public Transform PosOneTwoThreeRunCamLookAt = null!;
+    public Transform PosOneTwoThreeRunCamLookAtIO = null!;
+    public Transform UmpireFocusPos = null!;
+    public Transform UmpireFocusPosIO = null!;
+    public Transform PosPlayerCenturyAnimation = null!;
+    public Transform PosPlayerCenturyAnimationIO = null!;
+    public Transform BowledLookAtTarget = null!;
+    public Transform PosKeeperFocus = null!;
+    public Transform PosKeeperFocusLookat = null!;
+    public Transform PosBowledOutFocus = null!;
+    public Transform PosBowledOutFocusLookat = null!;
 
     /// <summary>The camera-view button's other resting views, after the far front one: back, focused, front far.</summary>
     public Transform[] RestingViews = Array.Empty<Transform>();

@@ -6,14 +6,14 @@ namespace Boundora.Play.Cameras;
 public sealed class FollowRotation : Behaviour
 {
     /// <summary>The elevation last set, in the tables' convention (negative climbs).</summary>
-    public float xRotation;
+    public float XRotation;
 
     /// <summary>Sets the pitch to <paramref name="x"/> degrees and keeps the yaw and roll.</summary>
-    public void setXRotation(float x)
+    public void SetXRotation(float x)
     {
         // Heading.Rotation(p, y, r) is the engine's Euler (−p, y + 180, −r), so yaw and roll read back from it.
         var euler = EulerMath.ToEulerDegrees(Transform.Rotation);
         Transform.Rotation = Heading.Rotation(x, euler.Y - 180f, -euler.Z);
-        xRotation = x;
+        XRotation = x;
     }
 }

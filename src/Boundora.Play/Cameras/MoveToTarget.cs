@@ -10,10 +10,10 @@ public sealed class MoveToTarget : Behaviour
 {
     public const float ActiveSeconds = 2f;
 
-    public Transform? Target_Position;
-    public Transform? Traget_LookAt;
-    public float speed = 1f;
-    public bool canLookAt;
+    public Transform? TargetPosition;
+    public Transform? TragetLookAt;
+    public float Speed = 1f;
+    public bool CanLookAt;
 
     private Vector3 _startPosition;
     private double _startTime;
@@ -23,22 +23,22 @@ public sealed class MoveToTarget : Behaviour
     {
         _startPosition = Transform.Position;
         _startTime = World.Time.Time;
-        _journeyLength = Target_Position == null ? 0f : Vector3.Distance(_startPosition, Target_Position.Position);
-        CancelInvoke(nameof(stopMoving));
-        Invoke(stopMoving, ActiveSeconds);
+        _journeyLength = TargetPosition == null ? 0f : Vector3.Distance(_startPosition, TargetPosition.Position);
+        CancelInvoke(nameof(StopMoving));
+        Invoke(StopMoving, ActiveSeconds);
     }
 
     protected override void LateUpdate()
     {
-        if (Target_Position == null) return;
-        var fraction = Journey.Fraction(World.Time.Time - _startTime, speed, _journeyLength);
-        Transform.Position = Vector3.Lerp(_startPosition, Target_Position.Position, fraction);
-        if (canLookAt && Traget_LookAt != null) Transform.LookAt(Traget_LookAt.Position);
+        if (TargetPosition == null) return;
+        var fraction = Journey.Fraction(World.Time.Time - _startTime, Speed, _journeyLength);
+        Transform.Position = Vector3.Lerp(_startPosition, TargetPosition.Position, fraction);
+        if (CanLookAt && TragetLookAt != null) Transform.LookAt(TragetLookAt.Position);
     }
 
-    private void stopMoving()
+    private void StopMoving()
     {
-        canLookAt = false;
+        CanLookAt = false;
         Enabled = false;
     }
 }

@@ -12,13 +12,13 @@ namespace Boundora.Play.Cameras;
 /// </summary>
 public sealed class PlainFollow : Behaviour
 {
-    public Transform? target;
-    public bool useLatePhase;
-    public float distance = 9f;
-    public float height = 3.5f;
+    public Transform? Target;
+    public bool UseLatePhase;
+    public float Distance = 9f;
+    public float Height = 3.5f;
 
     /// <summary>How quickly the camera closes on its spot, per second.</summary>
-    public float damping = 6f;
+    public float Damping = 6f;
 
     private Vector3 _heading = -Vector3.UnitZ;
 
@@ -28,24 +28,24 @@ public sealed class PlainFollow : Behaviour
 
     protected override void Update()
     {
-        if (!useLatePhase) Follow(World.Time.DeltaTime);
+        if (!UseLatePhase) Follow(World.Time.DeltaTime);
     }
 
     protected override void LateUpdate()
     {
-        if (useLatePhase) Follow(World.Time.DeltaTime);
+        if (UseLatePhase) Follow(World.Time.DeltaTime);
     }
 
     private void Follow(float deltaTime)
     {
-        if (target == null || target.GameObject.IsDestroyed) return;
-        var forward = target.Forward;
+        if (Target == null || Target.GameObject.IsDestroyed) return;
+        var forward = Target.Forward;
         forward.Y = 0f;
         // A target heading straight up or down keeps the last heading rather than spinning the camera round.
         if (forward.LengthSquared() > 1e-4f) _heading = Vector3.Normalize(forward);
-        var spot = SpotBehind(target.Position, _heading, distance, height);
-        var ease = 1f - MathF.Exp(-damping * deltaTime);
+        var spot = SpotBehind(Target.Position, _heading, Distance, Height);
+        var ease = 1f - MathF.Exp(-Damping * deltaTime);
         Transform.Position = Vector3.Lerp(Transform.Position, spot, ease);
-        Transform.LookAt(target.Position);
+        Transform.LookAt(Target.Position);
     }
 }

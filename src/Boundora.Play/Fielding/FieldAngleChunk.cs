@@ -6,11 +6,11 @@ namespace Boundora.Play.Fielding;
 /// <summary>One sector of a region: its wheel part and the map points where a deep or a ring fielder may stand in it.</summary>
 public sealed class FieldAngleChunk
 {
-    public ShotType script_ShotType = null!;
+    public WheelPartPlace ShotType = null!;
 
     /// <summary>Map points (y up) near the rope.</summary>
-    public List<Vector2> list_OuterFieldPositions = new();
+    public List<Vector2> OuterFieldPositions = new();
 
     /// <summary>Map points (y up) in the ring.</summary>
-    public List<Vector2> list_InnerFieldPositions = new();
+    public List<Vector2> InnerFieldPositions = new();
 }

@@ -19,17 +19,17 @@ public sealed class FieldArrangementData : Component
     /// <summary>The regions where inner fielders 0 to 3 stand unless a deep fielder took them.</summary>
     public static readonly int[] InnerHomeRegions = [2, 3, 6, 7];
 
-    public List<FieldRegion> list_FieldRegion = new();
-    public List<string> list_Outer_CircleResultExclusion = new();
-    public List<string> list_Inner_CircleResultExclusion = new();
-    public List<int> list_RegionNotWithAnyFielder_InnerCircle = new();
-    public List<FielderReference> list_Fielder_RectTrasforms_OuterPlayers = new();
-    public List<FielderReference> list_Fielder_RectTrasforms_InnerPlayers = new();
-    public List<bool> listIsInnerPlayerPlaced = new();
-    public List<int> tempList_RegionNotWithAnyFilder = new();
-    public List<int> templist_RegionNotWithAnyFielder_InnerCircle = new();
-    public List<int> tempFieldAngleChunkIdexes = new();
-    public int lastFielderPlacedAngleChunkIndex = -1;
+    public List<FieldRegion> FieldRegion = new();
+    public List<string> OuterCircleResultExclusion = new();
+    public List<string> InnerCircleResultExclusion = new();
+    public List<int> RegionNotWithAnyFielderInnerCircle = new();
+    public List<FielderReference> FielderRectTransformsOuterPlayers = new();
+    public List<FielderReference> FielderRectTransformsInnerPlayers = new();
+    public List<bool> ListIsInnerPlayerPlaced = new();
+    public List<int> TempListRegionNotWithAnyFielder = new();
+    public List<int> TemplistRegionNotWithAnyFielderInnerCircle = new();
+    public List<int> TempFieldAngleChunkIndexes = new();
+    public int LastFielderPlacedAngleChunkIndex = -1;
 
     private readonly bool[] _homeTakenByOuter = new bool[InnerHomeRegions.Length];
 
@@ -37,13 +37,13 @@ public sealed class FieldArrangementData : Component
     /// Each part's deep-field value: its own result, except that a four claims both neighbours (wrapping 35 ↔ 0) as
     /// fours too, and a claimed part passes nothing on.
     /// </summary>
-    public void setOuterFieldValues(IReadOnlyList<GameObject> parts)
+    public void SetOuterFieldValues(IReadOnlyList<GameObject> parts)
     {
-        for (var p = 0; p < parts.Count; p++) ValueOf(parts[p]).isChangedByAdjecent = false;
+        for (var p = 0; p < parts.Count; p++) ValueOf(parts[p]).IsChangedByAdjecent = false;
         for (var p = 0; p < parts.Count; p++)
         {
             var value = ValueOf(parts[p]);
-            if (value.isChangedByAdjecent) continue;
+            if (value.IsChangedByAdjecent) continue;
             value.MyValueForOuterFielder = parts[p].Tag;
             if (value.MyValueForOuterFielder != ShotResults.Four) continue;
             Claim(ValueOf(parts[(p + parts.Count - 1) % parts.Count]));
@@ -55,85 +55,85 @@ public sealed class FieldArrangementData : Component
     /// A marker position in a region: a random sector whose value is not excluded (the deep-field value for a deep
     /// fielder, the result for a ring fielder), then a random candidate point of that sector.
     /// </summary>
-    public Vector2 getFielderPosition(bool outer, int region)
+    public Vector2 GetFielderPosition(bool outer, int region)
     {
-        var chunks = list_FieldRegion[region].list_FieldAngleChunk;
-        var exclusions = outer ? list_Outer_CircleResultExclusion : list_Inner_CircleResultExclusion;
-        tempFieldAngleChunkIdexes.Clear();
+        var chunks = FieldRegion[region].FieldAngleChunk;
+        var exclusions = outer ? OuterCircleResultExclusion : InnerCircleResultExclusion;
+        TempFieldAngleChunkIndexes.Clear();
         for (var i = 0; i < chunks.Count; i++)
         {
-            var shot = chunks[i].script_ShotType;
-            var value = outer ? shot.obj_OuterFieldRunValue.MyValueForOuterFielder : shot.GameObject.Tag;
-            if (!exclusions.Contains(value)) tempFieldAngleChunkIdexes.Add(i);
+            var shot = chunks[i].ShotType;
+            var value = outer ? shot.OuterFieldRunValueObject.MyValueForOuterFielder : shot.GameObject.Tag;
+            if (!exclusions.Contains(value)) TempFieldAngleChunkIndexes.Add(i);
         }
         // Every sector excluded: the fielder still stands in the region it was given. The exclusions say where a
         // fielder would spoil a result; the deep field's fours are already kept clear by which regions are open.
-        if (tempFieldAngleChunkIdexes.Count == 0)
-            for (var i = 0; i < chunks.Count; i++) tempFieldAngleChunkIdexes.Add(i);
-        var chunk = chunks[tempFieldAngleChunkIdexes[World.Random.Range(0, tempFieldAngleChunkIdexes.Count)]];
-        var positions = outer ? chunk.list_OuterFieldPositions : chunk.list_InnerFieldPositions;
-        lastFielderPlacedAngleChunkIndex = chunk.script_ShotType.MyListIndex;
+        if (TempFieldAngleChunkIndexes.Count == 0)
+            for (var i = 0; i < chunks.Count; i++) TempFieldAngleChunkIndexes.Add(i);
+        var chunk = chunks[TempFieldAngleChunkIndexes[World.Random.Range(0, TempFieldAngleChunkIndexes.Count)]];
+        var positions = outer ? chunk.OuterFieldPositions : chunk.InnerFieldPositions;
+        LastFielderPlacedAngleChunkIndex = chunk.ShotType.MyListIndex;
         return positions[World.Random.Range(0, positions.Count)];
     }
 
     /// <summary>Places the nine markers for the wheel just composed and puts the figures on the ground below them.</summary>
     public void GenerateFielder()
     {
-        var ring = templist_RegionNotWithAnyFielder_InnerCircle;
+        var ring = TemplistRegionNotWithAnyFielderInnerCircle;
         ring.Clear();
-        ring.AddRange(list_RegionNotWithAnyFielder_InnerCircle);
-        listIsInnerPlayerPlaced.Clear();
-        for (var i = 0; i < list_Fielder_RectTrasforms_InnerPlayers.Count; i++) listIsInnerPlayerPlaced.Add(false);
+        ring.AddRange(RegionNotWithAnyFielderInnerCircle);
+        ListIsInnerPlayerPlaced.Clear();
+        for (var i = 0; i < FielderRectTransformsInnerPlayers.Count; i++) ListIsInnerPlayerPlaced.Add(false);
         Array.Clear(_homeTakenByOuter);
 
         CollectOpenOuterRegions();
         var deepPlaced = 0;
-        for (; deepPlaced < list_Fielder_RectTrasforms_OuterPlayers.Count && tempList_RegionNotWithAnyFilder.Count > 0; deepPlaced++)
+        for (; deepPlaced < FielderRectTransformsOuterPlayers.Count && TempListRegionNotWithAnyFielder.Count > 0; deepPlaced++)
         {
-            var pick = World.Random.Range(0, tempList_RegionNotWithAnyFilder.Count);
-            var region = tempList_RegionNotWithAnyFilder[pick];
-            Place(list_Fielder_RectTrasforms_OuterPlayers[deepPlaced], getFielderPosition(true, region));
+            var pick = World.Random.Range(0, TempListRegionNotWithAnyFielder.Count);
+            var region = TempListRegionNotWithAnyFielder[pick];
+            Place(FielderRectTransformsOuterPlayers[deepPlaced], GetFielderPosition(true, region));
             var home = Array.IndexOf(InnerHomeRegions, region);
             if (home >= 0) _homeTakenByOuter[home] = true;
-            tempList_RegionNotWithAnyFilder.RemoveAt(pick);
+            TempListRegionNotWithAnyFielder.RemoveAt(pick);
         }
 
-        for (var k = 0; k < InnerHomeRegions.Length && k < listIsInnerPlayerPlaced.Count; k++)
+        for (var k = 0; k < InnerHomeRegions.Length && k < ListIsInnerPlayerPlaced.Count; k++)
         {
             if (_homeTakenByOuter[k]) continue;
-            Place(list_Fielder_RectTrasforms_InnerPlayers[k], getFielderPosition(false, InnerHomeRegions[k]));
-            listIsInnerPlayerPlaced[k] = true;
+            Place(FielderRectTransformsInnerPlayers[k], GetFielderPosition(false, InnerHomeRegions[k]));
+            ListIsInnerPlayerPlaced[k] = true;
         }
         foreach (var home in InnerHomeRegions) ring.Remove(home);
 
-        for (var i = 0; i < listIsInnerPlayerPlaced.Count; i++)
+        for (var i = 0; i < ListIsInnerPlayerPlaced.Count; i++)
         {
-            if (listIsInnerPlayerPlaced[i]) continue;
-            Place(list_Fielder_RectTrasforms_InnerPlayers[i], getFielderPosition(false, TakeRingRegion()));
-            listIsInnerPlayerPlaced[i] = true;
+            if (ListIsInnerPlayerPlaced[i]) continue;
+            Place(FielderRectTransformsInnerPlayers[i], GetFielderPosition(false, TakeRingRegion()));
+            ListIsInnerPlayerPlaced[i] = true;
         }
 
         // Fewer than four open deep regions (a wheel of many fours): the deep fielders left over field in the ring
         // instead, so the fours keep an empty deep field and every fielder still stands somewhere sensible.
-        for (var o = deepPlaced; o < list_Fielder_RectTrasforms_OuterPlayers.Count; o++)
-            Place(list_Fielder_RectTrasforms_OuterPlayers[o], getFielderPosition(false, TakeRingRegion()));
+        for (var o = deepPlaced; o < FielderRectTransformsOuterPlayers.Count; o++)
+            Place(FielderRectTransformsOuterPlayers[o], GetFielderPosition(false, TakeRingRegion()));
 
-        TurnMarkers(list_Fielder_RectTrasforms_OuterPlayers);
-        TurnMarkers(list_Fielder_RectTrasforms_InnerPlayers);
-        PutFiguresOnGround(list_Fielder_RectTrasforms_OuterPlayers);
-        PutFiguresOnGround(list_Fielder_RectTrasforms_InnerPlayers);
+        TurnMarkers(FielderRectTransformsOuterPlayers);
+        TurnMarkers(FielderRectTransformsInnerPlayers);
+        PutFiguresOnGround(FielderRectTransformsOuterPlayers);
+        PutFiguresOnGround(FielderRectTransformsInnerPlayers);
     }
 
     /// <summary>The deep regions open on this wheel: those with a sector that is not a four.</summary>
     private void CollectOpenOuterRegions()
     {
-        tempList_RegionNotWithAnyFilder.Clear();
-        for (var r = 0; r < list_FieldRegion.Count; r++)
+        TempListRegionNotWithAnyFielder.Clear();
+        for (var r = 0; r < FieldRegion.Count; r++)
         {
-            foreach (var chunk in list_FieldRegion[r].list_FieldAngleChunk)
+            foreach (var chunk in FieldRegion[r].FieldAngleChunk)
             {
-                if (chunk.script_ShotType.obj_OuterFieldRunValue.MyValueForOuterFielder == ShotResults.Four) continue;
-                tempList_RegionNotWithAnyFilder.Add(r);
+                if (chunk.ShotType.OuterFieldRunValueObject.MyValueForOuterFielder == ShotResults.Four) continue;
+                TempListRegionNotWithAnyFielder.Add(r);
                 break;
             }
         }
@@ -142,8 +142,8 @@ public sealed class FieldArrangementData : Component
     /// <summary>A free ring region, taken off the list; should the list run dry, any region of the field.</summary>
     private int TakeRingRegion()
     {
-        var ring = templist_RegionNotWithAnyFielder_InnerCircle;
-        if (ring.Count == 0) return World.Random.Range(0, list_FieldRegion.Count);
+        var ring = TemplistRegionNotWithAnyFielderInnerCircle;
+        if (ring.Count == 0) return World.Random.Range(0, FieldRegion.Count);
         var pick = World.Random.Range(0, ring.Count);
         var region = ring[pick];
         ring.RemoveAt(pick);
@@ -152,8 +152,8 @@ public sealed class FieldArrangementData : Component
 
     private void Place(FielderReference fielder, Vector2 map)
     {
-        fielder.fielder_RectTrasforms.AnchoredPosition = FieldMap.ToAnchored(map);
-        fielder.fielder_RectTrasforms.GameObject.GetComponent<FielderHandler2D>()!.myPlacementAngleChunkIndex = lastFielderPlacedAngleChunkIndex;
+        fielder.FielderRectTransforms.AnchoredPosition = FieldMap.ToAnchored(map);
+        fielder.FielderRectTransforms.GameObject.GetComponent<FieldMarker>()!.MyPlacementAngleChunkIndex = LastFielderPlacedAngleChunkIndex;
     }
 
     /// <summary>A marker faces its target: a turn about the view axis of atan2(dy, dx) − 90°, its picture pointing up at zero.</summary>
@@ -161,9 +161,9 @@ public sealed class FieldArrangementData : Component
     {
         foreach (var fielder in fielders)
         {
-            var marker = fielder.fielder_RectTrasforms;
-            var handler = marker.GameObject.GetComponent<FielderHandler2D>()!;
-            if (!handler.shouldLookAtTarget || handler.TargetLookAt is null) continue;
+            var marker = fielder.FielderRectTransforms;
+            var handler = marker.GameObject.GetComponent<FieldMarker>()!;
+            if (!handler.ShouldLookAtTarget || handler.TargetLookAt is null) continue;
             var from = marker.LocalToCanvas.Translation;
             var to = handler.TargetLookAt.LocalToCanvas.Translation;
             // The canvas runs down; the turn is measured with y up.
@@ -175,14 +175,14 @@ public sealed class FieldArrangementData : Component
     private static void PutFiguresOnGround(List<FielderReference> fielders)
     {
         foreach (var fielder in fielders)
-            fielder.obj_FielderInGround.Transform.Position = FieldMap.ToGround(FieldMap.MapPoint(fielder.fielder_RectTrasforms));
+            fielder.FielderInGroundObject.Transform.Position = FieldMap.ToGround(FieldMap.MapPoint(fielder.FielderRectTransforms));
     }
 
-    private static OuterFieldRunValue ValueOf(GameObject part) => part.GetComponent<ShotType>()!.obj_OuterFieldRunValue;
+    private static DeepFieldValue ValueOf(GameObject part) => part.GetComponent<WheelPartPlace>()!.OuterFieldRunValueObject;
 
-    private static void Claim(OuterFieldRunValue value)
+    private static void Claim(DeepFieldValue value)
     {
         value.MyValueForOuterFielder = ShotResults.Four;
-        value.isChangedByAdjecent = true;
+        value.IsChangedByAdjecent = true;
     }
 }

@@ -4,5 +4,5 @@ namespace Boundora.Play.Fielding;
 public sealed class FieldRegion
 {
     public string RegionName = "";
-    public List<FieldAngleChunk> list_FieldAngleChunk = new();
+    public List<FieldAngleChunk> FieldAngleChunk = new();
 }

@@ -14,7 +14,7 @@ namespace Boundora.Play.Fielding;
 /// </summary>
 public sealed class FielderHandler : Behaviour
 {
-    public const string StartChaseMethodName = nameof(startChaseBallToBoundry);
+    public const string StartChaseMethodName = nameof(StartChaseBallToBoundary);
     public const string BallTag = "Ball";
     public const float BoundaryChaseSpeed = 7f;
     public const float BoundaryChaseDelaySeconds = 0.2f;
@@ -28,24 +28,24 @@ public sealed class FielderHandler : Behaviour
         Catch,
     }
 
-    public float moveSpeed = 10f;
-    public Transform? target;
-    public float reachDistance = 1f;
-    public float catchReachDistance = 2f;
-    public bool chaseTarget;
-    public bool chaseCatch;
-    public bool isCatchProcessStarted;
-    public bool isSelectedForCatch;
-    public bool isOuterPlayer;
-    public bool canLookAtTarget = true;
-    public Animator myAnimator = null!;
-    public float distance;
-    public ThrowSimulation? script_ThrowSimulation;
+    public float MoveSpeed = 10f;
+    public Transform? Target;
+    public float ReachDistance = 1f;
+    public float CatchReachDistance = 2f;
+    public bool ChaseTarget;
+    public bool ChaseCatch;
+    public bool IsCatchProcessStarted;
+    public bool IsSelectedForCatch;
+    public bool IsOuterPlayer;
+    public bool CanLookAtTarget = true;
+    public Animator MyAnimator = null!;
+    public float Distance;
+    public ThrowSimulation? ThrowSimulation;
 
     /// <summary>Where he takes a catch, by catch direction 0–3; they turn with him.</summary>
-    public List<Transform> list_Obj_MyCatchPositions = new();
+    public List<Transform> ObjMyCatchPositions = new();
 
-    public int currentCatchDirection;
+    public int CurrentCatchDirection;
 
     /// <summary>
     /// How a catch starts with <paramref name="remaining"/> seconds of flight left, and the "FielderState" it shows.
@@ -77,62 +77,62 @@ public sealed class FielderHandler : Behaviour
     /// <summary>A fielder who reaches the ball picks it up, except on a four, which he chases on.</summary>
     public static bool PicksUpOnReaching(string? result) => result != ShotResults.Four;
 
-    protected override void Update() => Step(World.Time.DeltaTime, UIManager.Instance?.curShotResult);
+    protected override void Update() => Step(World.Time.DeltaTime, DeliveryCycle.Instance?.CurShotResult);
 
     internal void Step(float deltaTime, string? result)
     {
-        if (target == null) return;
-        if (canLookAtTarget) GroundMotion.Face(Transform, target.Position);
-        distance = Vector3.Distance(Transform.Position, target.Position);
-        if (chaseTarget) Chase(deltaTime, target, result);
-        if (isSelectedForCatch && !isCatchProcessStarted && script_ThrowSimulation is { GameObject.ActiveInHierarchy: true } flight)
-            StartCatch(flight.myRemainingTimeToReach);
-        if (chaseCatch) RunToCatch(deltaTime, target);
+        if (Target == null) return;
+        if (CanLookAtTarget) GroundMotion.Face(Transform, Target.Position);
+        Distance = Vector3.Distance(Transform.Position, Target.Position);
+        if (ChaseTarget) Chase(deltaTime, Target, result);
+        if (IsSelectedForCatch && !IsCatchProcessStarted && ThrowSimulation is { GameObject.ActiveInHierarchy: true } flight)
+            StartCatch(flight.MyRemainingTimeToReach);
+        if (ChaseCatch) RunToCatch(deltaTime, Target);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         var ball = other.GameObject.GetComponent<Ball>();
-        if (ball == null || !ChasesToBoundary(other.GameObject.Tag, UIManager.Instance?.curShotResult, ball.isChasedByPlayer)) return;
-        ball.isChasedByPlayer = true;
-        target = ball.Transform;
-        moveSpeed = BoundaryChaseSpeed;
+        if (ball == null || !ChasesToBoundary(other.GameObject.Tag, DeliveryCycle.Instance?.CurShotResult, ball.IsChasedByPlayer)) return;
+        ball.IsChasedByPlayer = true;
+        Target = ball.Transform;
+        MoveSpeed = BoundaryChaseSpeed;
         CancelInvoke(StartChaseMethodName);
-        Invoke(startChaseBallToBoundry, BoundaryChaseDelaySeconds);
+        Invoke(StartChaseBallToBoundary, BoundaryChaseDelaySeconds);
     }
 
     private void Chase(float deltaTime, Transform chased, string? result)
     {
-        Transform.Position = GroundMotion.StepTowards(Transform.Position, chased.Position, deltaTime * moveSpeed);
-        myAnimator.SetInteger(AnimatorParameters.Fielder, 2);
-        distance = Vector3.Distance(Transform.Position, chased.Position);
-        if (distance >= reachDistance || !PicksUpOnReaching(result)) return;
+        Transform.Position = GroundMotion.StepTowards(Transform.Position, chased.Position, deltaTime * MoveSpeed);
+        MyAnimator.SetInteger(AnimatorParameters.Fielder, 2);
+        Distance = Vector3.Distance(Transform.Position, chased.Position);
+        if (Distance >= ReachDistance || !PicksUpOnReaching(result)) return;
         chased.GameObject.SetActive(false);
-        chaseTarget = false;
-        myAnimator.SetInteger(AnimatorParameters.Fielder, 3);
+        ChaseTarget = false;
+        MyAnimator.SetInteger(AnimatorParameters.Fielder, 3);
     }
 
     private void StartCatch(float remaining)
     {
-        var (move, state) = CatchStartFor(isOuterPlayer, currentCatchDirection, remaining);
+        var (move, state) = CatchStartFor(IsOuterPlayer, CurrentCatchDirection, remaining);
         if (move == CatchMove.None) return;
-        isCatchProcessStarted = true;
-        chaseCatch = move == CatchMove.RunToCatchPoint;
-        myAnimator.SetInteger(AnimatorParameters.Fielder, state);
+        IsCatchProcessStarted = true;
+        ChaseCatch = move == CatchMove.RunToCatchPoint;
+        MyAnimator.SetInteger(AnimatorParameters.Fielder, state);
     }
 
     private void RunToCatch(float deltaTime, Transform catchPoint)
     {
-        Transform.Position = GroundMotion.StepTowards(Transform.Position, catchPoint.Position, deltaTime * moveSpeed);
-        distance = Vector3.Distance(Transform.Position, catchPoint.Position);
-        if (distance < catchReachDistance)
+        Transform.Position = GroundMotion.StepTowards(Transform.Position, catchPoint.Position, deltaTime * MoveSpeed);
+        Distance = Vector3.Distance(Transform.Position, catchPoint.Position);
+        if (Distance < CatchReachDistance)
         {
-            moveSpeed = CatchApproachSpeed;
-            myAnimator.SetInteger(AnimatorParameters.Fielder, 4);
+            MoveSpeed = CatchApproachSpeed;
+            MyAnimator.SetInteger(AnimatorParameters.Fielder, 4);
         }
-        else myAnimator.SetInteger(AnimatorParameters.Fielder, 2);
-        if (distance < reachDistance) chaseCatch = false;
+        else MyAnimator.SetInteger(AnimatorParameters.Fielder, 2);
+        if (Distance < ReachDistance) ChaseCatch = false;
     }
 
-    private void startChaseBallToBoundry() => chaseTarget = true;
+    private void StartChaseBallToBoundary() => ChaseTarget = true;
 }

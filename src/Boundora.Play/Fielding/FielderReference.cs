@@ -5,6 +5,6 @@ namespace Boundora.Play.Fielding;
 /// <summary>A fielder twice over: its marker on the wheel's map and its figure on the ground.</summary>
 public sealed class FielderReference
 {
-    public RectTransform fielder_RectTrasforms = null!;
-    public GameObject obj_FielderInGround = null!;
+    public RectTransform FielderRectTransforms = null!;
+    public GameObject FielderInGroundObject = null!;
 }

@@ -15,38 +15,38 @@ public sealed class Ball : Behaviour
     /// <summary>The object whose ground the first bounce of a six is measured on.</summary>
     public const string PitchName = "pitch";
 
-    public Rigidbody thisRigidBody = null!;
-    public float force;
-    public bool isChasedByPlayer;
-    public bool isBallTouchedGroundOnSix;
-    public Vector3 firstPitchPosWhenSix;
+    public Rigidbody ThisRigidBody = null!;
+    public float Force;
+    public bool IsChasedByPlayer;
+    public bool IsBallTouchedGroundOnSix;
+    public Vector3 FirstPitchPosWhenSix;
 
     protected override void Awake()
     {
-        thisRigidBody = GetComponent<Rigidbody>()!;
-        isBallTouchedGroundOnSix = false;
-        firstPitchPosWhenSix = Vector3.Zero;
-        isChasedByPlayer = true;
-        Invoke(releaseForChase, UnchasedSeconds);
+        ThisRigidBody = GetComponent<Rigidbody>()!;
+        IsBallTouchedGroundOnSix = false;
+        FirstPitchPosWhenSix = Vector3.Zero;
+        IsChasedByPlayer = true;
+        Invoke(ReleaseForChase, UnchasedSeconds);
     }
 
-    /// <summary>One push of <see cref="force"/> along the ball's forward, and gravity from now on.</summary>
-    public void addForce()
+    /// <summary>One push of <see cref="Force"/> along the ball's forward, and gravity from now on.</summary>
+    public void AddForce()
     {
-        thisRigidBody.UseGravity = true;
-        thisRigidBody.AddForce(Transform.Forward * force);
+        ThisRigidBody.UseGravity = true;
+        ThisRigidBody.AddForce(Transform.Forward * Force);
     }
 
     protected override void OnCollisionEnter(Collision collision) =>
-        NoteContact(UIManager.Instance?.curShotResult, collision.gameObject.Name, collision.point);
+        NoteContact(DeliveryCycle.Instance?.CurShotResult, collision.gameObject.Name, collision.point);
 
     /// <summary>Records the first contact with the pitch's ground while the ball is a six.</summary>
     internal void NoteContact(string? result, string otherName, Vector3 point)
     {
-        if (result != ShotResults.Six || isBallTouchedGroundOnSix || otherName != PitchName) return;
-        isBallTouchedGroundOnSix = true;
-        firstPitchPosWhenSix = point;
+        if (result != ShotResults.Six || IsBallTouchedGroundOnSix || otherName != PitchName) return;
+        IsBallTouchedGroundOnSix = true;
+        FirstPitchPosWhenSix = point;
     }
 
-    private void releaseForChase() => isChasedByPlayer = false;
+    private void ReleaseForChase() => IsChasedByPlayer = false;
 }

@@ -21,114 +21,114 @@ public sealed class BowlingBall : Behaviour
     public const int PushDraw = 80;
 
     /// <summary>0 the bowler's hand, 1 the pitching point, 2 the point at the bat; 1 and 2 are set for each ball.</summary>
-    public Vector3[] ballPathPos = new Vector3[3];
+    public Vector3[] BallPathPos = new Vector3[3];
 
-    public Transform? trans_PlayerOnStrike;
-    public int currentWayPointId = 1;
-    public float speed = 17f;
-    public float reachDistance = 1f;
-    public float reachDistance_Boundries = 1f;
-    public bool isBallReached;
-    public bool isSlowMotoionStarted;
+    public Transform? TransPlayerOnStrike;
+    public int CurrentWayPointId = 1;
+    public float Speed = 17f;
+    public float ReachDistance = 1f;
+    public float ReachDistanceBoundaries = 1f;
+    public bool IsBallReached;
+    public bool IsSlowMotionStarted;
 
     protected override void OnEnable()
     {
-        currentWayPointId = 1;
-        isBallReached = false;
-        isSlowMotoionStarted = false;
-        Transform.Position = ballPathPos[0];
-        CancelInvoke(nameof(startShotHitAnimation));
-        CancelInvoke(nameof(checkForBatsmenRun));
-        Invoke(startShotHitAnimation, SwingDelaySeconds);
+        CurrentWayPointId = 1;
+        IsBallReached = false;
+        IsSlowMotionStarted = false;
+        Transform.Position = BallPathPos[0];
+        CancelInvoke(nameof(StartShotHitAnimation));
+        CancelInvoke(nameof(CheckForBatsmenRun));
+        Invoke(StartShotHitAnimation, SwingDelaySeconds);
     }
 
     protected override void Update()
     {
-        if (isBallReached) return;
-        if (Advance(World.Time.DeltaTime, UIManager.Instance?.curShotResult)) OnReachedBat();
+        if (IsBallReached) return;
+        if (Advance(World.Time.DeltaTime, DeliveryCycle.Instance?.CurShotResult)) OnReachedBat();
     }
 
     /// <summary>One frame of flight; true on the frame the ball reaches the end of its path.</summary>
     internal bool Advance(float deltaTime, string? result)
     {
-        var target = ballPathPos[currentWayPointId];
-        var position = DeliveryMotion.MoveTowards(Transform.Position, target, deltaTime * speed);
+        var target = BallPathPos[CurrentWayPointId];
+        var position = DeliveryMotion.MoveTowards(Transform.Position, target, deltaTime * Speed);
         Transform.Position = position;
-        if (DeliveryMotion.IsBoundary(result) && trans_PlayerOnStrike != null)
+        if (DeliveryMotion.IsBoundary(result) && TransPlayerOnStrike != null)
         {
-            var scale = DeliveryMotion.SlowMotion(ref isSlowMotoionStarted,
-                Vector3.Distance(position, trans_PlayerOnStrike.Position), reachDistance_Boundries);
+            var scale = DeliveryMotion.SlowMotion(ref IsSlowMotionStarted,
+                Vector3.Distance(position, TransPlayerOnStrike.Position), ReachDistanceBoundaries);
             if (scale is { } s) World.Time.TimeScale = s;
         }
-        if (Vector3.Distance(position, target) >= reachDistance) return false;
-        if (currentWayPointId < ballPathPos.Length - 1)
+        if (Vector3.Distance(position, target) >= ReachDistance) return false;
+        if (CurrentWayPointId < BallPathPos.Length - 1)
         {
-            currentWayPointId++;
+            CurrentWayPointId++;
             return false;
         }
-        isBallReached = true;
+        IsBallReached = true;
         return true;
     }
 
     private void OnReachedBat()
     {
-        var ui = UIManager.Instance!;
-        var gm = GameManagerCustom.instance!;
+        var ui = DeliveryCycle.Instance!;
+        var gm = BallInPlay.Instance!;
         var from = Transform.Position;
-        switch (ui.curShotResult)
+        switch (ui.CurShotResult)
         {
             case ShotResults.Out:
                 gm.BallBehaviourOnOut(OutFlightAngle, from);
                 break;
             case ShotResults.Zero:
-                if (ui.shotAnimationIndex == StrokeNumbers.Leave)
+                if (ui.ShotAnimationIndex == StrokeNumbers.Leave)
                 {
                     gm.BallBehaviourOnLeaveToKeeper(from);
-                    ui.SetUpCamLookAt_BallToKeeper();
+                    ui.SetUpCamLookAtBallToKeeper();
                 }
                 else gm.BallBehaviourOnZeroRun(from);
                 break;
             case ShotResults.One:
                 if (World.Random.Range(0, 100) >= PushDraw) gm.BallBehaviourOnOneTwoThreeRun(from);
                 else gm.BallBehaviourOnOneRun(from);
-                AudioManager.instance?.play_Result_BallHit();
+                AudioManager.Instance?.PlayResultBallHit();
                 break;
             case ShotResults.Two:
             case ShotResults.Three:
                 gm.BallBehaviourOnOneTwoThreeRun(from);
-                AudioManager.instance?.play_Result_BallHit();
+                AudioManager.Instance?.PlayResultBallHit();
                 break;
             case ShotResults.Extra:
                 gm.BallBehaviourOnExtraRun(from);
-                ui.SetUpCamLookAt_BallToKeeper();
+                ui.SetUpCamLookAtBallToKeeper();
                 break;
             default:
-                ui.generateBall();
-                if (DeliveryMotion.IsBoundary(ui.curShotResult)) AudioManager.instance?.play_Result_BallHit();
+                ui.GenerateBall();
+                if (DeliveryMotion.IsBoundary(ui.CurShotResult)) AudioManager.Instance?.PlayResultBallHit();
                 break;
         }
         GameObject.SetActive(false);
     }
 
-    private void startShotHitAnimation()
+    private void StartShotHitAnimation()
     {
-        UIManager.Instance!.startShotHitAnimation();
-        CancelInvoke(nameof(checkForBatsmenRun));
-        Invoke(checkForBatsmenRun, RunCheckDelaySeconds);
+        DeliveryCycle.Instance!.StartShotHitAnimation();
+        CancelInvoke(nameof(CheckForBatsmenRun));
+        Invoke(CheckForBatsmenRun, RunCheckDelaySeconds);
     }
 
-    private void checkForBatsmenRun()
+    private void CheckForBatsmenRun()
     {
-        var ui = UIManager.Instance!;
-        if (RunCheck.TryGetRuns(ui.curShotResult, out var runs, out var runSpeed))
+        var ui = DeliveryCycle.Instance!;
+        if (RunCheck.TryGetRuns(ui.CurShotResult, out var runs, out var runSpeed))
         {
-            ui.script_PlayerHandler_StrikePlayer.StartRun(runs, runSpeed);
-            ui.script_PlayerHandler_NonStrikePlayer.StartRun(runs, runSpeed);
+            ui.PlayerHandlerStrikePlayer.StartRun(runs, runSpeed);
+            ui.PlayerHandlerNonStrikePlayer.StartRun(runs, runSpeed);
         }
-        else if (RunCheck.CrowdCheers(ui.curShotResult))
+        else if (RunCheck.CrowdCheers(ui.CurShotResult))
         {
-            GameManagerCustom.instance!.canCrowdChear = true;
-            AudioManager.instance?.play_CrowdCheear();
+            BallInPlay.Instance!.CanCrowdCheer = true;
+            AudioManager.Instance?.PlayCrowdCheer();
         }
     }
 }

@@ -16,17 +16,17 @@ public sealed class ControlledHit : Behaviour
 {
     public Transform Projectile = null!;
     public Transform? Target;
-    public float angle = 45f;
-    public float gravity = 9.8f;
-    public FielderHandler? myChaser;
+    public float Angle = 45f;
+    public float Gravity = 9.8f;
+    public FielderHandler? MyChaser;
 
     /// <summary>The prefab the carry-on ball is made from.</summary>
-    public string fakeBallProjectile = "";
+    public string FakeBallProjectile = "";
 
-    public float furtherForce;
+    public float FurtherForce;
 
     /// <summary>The last carry-on ball made, until it is destroyed.</summary>
-    public GameObject? obj_CarryOnBall;
+    public GameObject? CarryOnBallObject;
 
     protected override void OnEnable() => StartCoroutine(SimulateProjectile());
 
@@ -34,8 +34,8 @@ public sealed class ControlledHit : Behaviour
     public void StopFlight()
     {
         GameObject.SetActive(false);
-        if (obj_CarryOnBall != null) GameObject.Destroy(obj_CarryOnBall);
-        obj_CarryOnBall = null;
+        if (CarryOnBallObject != null) GameObject.Destroy(CarryOnBallObject);
+        CarryOnBallObject = null;
     }
 
     private IEnumerator SimulateProjectile()
@@ -44,7 +44,7 @@ public sealed class ControlledHit : Behaviour
         yield return null;
         var target = Target!;
         Projectile.Position = Transform.Position;
-        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, target.Position), angle, gravity);
+        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, target.Position), Angle, Gravity);
         Projectile.LookAt(target.Position);
         // LookAt keeps the world's up, so the projectile starts with no roll.
         var firstYaw = Heading.YawOf(Projectile.Forward);
@@ -63,14 +63,14 @@ public sealed class ControlledHit : Behaviour
 
     private void CarryOn(float yaw)
     {
-        var ball = World.Resources.Instantiate(fakeBallProjectile, World)
-            ?? throw new InvalidOperationException("The carry-on ball prefab \"" + fakeBallProjectile + "\" is not registered.");
+        var ball = World.Resources.Instantiate(FakeBallProjectile, World)
+            ?? throw new InvalidOperationException("The carry-on ball prefab \"" + FakeBallProjectile + "\" is not registered.");
         ball.Transform.Position = Projectile.Position;
-        ball.Transform.Rotation = Heading.Rotation(-angle, yaw, 0f);
-        obj_CarryOnBall = ball;
-        if (myChaser != null) myChaser.target = ball.Transform;
+        ball.Transform.Rotation = Heading.Rotation(-Angle, yaw, 0f);
+        CarryOnBallObject = ball;
+        if (MyChaser != null) MyChaser.Target = ball.Transform;
         var hit = ball.GetComponent<Ball>()!;
-        hit.force = furtherForce;
-        hit.addForce();
+        hit.Force = FurtherForce;
+        hit.AddForce();
     }
 }

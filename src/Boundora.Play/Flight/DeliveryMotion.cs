@@ -19,9 +19,9 @@ public static class DeliveryMotion
 
     /// <summary>
     /// The time scale a boundary ball sets this frame at a distance from the striker, or null to leave it: slow from
-    /// <see cref="SlowMotionDistance"/>, and normal again once within <paramref name="reachDistanceBoundries"/>.
+    /// <see cref="SlowMotionDistance"/>, and normal again once within <paramref name="reachDistanceBoundaries"/>.
     /// </summary>
-    public static float? SlowMotion(ref bool started, float distanceToStriker, float reachDistanceBoundries)
+    public static float? SlowMotion(ref bool started, float distanceToStriker, float reachDistanceBoundaries)
     {
         float? scale = null;
         if (!started && distanceToStriker < SlowMotionDistance)
@@ -29,7 +29,7 @@ public static class DeliveryMotion
             started = true;
             scale = SlowMotionScale;
         }
-        if (started && distanceToStriker < reachDistanceBoundries) scale = 1f;
+        if (started && distanceToStriker < reachDistanceBoundaries) scale = 1f;
         return scale;
     }
 

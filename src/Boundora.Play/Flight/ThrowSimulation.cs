@@ -14,18 +14,18 @@ public sealed class ThrowSimulation : Behaviour
 {
     public Transform Projectile = null!;
     public Vector3 Target;
-    public float angle = 45f;
-    public float gravity = 9.8f;
+    public float Angle = 45f;
+    public float Gravity = 9.8f;
 
     /// <summary>Seconds until the projectile reaches the target; infinite until the flight starts.</summary>
-    public float myRemainingTimeToReach = float.PositiveInfinity;
+    public float MyRemainingTimeToReach = float.PositiveInfinity;
 
     /// <summary>Shown when the flight ends; null when nobody holds the ball up (a keeper take).</summary>
-    public GameObject? fakeBallInPlayerHand;
+    public GameObject? FakeBallInPlayerHand;
 
     protected override void OnEnable()
     {
-        myRemainingTimeToReach = float.PositiveInfinity;
+        MyRemainingTimeToReach = float.PositiveInfinity;
         StartCoroutine(SimulateProjectile());
     }
 
@@ -34,7 +34,7 @@ public sealed class ThrowSimulation : Behaviour
         // The opener places this object after showing it; the flight starts from where it was put.
         yield return null;
         Projectile.Position = Transform.Position;
-        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, Target), angle, gravity);
+        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, Target), Angle, Gravity);
         Projectile.LookAt(Target);
         var elapsed = 0f;
         while (elapsed < flight.Duration)
@@ -43,10 +43,10 @@ public sealed class ThrowSimulation : Behaviour
             var step = flight.Step(elapsed, dt);
             Projectile.Position += Projectile.Up * step.X + Projectile.Forward * step.Y;
             elapsed += dt;
-            myRemainingTimeToReach = flight.Duration - elapsed;
+            MyRemainingTimeToReach = flight.Duration - elapsed;
             yield return null;
         }
-        fakeBallInPlayerHand?.SetActive(true);
+        FakeBallInPlayerHand?.SetActive(true);
         GameObject.SetActive(false);
     }
 }

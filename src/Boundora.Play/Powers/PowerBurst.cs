@@ -14,15 +14,15 @@ public sealed class PowerBurst : Behaviour
     public const float BurstSeconds = 0.8f;
 
     /// <summary>Each spark and where it ends, from the middle of the wheel.</summary>
-    public List<(RectTransform Spark, Vector2 End)> sparks = new();
+    public List<(RectTransform Spark, Vector2 End)> Sparks = new();
 
-    public CanvasGroup fade = null!;
+    public CanvasGroup Fade = null!;
 
     protected override void OnEnable()
     {
-        fade.Alpha = 1f;
-        fade.FadeTo(0f, BurstSeconds, Ease.InQuad);
-        foreach (var (spark, end) in sparks)
+        Fade.Alpha = 1f;
+        Fade.FadeTo(0f, BurstSeconds, Ease.InQuad);
+        foreach (var (spark, end) in Sparks)
         {
             spark.AnchoredPosition = end * 0.15f;
             spark.LocalScale = new Vector3(1.6f);

@@ -4,31 +4,31 @@ namespace Boundora.Play.Strokes;
 public static class StrokeNumbers
 {
     public const int Default = 0;
-    public const int CoverDrive_OffSide = 1;
-    public const int CoverDrive_LegSide = 2;
+    public const int CoverDriveOffSide = 1;
+    public const int CoverDriveLegSide = 2;
     public const int Defence = 3;
-    public const int DefenceFront_01 = 4;
-    public const int Duck_01 = 5;
-    public const int FlickShot_01 = 6;
-    public const int HelicaptorShot_01 = 7;
+    public const int DefenceFront01 = 4;
+    public const int Duck01 = 5;
+    public const int FlickShot01 = 6;
+    public const int HelicaptorShot01 = 7;
     public const int Hook = 8;
     public const int LateCut = 9;
     public const int Leave = 10;
     public const int LegGlance = 11;
     public const int OffDrive = 12;
     public const int OnDrive = 13;
-    public const int OnDrive_02 = 14;
+    public const int OnDrive02 = 14;
     public const int Pull = 15;
     public const int ReverseSweep = 16;
-    public const int SquereCut_01 = 17;
-    public const int StraightDrive_01 = 18;
-    public const int StraightDrive_03 = 19;
+    public const int SquereCut01 = 17;
+    public const int StraightDrive01 = 18;
+    public const int StraightDrive03 = 19;
     public const int Sweep = 20;
-    public const int UpperCut_01 = 21;
-    public const int BatsManRun_02 = 22;
-    public const int ScoreRun_01_NoTrans = 23;
-    public const int Run_to_Idle = 24;
-    public const int BatsManIdle_01 = 25;
+    public const int UpperCut01 = 21;
+    public const int BatsManRun02 = 22;
+    public const int ScoreRun01NoTrans = 23;
+    public const int RunToIdle = 24;
+    public const int BatsManIdle01 = 25;
 
     public const int Count = 26;
 

@@ -1,27 +1,27 @@
 namespace Boundora.Play.Strokes;
 
 /// <summary>One candidate stroke of a stroke row.</summary>
-public sealed class ShotAnimData
+public sealed class StrokeCandidate
 {
-    public string animName = "";
+    public string AnimName = "";
 
     /// <summary>The batsman's stroke number.</summary>
-    public int animIndex;
+    public int AnimIndex;
 
     /// <summary>Kept with the table; the stroke choice draws uniformly and does not read it.</summary>
-    public int animOccurenceProbeblity;
+    public int AnimOccurenceProbeblity;
 }
 
 /// <summary>The candidate strokes of one result row of a shot region.</summary>
-public sealed class ShotRunData
+public sealed class StrokeRow
 {
-    public string shotRunName = "";
-    public List<ShotAnimData> list_ShotAnimData = new();
+    public string ShotRunName = "";
+    public List<StrokeCandidate> ShotAnimData = new();
 }
 
 /// <summary>One shot region's rows, by stroke row (0 six … 7 extra).</summary>
-public sealed class ShotTypeData
+public sealed class ShotRegionRows
 {
-    public string shotTypeName = "";
-    public List<ShotRunData> list_ShotRunData = new();
+    public string ShotTypeName = "";
+    public List<StrokeRow> ShotRunData = new();
 }

@@ -6,13 +6,13 @@ namespace Boundora.Play.Umpire;
 /// <summary>The umpire: signals a four, a six, an out or an extra, and when the signal is over the ball is credited.</summary>
 public sealed class UmpireHandler : Behaviour
 {
-    public const string EndResultMethodName = nameof(endUmpireResult);
+    public const string EndResultMethodName = nameof(EndUmpireResult);
     public const float SignalSeconds = 4f;
 
     /// <summary>The end-point group whose extras are signalled as no-balls rather than wides.</summary>
     public const int NoBallEndPointGroup = 2;
 
-    public Animator myAnimator = null!;
+    public Animator MyAnimator = null!;
 
     /// <summary>The "UmpireAnimState" signalling a result, or 0 for a result with no signal.</summary>
     public static int SignalFor(string? result, int endPointIndex) => result switch
@@ -29,9 +29,9 @@ public sealed class UmpireHandler : Behaviour
     {
         var signal = SignalFor(result, endPointIndex);
         if (signal == 0) return;
-        myAnimator.SetInteger(AnimatorParameters.Umpire, signal);
+        MyAnimator.SetInteger(AnimatorParameters.Umpire, signal);
         CancelInvoke(EndResultMethodName);
-        Invoke(endUmpireResult, SignalSeconds);
+        Invoke(EndUmpireResult, SignalSeconds);
     }
 
     /// <summary>Signals a result that has been credited already, until the umpire is put back at rest.</summary>
@@ -39,11 +39,11 @@ public sealed class UmpireHandler : Behaviour
     public bool Signal(string? result, int endPointIndex)
     {
         var signal = SignalFor(result, endPointIndex);
-        if (signal != 0) myAnimator.SetInteger(AnimatorParameters.Umpire, signal);
+        if (signal != 0) MyAnimator.SetInteger(AnimatorParameters.Umpire, signal);
         return signal != 0;
     }
 
-    public void endUmpireResult() => UIManager.Instance!.addScoreAnimation();
+    public void EndUmpireResult() => DeliveryCycle.Instance!.AddScoreAnimation();
 
-    public void ResetUmpire() => myAnimator.SetInteger(AnimatorParameters.Umpire, 0);
+    public void ResetUmpire() => MyAnimator.SetInteger(AnimatorParameters.Umpire, 0);
 }

@@ -16,23 +16,23 @@ public sealed class WheelComposer
     public readonly string[] Labels = new string[WheelRules.PartCount];
 
     /// <summary>Part indices still free to take a pattern centre.</summary>
-    public readonly List<int> referenceIndexList = new(GridSize);
+    public readonly List<int> ReferenceIndexList = new(GridSize);
 
     /// <summary>The value pool, in pool codes.</summary>
-    public readonly List<int> partValueList = new(WheelRules.PartCount);
+    public readonly List<int> PartValueList = new(WheelRules.PartCount);
 
     /// <summary>The free parts, in filling order.</summary>
-    public readonly List<int> tempindexlist = new(WheelRules.PartCount);
+    public readonly List<int> FreeParts = new(WheelRules.PartCount);
 
-    public int startingIndex = -1;
+    public int StartingIndex = -1;
 
     // How many patterns of each kind this wheel placed (−1: none).
-    public int _W6WCount = -1;
-    public int _W60Count = -1;
-    public int _060Count = -1;
-    public int _W40Count = -1;
-    public int _040Count = -1;
-    public int _141Count = -1;
+    public int PatternW6WCount = -1;
+    public int PatternW60Count = -1;
+    public int Pattern060Count = -1;
+    public int PatternW40Count = -1;
+    public int Pattern040Count = -1;
+    public int Pattern141Count = -1;
 
     /// <summary>Composes afresh; the record must be well formed (<see cref="WheelRecordCheck"/>).</summary>
     public void Compose(WheelData record, GameRandom random)
@@ -40,24 +40,24 @@ public sealed class WheelComposer
         if (WheelRecordCheck.FindFault(record) is { } fault) throw new ArgumentException("The wheel record is not well formed: " + fault, nameof(record));
         Array.Fill(Labels, ShotResults.Untagged);
         // Emptied every time: a pool kept from the last wheel would carry its values into this one.
-        partValueList.Clear();
-        tempindexlist.Clear();
+        PartValueList.Clear();
+        FreeParts.Clear();
 
-        startingIndex = random.Range(0, WheelRules.PartCount);
-        referenceIndexList.Clear();
-        for (var k = 0; k < GridSize; k++) referenceIndexList.Add((startingIndex + WheelRecordCheck.PatternParts * k) % WheelRules.PartCount);
+        StartingIndex = random.Range(0, WheelRules.PartCount);
+        ReferenceIndexList.Clear();
+        for (var k = 0; k < GridSize; k++) ReferenceIndexList.Add((StartingIndex + WheelRecordCheck.PatternParts * k) % WheelRules.PartCount);
         FillPool(record);
 
         var counts = WheelPatternCounts.For(record.Six, record.Four);
-        (_W6WCount, _W60Count, _060Count) = (counts.W6W, counts.W60, counts.Z60);
-        (_W40Count, _040Count, _141Count) = (counts.W40, counts.Z40, counts.O41);
-        var centre = startingIndex;
-        centre = PlacePatterns(_W6WCount, centre, 6, 8, 8, random);
-        centre = PlacePatterns(_W40Count, centre, 4, 8, 0, random);
-        centre = PlacePatterns(_W60Count, centre, 6, 8, 0, random);
-        centre = PlacePatterns(_040Count, centre, 4, 0, 0, random);
-        centre = PlacePatterns(_060Count, centre, 6, 0, 0, random);
-        PlacePatterns(_141Count, centre, 4, 1, 1, random);
+        (PatternW6WCount, PatternW60Count, Pattern060Count) = (counts.W6W, counts.W60, counts.Z60);
+        (PatternW40Count, Pattern040Count, Pattern141Count) = (counts.W40, counts.Z40, counts.O41);
+        var centre = StartingIndex;
+        centre = PlacePatterns(PatternW6WCount, centre, 6, 8, 8, random);
+        centre = PlacePatterns(PatternW40Count, centre, 4, 8, 0, random);
+        centre = PlacePatterns(PatternW60Count, centre, 6, 8, 0, random);
+        centre = PlacePatterns(Pattern040Count, centre, 4, 0, 0, random);
+        centre = PlacePatterns(Pattern060Count, centre, 6, 0, 0, random);
+        PlacePatterns(Pattern141Count, centre, 4, 1, 1, random);
         FillFreeParts(random);
     }
 
@@ -70,12 +70,12 @@ public sealed class WheelComposer
         Add(1, record.One);
         Add(0, record.Zero);
         Add(7, record.Extra);
-        Add(8, record.Wkt);
+        Add(8, record.Wicket);
     }
 
     private void Add(int code, int count)
     {
-        for (var i = 0; i < count; i++) partValueList.Add(code);
+        for (var i = 0; i < count; i++) PartValueList.Add(code);
     }
 
     private int PlacePatterns(int count, int centre, int centreCode, int leftCode, int rightCode, GameRandom random)
@@ -85,10 +85,10 @@ public sealed class WheelComposer
             Labels[centre] = ShotResults.FromPoolCode(centreCode)!;
             Labels[(centre + WheelRules.PartCount - 1) % WheelRules.PartCount] = ShotResults.FromPoolCode(leftCode)!;
             Labels[(centre + 1) % WheelRules.PartCount] = ShotResults.FromPoolCode(rightCode)!;
-            partValueList.Remove(centreCode);
-            referenceIndexList.Remove(centre);
+            PartValueList.Remove(centreCode);
+            ReferenceIndexList.Remove(centre);
             // Twelve patterns fill the grid: after the last there is no centre left to draw.
-            if (referenceIndexList.Count > 0) centre = referenceIndexList[random.Range(0, referenceIndexList.Count)];
+            if (ReferenceIndexList.Count > 0) centre = ReferenceIndexList[random.Range(0, ReferenceIndexList.Count)];
         }
         return centre;
     }
@@ -99,18 +99,18 @@ public sealed class WheelComposer
         for (var part = 0; part < WheelRules.PartCount; part++)
         {
             if (Labels[part] != ShotResults.Untagged) continue;
-            tempindexlist.Add(part);
-            var value = previous >= 0 && HoldsTwoDistinct() ? DrawOtherThan(previous, random) : partValueList[random.Range(0, partValueList.Count)];
+            FreeParts.Add(part);
+            var value = previous >= 0 && HoldsTwoDistinct() ? DrawOtherThan(previous, random) : PartValueList[random.Range(0, PartValueList.Count)];
             Labels[part] = ShotResults.FromPoolCode(value)!;
-            partValueList.Remove(value);
+            PartValueList.Remove(value);
             previous = value;
         }
     }
 
     private bool HoldsTwoDistinct()
     {
-        for (var i = 1; i < partValueList.Count; i++)
-            if (partValueList[i] != partValueList[0]) return true;
+        for (var i = 1; i < PartValueList.Count; i++)
+            if (PartValueList[i] != PartValueList[0]) return true;
         return false;
     }
 
@@ -118,9 +118,9 @@ public sealed class WheelComposer
     private int DrawOtherThan(int previous, GameRandom random)
     {
         var others = 0;
-        foreach (var v in partValueList) if (v != previous) others++;
+        foreach (var v in PartValueList) if (v != previous) others++;
         var pick = random.Range(0, others);
-        foreach (var v in partValueList)
+        foreach (var v in PartValueList)
         {
             if (v == previous) continue;
             if (pick-- == 0) return v;

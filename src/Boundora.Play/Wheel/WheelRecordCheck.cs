@@ -18,7 +18,7 @@ public static class WheelRecordCheck
     public static readonly WheelData BuiltIn = new()
     {
         LevelNo = WheelLevel, SubLevelNo = WheelSubLevel,
-        Six = 6, Four = 9, Wkt = 3, Zero = 7, One = 6, Two = 3, Three = 1, Extra = 1,
+        Six = 6, Four = 9, Wicket = 3, Zero = 7, One = 6, Two = 3, Three = 1, Extra = 1,
     };
 
     /// <summary>The record every wheel is composed from: level 1, sub-level "a"; null when there is none.</summary>
@@ -61,9 +61,10 @@ public static class WheelRecordCheck
 
     /// <summary>The parts left for the pool after the patterns.</summary>
     public static int FreeParts(WheelData record) =>
-        record.Wkt + record.Zero + record.One + record.Two + record.Three + record.Extra;
+        record.Wicket + record.Zero + record.One + record.Two + record.Three + record.Extra;
 
+    // Named as the wheel file spells its fields, so the log points at what to fix there.
     private static string? FirstNegative(WheelData r) =>
-        r.Six < 0 ? nameof(r.Six) : r.Four < 0 ? nameof(r.Four) : r.Wkt < 0 ? nameof(r.Wkt) : r.Zero < 0 ? nameof(r.Zero)
-        : r.One < 0 ? nameof(r.One) : r.Two < 0 ? nameof(r.Two) : r.Three < 0 ? nameof(r.Three) : r.Extra < 0 ? nameof(r.Extra) : null;
+        r.Six < 0 ? "Six" : r.Four < 0 ? "Four" : r.Wicket < 0 ? "Wkt" : r.Zero < 0 ? "Zero"
+        : r.One < 0 ? "One" : r.Two < 0 ? "Two" : r.Three < 0 ? "Three" : r.Extra < 0 ? "Extra" : null;
 }

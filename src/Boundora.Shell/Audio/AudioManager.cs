@@ -17,29 +17,29 @@ public sealed class AudioManager : Behaviour
         public AudioManager? Instance;
     }
 
-    public IAudioChannel audioSource_MainBg = null!;
-    public IAudioChannel audioSource_SFX = null!;
-    public GameObject? obj_SoundUI_On;
-    public GameObject? obj_SoundUI_Off;
-    public bool isSoundOn;
+    public IAudioChannel MainBgSource = null!;
+    public IAudioChannel SFXSource = null!;
+    public GameObject? SoundUIOnObject;
+    public GameObject? SoundUIOffObject;
+    public bool IsSoundOn;
 
-    public AudioClip? audioClip_ButtonPress;
-    public AudioClip? audioClip_CrowdCheear;
-    public AudioClip? audioClip_Result_Boundries;
-    public AudioClip? audioClip_Result_Out;
-    public AudioClip? audioClip_BallHit;
-    public AudioClip? audioClip_BowledOut;
-    public AudioClip? audio_CoinCollect;
+    public AudioClip? ButtonPressClip;
+    public AudioClip? CrowdCheerClip;
+    public AudioClip? ResultBoundariesClip;
+    public AudioClip? ResultOutClip;
+    public AudioClip? BallHitClip;
+    public AudioClip? BowledOutClip;
+    public AudioClip? CoinCollectClip;
 
     /// <summary>The one audio manager of the current world, or null before the scene made it.</summary>
-    public static AudioManager? instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;
+    public static AudioManager? Instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;
 
     protected override void Awake()
     {
         World.GetStatics<Slot>().Instance = this;
-        audioSource_MainBg = World.Audio.CreateChannel("MainBg");
-        audioSource_MainBg.Loop = true;
-        audioSource_SFX = World.Audio.CreateChannel("SFX");
+        MainBgSource = World.Audio.CreateChannel("MainBg");
+        MainBgSource.Loop = true;
+        SFXSource = World.Audio.CreateChannel("SFX");
     }
 
     protected override void OnDestroy()
@@ -50,67 +50,67 @@ public sealed class AudioManager : Behaviour
 
     protected override void Start()
     {
-        setupSoundUI();
-        if (audioSource_MainBg.Clip != null) audioSource_MainBg.Play();
+        SetupSoundUI();
+        if (MainBgSource.Clip != null) MainBgSource.Play();
     }
 
-    public void setupSoundUI()
+    public void SetupSoundUI()
     {
         var prefs = World.Preferences;
         bool on;
-        if (prefs.HasKey(PrefKeys.Prefs_SoundStatus))
+        if (prefs.HasKey(PrefKeys.PrefsSoundStatus))
         {
-            on = prefs.GetInt(PrefKeys.Prefs_SoundStatus) == 1;
+            on = prefs.GetInt(PrefKeys.PrefsSoundStatus) == 1;
         }
         else
         {
-            prefs.SetInt(PrefKeys.Prefs_SoundStatus, 1);
+            prefs.SetInt(PrefKeys.PrefsSoundStatus, 1);
             prefs.Save();
             on = true;
         }
-        obj_SoundUI_On?.SetActive(on);
-        obj_SoundUI_Off?.SetActive(!on);
-        isSoundOn = on;
-        audioSource_MainBg.Mute = !on;
+        SoundUIOnObject?.SetActive(on);
+        SoundUIOffObject?.SetActive(!on);
+        IsSoundOn = on;
+        MainBgSource.Mute = !on;
     }
 
     /// <summary>The sound button: flips the switch, stores it, and shows the button's matching picture.</summary>
-    public void Button_ToggleSound(Transform t)
+    public void ButtonToggleSound(Transform t)
     {
         var prefs = World.Preferences;
-        prefs.SetInt(PrefKeys.Prefs_SoundStatus, prefs.GetInt(PrefKeys.Prefs_SoundStatus) != 1 ? 1 : 0);
+        prefs.SetInt(PrefKeys.PrefsSoundStatus, prefs.GetInt(PrefKeys.PrefsSoundStatus) != 1 ? 1 : 0);
         prefs.Save();
-        obj_SoundUI_On = t.Find("Img-On")?.GameObject;
-        obj_SoundUI_Off = t.Find("Img-Off")?.GameObject;
-        setupSoundUI();
+        SoundUIOnObject = t.Find("Img-On")?.GameObject;
+        SoundUIOffObject = t.Find("Img-Off")?.GameObject;
+        SetupSoundUI();
     }
 
-    public void playButtonPressSFX() => PlayEffect(audioClip_ButtonPress, 0.7f, 1f);
-    public void play_CrowdCheear() => PlayEffect(audioClip_CrowdCheear, 0.5f, 1f);
-    public void play_Result_Out() => PlayEffect(audioClip_Result_Out, 0.6f, 1f);
-    public void play_Result_Boundries() => PlayEffect(audioClip_Result_Boundries, 0.7f, 1f);
-    public void play_Result_BallHit() => PlayEffect(audioClip_BallHit, 0.7f, 0.5f);
-    public void play_BowledOut() => PlayEffect(audioClip_BowledOut, 0.7f, 0.5f);
-    public void play_CoinCollect() => PlayEffect(audio_CoinCollect, 0.6f, 0.5f);
+    public void PlayButtonPressSFX() => PlayEffect(ButtonPressClip, 0.7f, 1f);
+    public void PlayCrowdCheer() => PlayEffect(CrowdCheerClip, 0.5f, 1f);
+    public void PlayResultOut() => PlayEffect(ResultOutClip, 0.6f, 1f);
+    public void PlayResultBoundaries() => PlayEffect(ResultBoundariesClip, 0.7f, 1f);
+    public void PlayResultBallHit() => PlayEffect(BallHitClip, 0.7f, 0.5f);
+    public void PlayBowledOut() => PlayEffect(BowledOutClip, 0.7f, 0.5f);
+    public void PlayCoinCollect() => PlayEffect(CoinCollectClip, 0.6f, 0.5f);
 
-    public void decreaseBGSoundVolume()
+    public void DecreaseBGSoundVolume()
     {
-        if (!isSoundOn || audioSource_MainBg.Mute) return;
-        audioSource_MainBg.Volume = IsMainTheme ? 0.8f : 0.7f;
+        if (!IsSoundOn || MainBgSource.Mute) return;
+        MainBgSource.Volume = IsMainTheme ? 0.8f : 0.7f;
     }
 
-    public void increaseBGSoundVolume()
+    public void IncreaseBGSoundVolume()
     {
-        if (!isSoundOn || audioSource_MainBg.Mute) return;
-        audioSource_MainBg.Volume = IsMainTheme ? 2.0f : 0.8f;
+        if (!IsSoundOn || MainBgSource.Mute) return;
+        MainBgSource.Volume = IsMainTheme ? 2.0f : 0.8f;
     }
 
-    private bool IsMainTheme => audioSource_MainBg.Clip?.Name == SoundClipNames.BackgroundMusic;
+    private bool IsMainTheme => MainBgSource.Clip?.Name == SoundClipNames.BackgroundMusic;
 
     private void PlayEffect(AudioClip? clip, float channelVolume, float scale)
     {
-        if (!isSoundOn || clip is null) return;
-        audioSource_SFX.Volume = channelVolume;
-        audioSource_SFX.PlayOneShot(clip, scale);
+        if (!IsSoundOn || clip is null) return;
+        SFXSource.Volume = channelVolume;
+        SFXSource.PlayOneShot(clip, scale);
     }
 }

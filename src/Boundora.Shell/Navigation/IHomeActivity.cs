@@ -5,5 +5,5 @@ public interface IHomeActivity
 {
     bool IsPractising { get; }
 
-    void Button_Home();
+    void ButtonHome();
 }

@@ -9,5 +9,5 @@ public interface IHomeChecks
 
     void CheckForRateUsPopupAfterDelay();
 
-    void ChekForAchievement();
+    void CheckForAchievement();
 }

@@ -7,11 +7,11 @@ namespace Boundora.Shell.Navigation;
 /// <summary>Opens the profile's screens on the screen stack and plays its coin sound.</summary>
 public sealed class ProfileScreens : IProfileScreens
 {
-    public void PushHome(GameObject home) => StackManager.Instance.PushScreen(home);
+    public void PushHome(GameObject home) => ScreenStack.Instance.PushScreen(home);
 
-    public void OpenFirstRun() => StackManager.Instance.SpawnUIScreen(ScreenNames.CountrySelectScreen, false, true);
+    public void OpenFirstRun() => ScreenStack.Instance.SpawnUIScreen(ScreenNames.CountrySelectScreen, false, true);
 
-    public void OpenDailyReward() => StackManager.Instance.SpawnUIScreen(ScreenNames.DailyRewardScreen, false, true);
+    public void OpenDailyReward() => ScreenStack.Instance.SpawnUIScreen(ScreenNames.DailyRewardScreen, false, true);
 
-    public void PlayCoinSound() => AudioManager.instance?.play_CoinCollect();
+    public void PlayCoinSound() => AudioManager.Instance?.PlayCoinCollect();
 }

@@ -28,7 +28,7 @@ public static class ScreenNames
     public const string ChallengeModeScreen = "ChallengeModeScreen";
     public const string EpisodeScreen = "EpisodeScreen";
     public const string IoModeCompleteScreen = "IoModeCompleteScreen";
-    public const string IOModeEleminitedScreen = "IOModeEleminitedScreen";
+    public const string IOModeEliminatedScreen = "IOModeEleminitedScreen";
     public const string QuitTestMode = "QuitTestMode";
     public const string PlayerStatsScreen = "PlayerStatsScreen";
     public const string IAPScreen = "IAPScreen";

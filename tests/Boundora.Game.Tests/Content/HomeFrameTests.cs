@@ -29,10 +29,10 @@ public sealed class HomeFrameTests : IDisposable
         Assert.Same(frame.Canvas.Transform, frame.MainBG.Transform.Parent);
         Assert.NotNull(frame.Canvas.GetComponent<Canvas>());
         var name = frame.MainBG.Transform.Find("TopBar/Txt-PlayerName")!;
-        Assert.Same(frame.NameLabel, name.GameObject.GetComponent<CoinTextUpdater>());
+        Assert.Same(frame.NameLabel, name.GameObject.GetComponent<ProfileLabel>());
         Assert.Equal("Kim", name.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal(TextureNames.Flag("AUS"), name.Find("Image")!.GameObject.GetComponent<Image>()!.TextureName);
-        Assert.Equal(profile.GetCoinCount().ToString(), frame.CoinLabel.txtCoins!.Value);
+        Assert.Equal(profile.GetCoinCount().ToString(), frame.CoinLabel.TxtCoins!.Value);
     }
 
     [Fact]

@@ -14,14 +14,14 @@ public sealed class TeamTests
     {
         var lists = TeamRoster.TeamPlayernames();
         Assert.Equal(["IND", "AUS", "ENG", "PAK", "SA", "NZ", "SL", "WI", "BAN", "AFG"], lists.Select(t => t.TeamName));
-        Assert.Equal(TeamRoster.teamSelectionNames(), lists.Select(t => t.TeamName));
+        Assert.Equal(TeamRoster.TeamSelectionNames(), lists.Select(t => t.TeamName));
         foreach (var team in lists)
         {
-            Assert.Equal(11, team.playernames.Count);
-            Assert.Equal(11, team.playernames.Distinct().Count());
-            Assert.All(team.playernames, name => Assert.False(string.IsNullOrWhiteSpace(name) || name.Contains('-'), $"'{name}' of {team.TeamName}."));
+            Assert.Equal(11, team.Playernames.Count);
+            Assert.Equal(11, team.Playernames.Distinct().Count());
+            Assert.All(team.Playernames, name => Assert.False(string.IsNullOrWhiteSpace(name) || name.Contains('-'), $"'{name}' of {team.TeamName}."));
         }
-        Assert.Equal(lists.Count * 11, lists.SelectMany(t => t.playernames).Distinct().Count());
+        Assert.Equal(lists.Count * 11, lists.SelectMany(t => t.Playernames).Distinct().Count());
     }
 
     [Fact]
@@ -37,9 +37,9 @@ public sealed class TeamTests
     public void Every_call_hands_out_lists_of_its_own()
     {
         var first = TeamRoster.TeamPlayernames();
-        first[0].playernames.Clear();
-        TeamRoster.teamSelectionNames().Clear();
-        Assert.Equal(11, TeamRoster.TeamPlayernames()[0].playernames.Count);
-        Assert.Equal(TeamRoster.Teams.Count, TeamRoster.teamSelectionNames().Count);
+        first[0].Playernames.Clear();
+        TeamRoster.TeamSelectionNames().Clear();
+        Assert.Equal(11, TeamRoster.TeamPlayernames()[0].Playernames.Count);
+        Assert.Equal(TeamRoster.Teams.Count, TeamRoster.TeamSelectionNames().Count);
     }
 }

@@ -18,7 +18,7 @@ public sealed class CoinAndMedalTests
         fixture.StartProfile();
         var heard = new List<int>();
         UserProfile.OnCoinsUpdated += heard.Add;
-        File.Delete(fixture.PathOf(UserProfile.userDataXMLName));
+        File.Delete(fixture.PathOf(UserProfile.UserDataXMLName));
 
         UserProfile.AddCoins(0);
 
@@ -91,10 +91,10 @@ public sealed class CoinAndMedalTests
         profile.UpdateUserCurrentRank(points);
 
         Assert.Equal((newLevel, newProgress, newTarget, rose),
-            (UserProfile.UserRank, UserProfile.UserRankCurrentValue, UserProfile.UserRankIdealValue, profile.isMedalRankUpdate));
+            (UserProfile.UserRank, UserProfile.UserRankCurrentValue, UserProfile.UserRankIdealValue, profile.IsMedalRankUpdate));
         Assert.Equal((newLevel, newProgress, newTarget),
             (fixture.Prefs.GetInt("UserRank"), fixture.Prefs.GetInt("UserRankCurrentValue"), fixture.Prefs.GetInt("UserRankIdealValue")));
-        var root = fixture.ReadDocument(UserProfile.userDataXMLName).Root!;
+        var root = fixture.ReadDocument(UserProfile.UserDataXMLName).Root!;
         Assert.Equal([newLevel.ToString(), newProgress.ToString(), newTarget.ToString()],
             new[] { "UserRank", "UserRankCurrentValue", "UserRankIdealValue" }.Select(e => root.Element(e)!.Attribute("value")!.Value));
     }
@@ -121,14 +121,14 @@ public sealed class CoinAndMedalTests
     {
         using var fixture = new ProfileFixture();
         var profile = fixture.StartProfile();
-        profile.xdoc_userData = null;
+        profile.UserDataDocument = null;
 
         profile.UpdateUserCurrentRank(50);
         profile.UpdateUserRank();
         profile.ResetUserCurrentRank(7);
         UserProfile.AddCoins(5);
 
-        Assert.Equal((1, 0, 10, false), (UserProfile.UserRank, UserProfile.UserRankCurrentValue, UserProfile.UserRankIdealValue, profile.isMedalRankUpdate));
+        Assert.Equal((1, 0, 10, false), (UserProfile.UserRank, UserProfile.UserRankCurrentValue, UserProfile.UserRankIdealValue, profile.IsMedalRankUpdate));
         Assert.Equal(505, UserProfile.CoinBalance);
         Assert.Equal("500", CoinValueOnDisk(fixture));
     }
@@ -152,13 +152,13 @@ public sealed class CoinAndMedalTests
         """;
 
     private static string CoinValueOnDisk(ProfileFixture fixture) =>
-        fixture.ReadDocument(UserProfile.userDataXMLName).Root!.Element("CoinValue")!.Attribute("value")!.Value;
+        fixture.ReadDocument(UserProfile.UserDataXMLName).Root!.Element("CoinValue")!.Attribute("value")!.Value;
 
     private static SilentAudioBackend.SilentChannel AudioWithCoinClip(ProfileFixture fixture)
     {
         var audio = new GameObject("Audio", fixture.World).AddComponent<AudioManager>();
-        audio.audio_CoinCollect = new AudioClip("CoinCollect", 8000, new float[80]);
-        audio.isSoundOn = true;
+        audio.CoinCollectClip = new AudioClip("CoinCollect", 8000, new float[80]);
+        audio.IsSoundOn = true;
         return ((SilentAudioBackend)fixture.World.Audio).Channels.Single(c => c.Name == "SFX");
     }
 }

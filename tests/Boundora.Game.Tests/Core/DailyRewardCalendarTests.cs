@@ -25,8 +25,8 @@ public sealed class DailyRewardCalendarTests
 
         Assert.Equal([ScreenNames.DailyRewardScreen], fixture.SpawnedScreens);
         Assert.Equal((1, 3), (fixture.Prefs.GetInt("StartingDaySet"), fixture.Prefs.GetInt("MyStartingDay")));
-        Assert.Equal([3, 4, 5, 6, 0, 1, 2], profile.List_MyStartingWeek.Select(d => (int)d.Day));
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], profile.List_MyStartingWeek.Select(d => d.DayNumber));
+        Assert.Equal([3, 4, 5, 6, 0, 1, 2], profile.MyStartingWeek.Select(d => (int)d.Day));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], profile.MyStartingWeek.Select(d => d.DayNumber));
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class DailyRewardCalendarTests
         for (var i = 0; i < 8; i++)
         {
             profile.AddDayToTestDailyReward();
-            offsets.Add(profile.dayToAdd);
+            offsets.Add(profile.DayToAdd);
         }
         Assert.Equal([1, 2, 3, 4, 5, 6, 0, 1], offsets);
     }

@@ -11,7 +11,7 @@ namespace Boundora.Game.Tests.Core;
 /// <summary>A broken data file comes back from the copy kept by the last save, and from the default only when that is broken too.</summary>
 public sealed class DataFileRecoveryTests
 {
-    private const string UserData = UserProfile.userDataXMLName;
+    private const string UserData = UserProfile.UserDataXMLName;
     private const string Backup = UserData + ".bak";
 
     public static TheoryData<string> Breakages => new(Breaks.Keys);
@@ -59,7 +59,7 @@ public sealed class DataFileRecoveryTests
     }
 
     [Theory]
-    [InlineData(UserProfile.userDataXMLName, "<UserData><CoinValue value=\"9\" /></UserData>")]
+    [InlineData(UserProfile.UserDataXMLName, "<UserData><CoinValue value=\"9\" /></UserData>")]
     [InlineData(UserProfile.GameDataXMLName, "<GameData><Level LevelNo=\"1\" SubLevelNo=\"a\" /></GameData>")]
     [InlineData(UserProfile.WheelDataXMLName, "<WheelData><Level LevelNo=\"1\" SubLevelNo=\"a\" Six=\"six\" Four=\"9\" Wkt=\"3\" Zero=\"7\" One=\"6\" Two=\"3\" Three=\"1\" Extra=\"1\" /></WheelData>")]
     [InlineData(UserProfile.PurchaseDataXMLName, "<Purchases />")]
@@ -75,7 +75,7 @@ public sealed class DataFileRecoveryTests
         var resource = XDocument.Parse(fixture.World.Resources.LoadText("DataFiles/" + Path.GetFileNameWithoutExtension(file))!);
         Assert.True(XNode.DeepEquals(resource, fixture.ReadDocument(file)));
         Assert.True(fixture.Log.Contains($"{file} breaks its format"));
-        Assert.NotNull(profile.xdoc_userData);
+        Assert.NotNull(profile.UserDataDocument);
         Assert.Equal(500, UserProfile.CoinBalance);
         Assert.Equal(2, UserProfile.WheelDetails.Count);
     }
@@ -118,8 +118,8 @@ public sealed class DataFileRecoveryTests
         UserProfile.AddCoins(5);
 
         Assert.Equal(505, UserProfile.CoinBalance);
-        Assert.NotNull(profile.xdoc_userData);
-        Assert.False(UserProfile.SaveXML(profile.xdoc_userData!, UserData, doEncrypt: true));
+        Assert.NotNull(profile.UserDataDocument);
+        Assert.False(UserProfile.SaveXML(profile.UserDataDocument!, UserData, doEncrypt: true));
         Assert.True(fixture.Log.Contains("UserData.xml could not be written"));
     }
 

@@ -32,7 +32,7 @@ public sealed class DefaultDataFilesTests
         Assert.Contains(records, r => r is { LevelNo: 1, SubLevelNo: "a" });
         Assert.All(records, r =>
         {
-            Assert.Equal(36, r.Six + r.Four + r.Wkt + r.Zero + r.One + r.Two + r.Three + r.Extra);
+            Assert.Equal(36, r.Six + r.Four + r.Wicket + r.Zero + r.One + r.Two + r.Three + r.Extra);
             Assert.Equal((0, 0), (r.Six % 3, r.Four % 3));
         });
     }
@@ -41,9 +41,9 @@ public sealed class DefaultDataFilesTests
     public void The_powers_rise_in_price_with_their_strength()
     {
         var powers = UserDataShape.Read(Default(DefaultDataFiles.UserData), new ShapeReader()).Powers;
-        Assert.Equal(["Slows down the wheel", "Best out of 3", "Wheel gets lucky", "Hit a 4 or 6", "2x the shot"], powers.Select(p => p.powerDesc));
-        Assert.Equal(powers.Select(p => p.powerValue).Order(), powers.Select(p => p.powerValue));
-        Assert.Equal(powers.Count, powers.Select(p => p.powerValue).Distinct().Count());
+        Assert.Equal(["Slows down the wheel", "Best out of 3", "Wheel gets lucky", "Hit a 4 or 6", "2x the shot"], powers.Select(p => p.PowerDesc));
+        Assert.Equal(powers.Select(p => p.PowerValue).Order(), powers.Select(p => p.PowerValue));
+        Assert.Equal(powers.Count, powers.Select(p => p.PowerValue).Distinct().Count());
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class PowerAndKitTests
 
         Assert.Equal(count, profile.GetPowerCount(id));
         Assert.Equal(price, profile.GetPowerCoinValue(id));
-        Assert.Equal(description, profile.GetPowerDetails(id)?.powerDesc);
+        Assert.Equal(description, profile.GetPowerDetails(id)?.PowerDesc);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class PowerAndKitTests
 
         Assert.Equal(7, profile.GetPowerCount(3));
         Assert.Equal(["power"], heard);
-        var onDisk = fixture.ReadDocument(UserProfile.userDataXMLName).Descendants("Power");
+        var onDisk = fixture.ReadDocument(UserProfile.UserDataXMLName).Descendants("Power");
         Assert.Equal(["7", "7"], onDisk.Where(p => p.Attribute("id")!.Value == "3").Select(p => p.Attribute("value")!.Value));
         Assert.All(onDisk.Where(p => p.Attribute("id")!.Value != "3"), p => Assert.Equal("2", p.Attribute("value")!.Value));
     }
@@ -49,13 +49,13 @@ public sealed class PowerAndKitTests
         var profile = fixture.StartProfile();
         var heard = new List<string>();
         UserProfile.OnPowerCountUpdated += heard.Add;
-        var before = fixture.ReadPlain(UserProfile.userDataXMLName);
-        File.Delete(fixture.PathOf(UserProfile.userDataXMLName));
+        var before = fixture.ReadPlain(UserProfile.UserDataXMLName);
+        File.Delete(fixture.PathOf(UserProfile.UserDataXMLName));
 
         profile.SetPowerCount(42, 9);
 
         Assert.Empty(heard);
-        Assert.Equal(before, fixture.ReadPlain(UserProfile.userDataXMLName));
+        Assert.Equal(before, fixture.ReadPlain(UserProfile.UserDataXMLName));
         Assert.Equal(5, UserProfile.PowerDetails.Count);
     }
 
@@ -96,7 +96,7 @@ public sealed class PowerAndKitTests
         set.Invoke(profile, [7]);
 
         Assert.Equal(7, (int)typeof(UserProfile).GetField(element)!.GetValue(profile)!);
-        var saved = fixture.ReadDocument(UserProfile.userDataXMLName).Root!.Element(element)!;
+        var saved = fixture.ReadDocument(UserProfile.UserDataXMLName).Root!.Element(element)!;
         Assert.Equal("7", saved.Attribute("value")!.Value);
         Assert.Equal("0,3,7", saved.Attribute(ownedList)!.Value);
     }

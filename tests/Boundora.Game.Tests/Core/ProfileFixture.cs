@@ -66,7 +66,7 @@ internal sealed class ProfileFixture : IDisposable
         holder.SetActive(false);
         var profile = holder.AddComponent<UserProfile>();
         HomeScreen = new GameObject("MainBG", World);
-        profile.MainBG = HomeScreen;
+        profile.HomeScreen = HomeScreen;
         profile.Screens = new ProfileScreens();
         holder.SetActive(true);
         Profile = profile;

@@ -13,8 +13,8 @@ public sealed class PurchaseAndChallengeTests
     {
         using var fixture = new ProfileFixture();
         var profile = fixture.StartProfile();
-        var first = new UserPurchaseData { ReceiptID = "r-1", sku = "coins_small", PurchasedCoins = 500, price = "0.99" };
-        var second = new UserPurchaseData { ReceiptID = "r-2", sku = "remove_ads" };
+        var first = new PurchaseRecord { ReceiptID = "r-1", Sku = "coins_small", PurchasedCoins = 500, Price = "0.99" };
+        var second = new PurchaseRecord { ReceiptID = "r-2", Sku = "remove_ads" };
 
         profile.AddPurchaseDetailsInXML(first);
         profile.AddPurchaseDetailsInXML(second);

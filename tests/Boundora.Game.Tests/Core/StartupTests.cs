@@ -17,7 +17,7 @@ public sealed class StartupTests
 {
     private static readonly (string File, string Resource)[] DataFiles =
     [
-        (UserProfile.userDataXMLName, DefaultDataFiles.UserData),
+        (UserProfile.UserDataXMLName, DefaultDataFiles.UserData),
         (UserProfile.GameDataXMLName, DefaultDataFiles.GameData),
         (UserProfile.WheelDataXMLName, DefaultDataFiles.WheelData),
         (UserProfile.PurchaseDataXMLName, DefaultDataFiles.PurchaseData),
@@ -41,10 +41,10 @@ public sealed class StartupTests
         }
         Assert.Equal("IND", profile.PlayerSelectedTeam);
         Assert.Equal([ScreenNames.CountrySelectScreen], fixture.SpawnedScreens);
-        Assert.Same(fixture.HomeScreen, StackManager.Instance.GameWindowStack.Last());
+        Assert.Same(fixture.HomeScreen, ScreenStack.Instance.GameWindowStack.Last());
         Assert.Equal(1, UserProfile.ChallengeLevel);
         Assert.Equal(500, UserProfile.CoinBalance);
-        Assert.Equal([1, 2, 3, 4, 5], UserProfile.PowerDetails.Select(p => p.powerId));
+        Assert.Equal([1, 2, 3, 4, 5], UserProfile.PowerDetails.Select(p => p.PowerId));
         Assert.Equal(2, UserProfile.WheelDetails.Count);
         Assert.Empty(UserProfile.PurchaseDetails);
         Assert.Empty(fixture.Prefs.GetString("PlayerTeam"));

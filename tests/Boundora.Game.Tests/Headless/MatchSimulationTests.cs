@@ -37,15 +37,15 @@ public sealed class MatchSimulationTests
         using (var session = run.Launch(seed: 11))
         {
             report = new MatchSimulation(session, autoPlay: true).PlayMatch(mode);
-            Assert.Equal(ScreenNames.MainBG, StackManager.Instance.PeekScreen()!.Name);
-            Assert.False(UserProfile.Instance.IOMode);
-            Assert.True(StackManager.Instance.isbackAcceptable);
+            Assert.Equal(ScreenNames.MainBG, ScreenStack.Instance.PeekScreen()!.Name);
+            Assert.False(UserProfile.Instance.IsInMatch);
+            Assert.True(ScreenStack.Instance.IsBackAccepted);
         }
 
         Assert.Equal(6, report.Race.Count);
         Assert.Single(report.Race, line => line.IsPlayer);
         Assert.Equal(report.Race.OrderByDescending(l => l.Score).Select(l => l.Score), report.Race.Select(l => l.Score));
-        if (report.EndScreen == ScreenNames.IOModeEleminitedScreen)
+        if (report.EndScreen == ScreenNames.IOModeEliminatedScreen)
         {
             // All out with time left counts nothing and pays nothing.
             Assert.NotEqual(PlayOptions.Test, mode);

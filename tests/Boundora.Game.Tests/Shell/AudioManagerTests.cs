@@ -23,10 +23,10 @@ public sealed class AudioManagerTests : IDisposable
         obj.SetActive(false);
         var manager = obj.AddComponent<AudioManager>();
         obj.SetActive(true);
-        manager.audioClip_ButtonPress = Clip("click");
-        manager.audio_CoinCollect = Clip("coin");
-        manager.audioClip_BallHit = Clip("hit");
-        manager.audioSource_MainBg.Clip = Clip(SoundClipNames.BackgroundMusic);
+        manager.ButtonPressClip = Clip("click");
+        manager.CoinCollectClip = Clip("coin");
+        manager.BallHitClip = Clip("hit");
+        manager.MainBgSource.Clip = Clip(SoundClipNames.BackgroundMusic);
         _world.Tick();
         return manager;
     }
@@ -38,22 +38,22 @@ public sealed class AudioManagerTests : IDisposable
     public void The_first_start_turns_sound_on_and_stores_it_at_once()
     {
         var manager = Make();
-        Assert.True(manager.isSoundOn);
-        Assert.Equal(1, _prefs.GetInt(PrefKeys.Prefs_SoundStatus));
+        Assert.True(manager.IsSoundOn);
+        Assert.Equal(1, _prefs.GetInt(PrefKeys.PrefsSoundStatus));
         Assert.Equal(1, _prefs.SaveCount);
         Assert.False(Music.Mute);
         Assert.True(Music.IsPlaying);
-        Assert.Same(manager, AudioManager.instance);
+        Assert.Same(manager, AudioManager.Instance);
     }
 
     [Fact]
     public void Effects_play_at_their_channel_volume_times_their_scale()
     {
         var manager = Make();
-        manager.playButtonPressSFX();
-        manager.play_CoinCollect();
-        manager.play_Result_BallHit();
-        manager.play_BowledOut();
+        manager.PlayButtonPressSFX();
+        manager.PlayCoinCollect();
+        manager.PlayResultBallHit();
+        manager.PlayBowledOut();
         Assert.Equal(new[] { ("click", 0.7f), ("coin", 0.3f), ("hit", 0.35f) }, Effects.OneShots);
     }
 
@@ -67,17 +67,17 @@ public sealed class AudioManagerTests : IDisposable
         on.Transform.SetParent(button.Transform);
         off.Transform.SetParent(button.Transform);
 
-        manager.Button_ToggleSound(button.Transform);
-        manager.playButtonPressSFX();
-        Assert.Equal(0, _prefs.GetInt(PrefKeys.Prefs_SoundStatus));
+        manager.ButtonToggleSound(button.Transform);
+        manager.PlayButtonPressSFX();
+        Assert.Equal(0, _prefs.GetInt(PrefKeys.PrefsSoundStatus));
         Assert.True(Music.Mute);
         Assert.Empty(Effects.OneShots);
         Assert.False(on.ActiveSelf);
         Assert.True(off.ActiveSelf);
 
-        manager.Button_ToggleSound(button.Transform);
-        manager.playButtonPressSFX();
-        Assert.Equal(1, _prefs.GetInt(PrefKeys.Prefs_SoundStatus));
+        manager.ButtonToggleSound(button.Transform);
+        manager.PlayButtonPressSFX();
+        Assert.Equal(1, _prefs.GetInt(PrefKeys.PrefsSoundStatus));
         Assert.False(Music.Mute);
         Assert.Single(Effects.OneShots);
         Assert.True(on.ActiveSelf);
@@ -86,21 +86,21 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void A_stored_off_switch_is_kept_and_music_levels_act_only_while_sound_is_on()
     {
-        _prefs.SetInt(PrefKeys.Prefs_SoundStatus, 0);
+        _prefs.SetInt(PrefKeys.PrefsSoundStatus, 0);
         var manager = Make();
-        Assert.False(manager.isSoundOn);
+        Assert.False(manager.IsSoundOn);
         Music.Volume = 1f;
-        manager.decreaseBGSoundVolume();
+        manager.DecreaseBGSoundVolume();
         Assert.Equal(1f, Music.Volume);
 
-        _prefs.SetInt(PrefKeys.Prefs_SoundStatus, 1);
-        manager.setupSoundUI();
-        manager.decreaseBGSoundVolume();
+        _prefs.SetInt(PrefKeys.PrefsSoundStatus, 1);
+        manager.SetupSoundUI();
+        manager.DecreaseBGSoundVolume();
         Assert.Equal(0.8f, Music.Volume);
-        manager.increaseBGSoundVolume();
+        manager.IncreaseBGSoundVolume();
         Assert.Equal(2.0f, Music.Volume);
         Music.Clip = Clip("OtherTune");
-        manager.decreaseBGSoundVolume();
+        manager.DecreaseBGSoundVolume();
         Assert.Equal(0.7f, Music.Volume);
     }
 

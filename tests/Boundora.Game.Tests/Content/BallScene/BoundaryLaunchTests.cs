@@ -30,8 +30,8 @@ public sealed class BoundaryLaunchTests : IDisposable
 
     private static readonly DeliveryGeometry Geometry = new(CastBuilder.StrikerPosition,
         DeliveryGeometry.ReleaseFrom(CastBuilder.BowlerRestPosition, Vector3.UnitZ, -Vector3.UnitX, BowlerClips.ReleaseTravel));
-    private static readonly List<ShotTypeData> Strokes = StrokeTable.Build();
-    private static readonly List<BallPointBoundries> Boundaries = BoundaryDeliveries.Build(Geometry);
+    private static readonly List<ShotRegionRows> Strokes = StrokeTableBuilder.Build();
+    private static readonly List<BoundaryDelivery> Boundaries = BoundaryDeliveries.Build(Geometry);
 
     private readonly ManualClock _clock = new();
     private readonly World _world;
@@ -85,24 +85,24 @@ public sealed class BoundaryLaunchTests : IDisposable
     private static IEnumerable<(int Stroke, float Yaw)> Lines(int region, int row)
     {
         var (first, last) = RegionParts[region];
-        foreach (var candidate in Strokes[region].list_ShotRunData[row].list_ShotAnimData)
+        foreach (var candidate in Strokes[region].ShotRunData[row].ShotAnimData)
         for (var part = first; part <= last; part++)
         {
             // The arrow points at part p for angles z in (350 − 10k, 360 − 10k], k = (p + 18) mod 36; the ball flies at yaw 180 − z.
             var k = (part + 18) % 36;
-            foreach (var inside in new[] { 0.5f, 9.5f }) yield return (candidate.animIndex, 180f - (360f - 10f * k - inside));
+            foreach (var inside in new[] { 0.5f, 9.5f }) yield return (candidate.AnimIndex, 180f - (360f - 10f * k - inside));
         }
     }
 
     private (Vector3? FirstBounce, bool ReachedRope) Launch(int stroke, float yaw, float elevation, float force, bool untilRope)
     {
         var ball = _world.Resources.Instantiate(BallPrefabs.BallName, _world)!;
-        ball.Transform.Position = Boundaries[stroke].pos_BallEndPoint;
+        ball.Transform.Position = Boundaries[stroke].PosBallEndPoint;
         ball.Transform.Rotation = Heading.Rotation(elevation, yaw);
         var probe = ball.AddComponent<GroundProbe>();
         var hit = ball.GetComponent<Ball>()!;
-        hit.force = force;
-        hit.addForce();
+        hit.Force = force;
+        hit.AddForce();
         var reached = false;
         for (var step = 0; step < 1500; step++)
         {

@@ -15,9 +15,9 @@ public sealed class DeliveryTableTests
 {
     private static readonly DeliveryGeometry Geometry = new(CastBuilder.StrikerPosition,
         DeliveryGeometry.ReleaseFrom(CastBuilder.BowlerRestPosition, Vector3.UnitZ, -Vector3.UnitX, BowlerClips.ReleaseTravel));
-    private static readonly List<ShotTypeData> Strokes = StrokeTable.Build();
+    private static readonly List<ShotRegionRows> Strokes = StrokeTableBuilder.Build();
     private static readonly List<BallType> Types = DeliveryTable.BuildBallTypes(Geometry);
-    private static readonly List<BallPointBoundries> Boundaries = BoundaryDeliveries.Build(Geometry);
+    private static readonly List<BoundaryDelivery> Boundaries = BoundaryDeliveries.Build(Geometry);
 
     /// <summary>Where the bat meets a ball at thigh height.</summary>
     private static readonly Vector3 Bat = Geometry.AtBat(0f, 0.7f);
@@ -29,14 +29,14 @@ public sealed class DeliveryTableTests
         Assert.Equal(5, Types.Count);
         foreach (var region in Strokes)
         {
-            Assert.Equal(8, region.list_ShotRunData.Count);
-            foreach (var row in region.list_ShotRunData)
+            Assert.Equal(8, region.ShotRunData.Count);
+            foreach (var row in region.ShotRunData)
             {
-                Assert.All(row.list_ShotAnimData, c => Assert.InRange(c.animIndex, 1, StrokeNumbers.UpperCut_01));
+                Assert.All(row.ShotAnimData, c => Assert.InRange(c.AnimIndex, 1, StrokeNumbers.UpperCut01));
                 foreach (var type in Types)
                 {
-                    Assert.True(row.list_ShotAnimData.Any(c => type.list_ShotTypeDataClass[c.animIndex].isShotPossible),
-                        $"{region.shotTypeName} {row.shotRunName} has no stroke for a {type.ballType} ball");
+                    Assert.True(row.ShotAnimData.Any(c => type.ShotTypeDataClass[c.AnimIndex].IsShotPossible),
+                        $"{region.ShotTypeName} {row.ShotRunName} has no stroke for a {type.Kind} ball");
                 }
             }
         }
@@ -47,26 +47,26 @@ public sealed class DeliveryTableTests
     {
         foreach (var type in Types)
         {
-            Assert.Equal(StrokeNumbers.Count, type.list_ShotTypeDataClass.Count);
-            Assert.All(type.list_ShotTypeDataClass, s => Assert.Equal(Strokes.Count, s.list_ShotRegion.Count));
-            Assert.True(type.list_ShotTypeDataClass[UIManager.FallbackStroke].isShotPossible);
+            Assert.Equal(StrokeNumbers.Count, type.ShotTypeDataClass.Count);
+            Assert.All(type.ShotTypeDataClass, s => Assert.Equal(Strokes.Count, s.ShotRegion.Count));
+            Assert.True(type.ShotTypeDataClass[DeliveryCycle.FallbackStroke].IsShotPossible);
         }
-        Assert.False(Types[0].list_ShotTypeDataClass[StrokeNumbers.Hook].isShotPossible);
-        Assert.False(Types[1].list_ShotTypeDataClass[StrokeNumbers.Sweep].isShotPossible);
+        Assert.False(Types[0].ShotTypeDataClass[StrokeNumbers.Hook].IsShotPossible);
+        Assert.False(Types[1].ShotTypeDataClass[StrokeNumbers.Sweep].IsShotPossible);
     }
 
     [Fact]
     public void Every_delivery_path_pitches_in_front_of_the_striker_and_meets_his_bat()
     {
         foreach (var type in Types)
-        foreach (var stroke in type.list_ShotTypeDataClass)
-        foreach (var region in stroke.list_ShotRegion)
+        foreach (var stroke in type.ShotTypeDataClass)
+        foreach (var region in stroke.ShotRegion)
         {
             var mid = region.BowlingMidIndex < 0 ? 1 : region.BowlingMidIndex;
             var end = region.BowlingEndPoint < 0 ? 1 : region.BowlingEndPoint;
             Assert.InRange(end, 0, 3);
-            foreach (var dip in type.list_BallTravelPos[mid].list_Pos_Dip) AssertPitches(dip, $"{type.ballType} {stroke.shotName}");
-            foreach (var final in type.list_BallTravelPos[end].list_Pos_Final) AssertMeetsBat(final, $"{type.ballType} {stroke.shotName}");
+            foreach (var dip in type.BallTravelPos[mid].PosDip) AssertPitches(dip, $"{type.Kind} {stroke.ShotName}");
+            foreach (var final in type.BallTravelPos[end].PosFinal) AssertMeetsBat(final, $"{type.Kind} {stroke.ShotName}");
         }
     }
 
@@ -79,16 +79,16 @@ public sealed class DeliveryTableTests
         Assert.Equal(StrokeNumbers.Count, Boundaries.Count);
         foreach (var boundary in Boundaries)
         {
-            AssertPitches(boundary.pos_BallMidPoint, boundary.ShotName);
-            AssertMeetsBat(boundary.pos_BallEndPoint, boundary.ShotName);
+            AssertPitches(boundary.PosBallMidPoint, boundary.ShotName);
+            AssertMeetsBat(boundary.PosBallEndPoint, boundary.ShotName);
             foreach (var result in new[] { ShotResults.Four, ShotResults.Six })
             {
                 world.Time.TimeScale = 1f;
                 var obj = new GameObject("DeliveredBall", world);
                 obj.SetActive(false);
                 var ball = obj.AddComponent<BowlingBall>();
-                ball.ballPathPos = new[] { Geometry.Release, boundary.pos_BallMidPoint, boundary.pos_BallEndPoint };
-                ball.trans_PlayerOnStrike = watch;
+                ball.BallPathPos = new[] { Geometry.Release, boundary.PosBallMidPoint, boundary.PosBallEndPoint };
+                ball.TransPlayerOnStrike = watch;
                 obj.SetActive(true);
                 var slowed = false;
                 var arrived = false;
@@ -109,13 +109,13 @@ public sealed class DeliveryTableTests
     {
         var keeper = CastBuilder.KeeperPosition;
         var takes = FieldingPoints.KeeperTakePoints;
-        Assert.True(takes.Length >= Types[0].list_BallTravelPos.Count);
+        Assert.True(takes.Length >= Types[0].BallTravelPos.Count);
         foreach (var type in Types)
         {
-            for (var line = 0; line < type.list_BallTravelPos.Count; line++)
+            for (var line = 0; line < type.BallTravelPos.Count; line++)
             {
-                var passes = type.list_BallTravelPos[line].list_Pos_Final.Average(p => p.X);
-                Assert.True(MathF.Sign(passes) == MathF.Sign(takes[line].X), $"{type.ballType} {type.list_BallTravelPos[line].ballSideName}");
+                var passes = type.BallTravelPos[line].PosFinal.Average(p => p.X);
+                Assert.True(MathF.Sign(passes) == MathF.Sign(takes[line].X), $"{type.Kind} {type.BallTravelPos[line].BallSideName}");
                 Assert.True(keeper.Z + takes[line].Z > GroundDimensions.StrikerStumpsZ + 2f);
             }
         }

@@ -49,7 +49,7 @@ public sealed class PlaySceneTests : IDisposable
         Assert.Equal(BallPrefabs.Mass, body.Mass);
         Assert.False(body.UseGravity);
         Assert.False(ball.GetComponent<SphereCollider>()!.IsTrigger);
-        Assert.Same(body, ball.GetComponent<Ball>()!.thisRigidBody);
+        Assert.Same(body, ball.GetComponent<Ball>()!.ThisRigidBody);
         Assert.Equal(carriesOn, ball.GetComponent<CarryOnBall>() != null);
     }
 
@@ -61,12 +61,12 @@ public sealed class PlaySceneTests : IDisposable
         {
             var fielder = _play.Fielders[i];
             Assert.Same(_cast.Fielders[i].Root, fielder.GameObject);
-            Assert.Equal(i < GameManagerCustom.OuterFielderCount, fielder.isOuterPlayer);
+            Assert.Equal(i < BallInPlay.OuterFielderCount, fielder.IsOuterPlayer);
             Assert.True(fielder.GameObject.GetComponent<SphereCollider>()!.IsTrigger);
             Assert.Null(fielder.GameObject.GetComponent<Rigidbody>());
-            Assert.Equal(4, fielder.list_Obj_MyCatchPositions.Count);
-            Assert.Same(_play.CatchFlight, fielder.script_ThrowSimulation);
-            Assert.Same(_play.FielderInitialLookTarget, fielder.target);
+            Assert.Equal(4, fielder.ObjMyCatchPositions.Count);
+            Assert.Same(_play.CatchFlight, fielder.ThrowSimulation);
+            Assert.Same(_play.FielderInitialLookTarget, fielder.Target);
             Assert.False(_play.FielderCatchBalls[i].ActiveSelf);
             Assert.Same(_cast.Fielders[i].RightHand, _play.FielderCatchBalls[i].Transform.Parent);
         }
@@ -78,9 +78,9 @@ public sealed class PlaySceneTests : IDisposable
         Assert.False(_play.DeliveredBall.GameObject.ActiveSelf);
         Assert.False(_play.CatchFlight.GameObject.ActiveSelf);
         Assert.False(_play.PushFlight.GameObject.ActiveSelf);
-        Assert.NotNull(_world.Resources.Instantiate(_play.PushFlight.fakeBallProjectile, _world));
-        Assert.Equal(DeliveryGeometry.ReleaseHeight, _play.DeliveredBall.ballPathPos[0].Y);
-        Assert.True(_play.DeliveredBall.ballPathPos[0].Z < GroundDimensions.BowlerStumpsZ + GroundDimensions.PoppingCreaseOffset + 1f);
+        Assert.NotNull(_world.Resources.Instantiate(_play.PushFlight.FakeBallProjectile, _world));
+        Assert.Equal(DeliveryGeometry.ReleaseHeight, _play.DeliveredBall.BallPathPos[0].Y);
+        Assert.True(_play.DeliveredBall.BallPathPos[0].Z < GroundDimensions.BowlerStumpsZ + GroundDimensions.PoppingCreaseOffset + 1f);
     }
 
     [Fact]
@@ -88,14 +88,14 @@ public sealed class PlaySceneTests : IDisposable
     {
         Assert.Same(_cast.Striker.Root, _play.Striker.GameObject);
         Assert.Same(_cast.NonStriker.Root, _play.NonStriker.GameObject);
-        Assert.Equal(CastBuilder.StrikerPosition, _play.Striker.playerRunPathPos[0]);
-        Assert.Equal(CastBuilder.NonStrikerPosition, _play.NonStriker.playerRunPathPos[0]);
+        Assert.Equal(CastBuilder.StrikerPosition, _play.Striker.PlayerRunPathPos[0]);
+        Assert.Equal(CastBuilder.NonStrikerPosition, _play.NonStriker.PlayerRunPathPos[0]);
         // Each runs to the far popping crease and a little over it.
-        Assert.True(_play.Striker.playerRunPathPos[1].Z < GroundDimensions.BowlerStumpsZ + GroundDimensions.PoppingCreaseOffset);
-        Assert.True(_play.NonStriker.playerRunPathPos[1].Z > GroundDimensions.StrikerStumpsZ - GroundDimensions.PoppingCreaseOffset);
+        Assert.True(_play.Striker.PlayerRunPathPos[1].Z < GroundDimensions.BowlerStumpsZ + GroundDimensions.PoppingCreaseOffset);
+        Assert.True(_play.NonStriker.PlayerRunPathPos[1].Z > GroundDimensions.StrikerStumpsZ - GroundDimensions.PoppingCreaseOffset);
         Assert.Same(_cast.Bowler.Root, _play.Bowler.GameObject);
         Assert.Equal(_cast.Bowler.Root.Transform.Position, _play.BowlerRestPos.Position);
-        Assert.Same(_cast.Umpire.Animator, _play.Umpire.myAnimator);
+        Assert.Same(_cast.Umpire.Animator, _play.Umpire.MyAnimator);
         Assert.Equal(4, _play.KeeperTakePoints.Count);
         Assert.Equal("Stumps-Striker", _play.BatsmanStumps.GameObject.Name);
     }
@@ -110,7 +110,7 @@ public sealed class PlaySceneTests : IDisposable
         }
         // A camera place looks at what it frames: the umpire's view at the umpire.
         var umpire = _cast.Umpire.Root.Transform.Position + new Vector3(0f, 1.5f, 0f);
-        var view = _play.Anchors.umpireFocusPos;
+        var view = _play.Anchors.UmpireFocusPos;
         Assert.True(Vector3.Dot(Vector3.Normalize(umpire - view.Position), view.Forward) > 0.999f);
         Assert.False(_play.SmoothFollow.Enabled);
         Assert.False(_play.MoveTo.Enabled);

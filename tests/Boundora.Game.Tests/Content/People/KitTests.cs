@@ -15,9 +15,9 @@ public sealed class KitTests
     [Fact]
     public void Team_rows_come_first_in_roster_order_and_every_kit_id_reaches_a_row_from_either_offset()
     {
-        var rows = TeamKits.Build().list_DressTextureData;
+        var rows = TeamKits.Build().DressTextureData;
         Assert.Equal(TeamRoster.Teams.Select(t => t.Code), rows.Take(TeamRoster.Teams.Count).Select(r => r.TeamName));
-        foreach (var offset in new[] { GameManagerCustom.MatchKitRowOffset, GameManagerCustom.ShopKitRowOffset })
+        foreach (var offset in new[] { BallInPlay.MatchKitRowOffset, BallInPlay.ShopKitRowOffset })
         for (var id = 0; id <= TeamKits.HighestKitId; id++)
             Assert.InRange(id + offset, TeamRoster.Teams.Count, rows.Count - 1);
         Assert.Equal(rows.Count, rows.Select(r => r.TeamName).Distinct().Count());
@@ -29,10 +29,10 @@ public sealed class KitTests
         using var world = new World(new WorldSetup());
         KitArt.RegisterAll(world.Resources);
         var kits = TeamKits.Build();
-        foreach (var row in kits.list_DressTextureData)
-        foreach (var name in new[] { row.texture_Assesories, row.texture_Body, row.texture_Dress, row.texture_Face, row.texture_Bat })
+        foreach (var row in kits.DressTextureData)
+        foreach (var name in new[] { row.TextureAccessories, row.TextureBody, row.TextureDress, row.TextureFace, row.TextureBat })
             Assert.True(world.Resources.GetTexture(name) is not null, $"{row.TeamName}: no texture '{name}'");
-        var dresses = kits.list_DressTextureData.Select(r => world.Resources.GetTexture(r.texture_Dress)!).ToList();
+        var dresses = kits.DressTextureData.Select(r => world.Resources.GetTexture(r.TextureDress)!).ToList();
         Assert.All(dresses, d => Assert.Equal((64, 128), (d.Width, d.Height)));
         for (var a = 0; a < dresses.Count; a++)
         for (var b = a + 1; b < dresses.Count; b++)
@@ -49,11 +49,11 @@ public sealed class KitTests
         AssertWears(c.Umpire, f.Kits.Umpire, withBat: false);
         foreach (var fielding in c.Fielders.Append(c.Bowler).Append(c.Keeper)) AssertWears(fielding, f.Kits.Fielding, withBat: false);
 
-        f.Kits.Fielding.Wear(f.Kits.list_DressTextureData.Single(r => r.TeamName == "WI"));
+        f.Kits.Fielding.Wear(f.Kits.DressTextureData.Single(r => r.TeamName == "WI"));
         var shirt = CastFixture.Part(c.Keeper, "Shirt").GameObject.GetComponent<MeshRenderer>()!.Material!;
-        Assert.Same(f.Kits.Fielding.mat_Dress_Shirt, shirt);
+        Assert.Same(f.Kits.Fielding.DressShirtMaterial, shirt);
         Assert.Equal(KitArt.Dress("WI"), shirt.TextureName);
-        Assert.Equal(KitArt.Dress("IND"), f.Kits.Batting.mat_Dress_Shirt.TextureName);
+        Assert.Equal(KitArt.Dress("IND"), f.Kits.Batting.DressShirtMaterial.TextureName);
     }
 
     private static void AssertWears(Figure figure, TeamMaterials side, bool withBat)
@@ -62,7 +62,7 @@ public sealed class KitTests
         var renderers = new List<MeshRenderer>();
         figure.Root.GetComponentsInChildren(renderers);
         Assert.InRange(renderers.Count, 18, 25);
-        var mine = new[] { side.mat_Assesories, side.mat_Body, side.mat_Dress_Shirt, side.mat_Dress_Track, side.mat_Face, side.mat_Bat };
+        var mine = new[] { side.AccessoriesMaterial, side.BodyMaterial, side.DressShirtMaterial, side.DressTrackMaterial, side.FaceMaterial, side.BatMaterial };
         Assert.All(renderers, r => Assert.Contains(r.Material, mine));
         var worn = renderers.Select(r => r.Material).Distinct().Count();
         Assert.Equal(withBat ? 6 : 5, worn);

@@ -62,7 +62,7 @@ public sealed class PeopleStateTests
         using var f = new CastFixture();
         var c = f.Cast;
         c.Striker.Animator.SetInteger(AnimatorParameters.Batsman, 15);
-        c.NonStriker.Animator.SetInteger(AnimatorParameters.Batsman, StrokeNumbers.BatsManRun_02);
+        c.NonStriker.Animator.SetInteger(AnimatorParameters.Batsman, StrokeNumbers.BatsManRun02);
         c.Bowler.Animator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
         c.Umpire.Animator.SetInteger(AnimatorParameters.Umpire, 1);
         foreach (var fielder in c.Fielders) fielder.Animator.SetInteger(AnimatorParameters.Fielder, 2);

@@ -27,7 +27,7 @@ public sealed class ScreenLayoutTests : IDisposable
         ScreenNames.NoInternetAvailable, ScreenNames.ForceUpdateScreen, ScreenNames.PauseGameScreen,
         ScreenNames.PowerUnlockScreen, ScreenNames.MedalUpScreen, ScreenNames.MedalInfoScreen, ScreenNames.RankInfoScreen,
         ScreenNames.ShopItemUnlockScreen, ScreenNames.RateUsScreen, ScreenNames.IoModeCompleteScreen,
-        ScreenNames.IOModeEleminitedScreen, ScreenNames.QuitTestMode, ScreenNames.ChallengeModeScreen, ScreenNames.PlayerStatsScreen,
+        ScreenNames.IOModeEliminatedScreen, ScreenNames.QuitTestMode, ScreenNames.ChallengeModeScreen, ScreenNames.PlayerStatsScreen,
     };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("boundora-layout-").FullName;
@@ -120,7 +120,7 @@ public sealed class ScreenLayoutTests : IDisposable
     /// <summary>A packaged screen opened the way the stack opens it, so its opening steps fill it.</summary>
     private GameObject Open(string name)
     {
-        var screen = StackManager.Instance.SpawnUIScreen(name, false, true);
+        var screen = ScreenStack.Instance.SpawnUIScreen(name, false, true);
         Assert.NotNull(screen);
         _session.Tick();
         return screen!;

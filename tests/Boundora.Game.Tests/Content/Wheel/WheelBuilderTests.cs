@@ -27,27 +27,27 @@ public sealed class WheelBuilderTests : IDisposable
     [Fact]
     public void Thirty_six_parts_sit_in_order_round_the_wheel_with_their_shot_attributes()
     {
-        var parts = _f.Wheel.circleParent;
+        var parts = _f.Wheel.CircleParent;
         Assert.Equal(36, parts.Count);
-        Assert.Equal(36, _f.Wheel.list_Obj_AngleChunkGlow.Count);
+        Assert.Equal(36, _f.Wheel.ObjAngleChunkGlow.Count);
         for (var p = 0; p < 36; p++)
         {
             var sector = parts[p].GetComponent<Image>()!;
             Assert.Equal(ImageShape.Sector, sector.Shape);
             Assert.Equal(80f - 10f * p, sector.SectorStartDegrees);
             Assert.Equal(10f, sector.SectorSweepDegrees);
-            Assert.Equal(sector.SectorStartDegrees, _f.Wheel.list_Obj_AngleChunkGlow[p].GetComponent<Image>()!.SectorStartDegrees);
+            Assert.Equal(sector.SectorStartDegrees, _f.Wheel.ObjAngleChunkGlow[p].GetComponent<Image>()!.SectorStartDegrees);
 
-            var shot = parts[p].GetComponent<ShotType>()!;
+            var shot = parts[p].GetComponent<WheelPartPlace>()!;
             Assert.Equal(p, shot.MyListIndex);
             Assert.Equal(WheelRules.ShotRegionOf(p), shot.MyShotType);
-            Assert.NotNull(shot.obj_OuterFieldRunValue);
+            Assert.NotNull(shot.OuterFieldRunValueObject);
             var push = FieldMap.MapPoint(shot.MyMidShotRef);
             Assert.Same(_f.Wheel.Transform, shot.MyMidShotRef.Parent);
             Assert.Equal(p, MapParts.PartOf(push));
             Assert.InRange(Vector3.Distance(FieldMap.ToGround(push), Striker), 25f, 45f);
 
-            var badge = parts[p].Transform.Find(FillCirclePartsAndValue.ResultPictureName)!.GameObject.RectTransform!;
+            var badge = parts[p].Transform.Find(OutcomeWheel.ResultPictureName)!.GameObject.RectTransform!;
             Assert.Equal(p, MapParts.PartOf(FieldMap.FromAnchored(badge.AnchoredPosition)));
         }
     }
@@ -56,36 +56,36 @@ public sealed class WheelBuilderTests : IDisposable
     public void Every_candidate_point_stands_in_its_part_deep_ones_near_the_rope_and_all_on_the_wheel()
     {
         var field = _f.Scene.FieldArrangement;
-        Assert.Equal(12, field.list_FieldRegion.Count);
-        foreach (var region in field.list_FieldRegion)
-        foreach (var chunk in region.list_FieldAngleChunk)
+        Assert.Equal(12, field.FieldRegion.Count);
+        foreach (var region in field.FieldRegion)
+        foreach (var chunk in region.FieldAngleChunk)
         {
-            var part = chunk.script_ShotType.MyListIndex;
-            Assert.NotEmpty(chunk.list_OuterFieldPositions);
-            Assert.NotEmpty(chunk.list_InnerFieldPositions);
-            foreach (var map in chunk.list_OuterFieldPositions)
+            var part = chunk.ShotType.MyListIndex;
+            Assert.NotEmpty(chunk.OuterFieldPositions);
+            Assert.NotEmpty(chunk.InnerFieldPositions);
+            foreach (var map in chunk.OuterFieldPositions)
             {
                 var ground = FieldMap.ToGround(map);
                 Assert.Equal(part, MapParts.PartOf(map));
                 Assert.InRange(new Vector2(ground.X, ground.Z).Length(), GroundDimensions.BoundaryRadius - 8f, GroundDimensions.BoundaryRadius - 2f);
                 Assert.True(map.Length() + 15f <= WheelRadius, $"a deep point of part {part} is off the wheel");
             }
-            foreach (var map in chunk.list_InnerFieldPositions)
+            foreach (var map in chunk.InnerFieldPositions)
             {
                 Assert.Equal(part, MapParts.PartOf(map));
                 Assert.InRange(Vector3.Distance(FieldMap.ToGround(map), Striker), 21f, 27.5f);
             }
         }
-        Assert.True(field.list_RegionNotWithAnyFielder_InnerCircle.Except(FieldArrangementData.InnerHomeRegions).Count() >= 5);
+        Assert.True(field.RegionNotWithAnyFielderInnerCircle.Except(FieldArrangementData.InnerHomeRegions).Count() >= 5);
     }
 
     [Fact]
     public void The_colour_table_has_a_distinct_colour_and_a_registered_badge_per_slot()
     {
         var table = _f.Scene.ColorValues;
-        Assert.Equal(ShotResults.ByColourSlot, table.Select(c => c.RunOrWkt));
-        Assert.Equal(8, table.Select(c => c.color).Distinct().Count());
-        var badges = table.Select(c => _f.World.Resources.GetTexture(c.result_Image)!).ToList();
+        Assert.Equal(ShotResults.ByColourSlot, table.Select(c => c.RunOrWicket));
+        Assert.Equal(8, table.Select(c => c.Color).Distinct().Count());
+        var badges = table.Select(c => _f.World.Resources.GetTexture(c.ResultImage)!).ToList();
         Assert.All(badges, Assert.NotNull);
         Assert.Equal(8, badges.Select(b => Convert.ToBase64String(b.Pixels.SelectMany(p => new[] { p.R, p.G, p.B, p.A }).ToArray())).Distinct().Count());
     }
@@ -94,15 +94,15 @@ public sealed class WheelBuilderTests : IDisposable
     public void The_power_bar_holds_one_entry_per_power_as_its_only_children()
     {
         var entries = _f.Scene.PowerEntries;
-        Assert.Equal(["Slows down the wheel", "Best out of 3", "Wheel gets lucky", "Hit a 4 or 6", "2x the shot"], entries.Select(e => e.powerName));
-        Assert.Equal(entries.Select(e => e.button_PowerUI_GamePlay.Transform), _f.Scene.PowerBar.Children);
+        Assert.Equal(["Slows down the wheel", "Best out of 3", "Wheel gets lucky", "Hit a 4 or 6", "2x the shot"], entries.Select(e => e.PowerName));
+        Assert.Equal(entries.Select(e => e.ButtonPowerUIGamePlay.Transform), _f.Scene.PowerBar.Children);
         foreach (var entry in entries)
         {
-            Assert.NotNull(entry.text_PowerCount.Transform.Parent!.GameObject.GetComponent<Image>());
-            Assert.NotSame(entry.button_PowerUI_GamePlay, entry.button_PowerIcon);
-            Assert.False(entry.obj_PowerLock.ActiveSelf);
+            Assert.NotNull(entry.TextPowerCount.Transform.Parent!.GameObject.GetComponent<Image>());
+            Assert.NotSame(entry.ButtonPowerUIGamePlay, entry.ButtonPowerIcon);
+            Assert.False(entry.PowerLockObject.ActiveSelf);
             // The caption must stay visible while the bar is hidden.
-            Assert.False(IsUnder(entry.obj_Power_InUseDiscription.Transform, _f.Scene.PowerBar));
+            Assert.False(IsUnder(entry.PowerInUseDiscriptionObject.Transform, _f.Scene.PowerBar));
         }
     }
 
@@ -110,11 +110,11 @@ public sealed class WheelBuilderTests : IDisposable
     public void Re_ordered_entries_are_laid_out_left_to_right_in_their_new_order()
     {
         var entries = _f.Scene.PowerEntries;
-        entries[4].button_PowerUI_GamePlay.Transform.SetSiblingIndex(0);
+        entries[4].ButtonPowerUIGamePlay.Transform.SetSiblingIndex(0);
         _f.Step(0.02);
         var xs = _f.Scene.PowerBar.Children.Select(c => ((RectTransform)c).CanvasBounds.X).ToList();
         Assert.Equal(xs.Order(), xs);
-        Assert.Equal(xs.Min(), ((RectTransform)entries[4].button_PowerUI_GamePlay.Transform).CanvasBounds.X);
+        Assert.Equal(xs.Min(), ((RectTransform)entries[4].ButtonPowerUIGamePlay.Transform).CanvasBounds.X);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class WheelBuilderTests : IDisposable
         Assert.False(_f.Scene.CountDownObj.ActiveSelf);
         Assert.Equal("FRONT", _f.Scene.CameraViewText.Value);
         Assert.Same(_f.Scene.MainArrow, _f.Wheel.ObjArrow);
-        Assert.True(_f.Wheel.ObjArrow.GetComponent<ArrowAnimatorController>()!.isMainArrow);
+        Assert.True(_f.Wheel.ObjArrow.GetComponent<WheelArrow>()!.IsMainArrow);
         Assert.Same(_f.Scene.ShotSelectionCircle, _f.Scene.WheelButton.GameObject);
         var pieces = new[]
         {
@@ -146,9 +146,9 @@ public sealed class WheelBuilderTests : IDisposable
     public void Each_marker_goes_with_its_figure()
     {
         var field = _f.Scene.FieldArrangement;
-        var references = field.list_Fielder_RectTrasforms_OuterPlayers.Concat(field.list_Fielder_RectTrasforms_InnerPlayers).ToList();
-        Assert.Equal(_f.Figures, references.Select(r => r.obj_FielderInGround));
-        Assert.Equal(_f.Scene.FielderMarkers, references.Select(r => r.fielder_RectTrasforms.GameObject.GetComponent<FielderHandler2D>()));
+        var references = field.FielderRectTransformsOuterPlayers.Concat(field.FielderRectTransformsInnerPlayers).ToList();
+        Assert.Equal(_f.Figures, references.Select(r => r.FielderInGroundObject));
+        Assert.Equal(_f.Scene.FielderMarkers, references.Select(r => r.FielderRectTransforms.GameObject.GetComponent<FieldMarker>()));
         Assert.Throws<ArgumentException>(() => _f.Scene.AttachGroundFielders(_f.Figures.Take(8).ToList()));
     }
 

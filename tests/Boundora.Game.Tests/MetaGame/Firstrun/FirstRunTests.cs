@@ -26,7 +26,7 @@ public sealed class FirstRunTests : IDisposable
 
     private GameObject Find(string path) => UiQuery.Find(_s.World, path) ?? throw new InvalidOperationException($"No object at '{path}'.");
 
-    private bool Marked(string code) => Find(Team + "Body/" + FirstRunScreens.FlagPanelName + "/" + code + "/" + SelectTeamOnStart.SelectedMarkName).ActiveSelf;
+    private bool Marked(string code) => Find(Team + "Body/" + FirstRunScreens.FlagPanelName + "/" + code + "/" + TeamChoiceScreen.SelectedMarkName).ActiveSelf;
 
     private void Click(string path)
     {
@@ -47,7 +47,7 @@ public sealed class FirstRunTests : IDisposable
         _s.Session.Tick();
     }
 
-    private EnterPlayerName NamePanel => Find("UICanvas/" + ScreenNames.EnterNamePanel).GetComponent<EnterPlayerName>()!;
+    private NameEntryPanel NamePanel => Find("UICanvas/" + ScreenNames.EnterNamePanel).GetComponent<NameEntryPanel>()!;
 
     [Fact]
     public void A_chosen_team_and_a_typed_name_are_stored_together_and_the_top_bar_shows_the_name_and_flag()
@@ -72,8 +72,8 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal("AUS-Sam", _s.Prefs.GetString(PrefKeys.PlayerName));
         Assert.Equal("AUS-Sam", UserProfile.Instance.PlayerName);
         var label = _s.Session.Scene.Home.NameLabel;
-        Assert.Equal("Sam", label.txtCoins!.Value);
-        Assert.Equal("Flag-AUS", label.Transform.Find(CoinTextUpdater.FlagImageName)!.GameObject.GetComponent<Image>()!.TextureName);
+        Assert.Equal("Sam", label.TxtCoins!.Value);
+        Assert.Equal("Flag-AUS", label.Transform.Find(ProfileLabel.FlagImageName)!.GameObject.GetComponent<Image>()!.TextureName);
 
         // The daily reward is looked at once the name is in, not before.
         Assert.Equal(0, _s.Prefs.GetInt(PrefKeys.StartingDaySet));

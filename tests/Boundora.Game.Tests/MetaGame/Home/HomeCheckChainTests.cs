@@ -44,8 +44,8 @@ public sealed class HomeCheckChainTests
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
         Assert.Equal("5,4,3,2,1", home.Prefs.GetString(PrefKeys.TotalUnlockedPowers));
         Assert.Equal(1, home.Prefs.GetInt(PrefKeys.AchievementCompleted(4)));
-        Assert.Equal(20, home.Profile.achievementUnlockedID);
-        Assert.True(IOModeController.Instance!.isAchievementCompleted);
+        Assert.Equal(20, home.Profile.AchievementUnlockedID);
+        Assert.True(MatchController.Instance!.IsAchievementCompleted);
     }
 
     [Fact]
@@ -66,9 +66,9 @@ public sealed class HomeCheckChainTests
         Assert.Equal("1,2,3", home.Prefs.GetString(PrefKeys.TotalUnlockedPowers));
         Assert.Equal(1, home.Prefs.GetInt(PrefKeys.PowerUnlocked(3)));
         Assert.Equal((UserProfile.UnlockedItemPower, 3), (home.Prefs.GetInt(PrefKeys.LastUnlockedItem), home.Prefs.GetInt(PrefKeys.LastUnlockedItemID)));
-        Assert.Equal("Wheel gets lucky Unlocked", popup.Txt_PowerName!.Value);
-        Assert.Equal("Wheel gets lucky", popup.Txt_PowerDesc!.Value);
-        Assert.Equal(WheelArtNames.PowerIcon(3), popup.Img_Power!.TextureName);
+        Assert.Equal("Wheel gets lucky Unlocked", popup.PowerNameText!.Value);
+        Assert.Equal("Wheel gets lucky", popup.PowerDescText!.Value);
+        Assert.Equal(WheelArtNames.PowerIcon(3), popup.PowerImage!.TextureName);
     }
 
     [Fact]
@@ -148,12 +148,12 @@ public sealed class HomeCheckChainTests
     {
         using var home = new HomeFixture(prefs => prefs.SetInt(PrefKeys.TotalGameCompleted, 3));
         // What the Test's quit dialog leaves behind when the player chose to leave.
-        home.Stack.isbackAcceptable = false;
+        home.Stack.IsBackAccepted = false;
         home.Profile.PlayOptionSelected = PlayOptions.Test;
-        IOModeController.Instance!.IsTestModeStopsBetween = true;
+        MatchController.Instance!.IsTestModeStopsBetween = true;
 
         home.ShowHomeAgain();
-        Assert.True(home.Stack.isbackAcceptable);
+        Assert.True(home.Stack.IsBackAccepted);
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
         home.Stack.OnBackButtonPressed(false);
         home.Session.Tick();
@@ -173,10 +173,10 @@ public sealed class HomeCheckChainTests
     {
         var popup = home.TopScreen<ShopItemUnlockScreen>(ScreenNames.ShopItemUnlockScreen);
         var kit = HomeChecks.KitCategories[popup.UnlockedItems - 1];
-        Assert.Equal(kit.Header, popup.txt_Header!.Value);
+        Assert.Equal(kit.Header, popup.HeaderText!.Value);
         Assert.Contains(popup.UnlockedItemID, HomeChecks.ParseIds(home.Prefs.GetString(kit.ListKey)));
         Assert.Equal(1, home.Prefs.GetInt(kit.FlagKey(popup.UnlockedItemID)));
-        var shown = popup.itemParent!.Transform.GetChild(popup.UnlockedItems - 1);
+        var shown = popup.ItemParent!.Transform.GetChild(popup.UnlockedItems - 1);
         Assert.True(shown.GameObject.ActiveSelf);
         var picture = shown.Find(ShopItemUnlockScreen.ItemPartName)!.GameObject.GetComponent<Engine.UI.Image>()!.TextureName;
         Assert.NotNull(home.World.Resources.GetTexture(picture!));

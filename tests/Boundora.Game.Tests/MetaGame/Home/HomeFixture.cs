@@ -32,9 +32,9 @@ internal sealed class HomeFixture : IDisposable
     public MemoryPreferenceStore Prefs { get; } = new();
     public HeadlessSession Session { get; }
     public World World => Session.World;
-    public MainBG Home => Session.Scene.HomeScreen;
+    public HomeScreen Home => Session.Scene.HomeScreen;
     public UserProfile Profile => Session.Scene.Profile;
-    public StackManager Stack => StackManager.Instance;
+    public ScreenStack Stack => ScreenStack.Instance;
     public GameObject? Top => Stack.PeekScreen();
 
     /// <summary>What the stack does when a match ends: the home screen is hidden and shown again.</summary>

@@ -26,22 +26,22 @@ public sealed class HomeScreenTests
         var screen = home.Home;
 
         Assert.False(screen.PlayButton!.ActiveSelf);
-        Assert.Equal("47", screen.txt_HighScore!.Value);
+        Assert.Equal("47", screen.HighScoreText!.Value);
         home.Session.Run(0.15);
-        Assert.Equal("Level : 1", screen.Txt_CurrentMedal!.Value);
-        Assert.Equal("Starting Score : 1", screen.Txt_StartWithScore!.Value);
-        Assert.Equal("0 / 10", screen.Txt_CurrentRank!.Value);
-        Assert.Equal(MedalArt.Name(1), screen.Img_UserRank!.TextureName);
+        Assert.Equal("Level : 1", screen.CurrentMedalText!.Value);
+        Assert.Equal("Starting Score : 1", screen.StartWithScoreText!.Value);
+        Assert.Equal("0 / 10", screen.CurrentRankText!.Value);
+        Assert.Equal(MedalArt.Name(1), screen.UserRankImage!.TextureName);
 
         home.Profile.UpdateUserCurrentRank(4);
         screen.UpdateUserRank();
-        Assert.Equal("4 / 10", screen.Txt_CurrentRank.Value);
+        Assert.Equal("4 / 10", screen.CurrentRankText.Value);
         home.Session.Run(0.3);
-        Assert.True(screen.vfx_RankProgressBar!.ActiveSelf, "the bar glows while it fills");
+        Assert.True(screen.VfxRankProgressBar!.ActiveSelf, "the bar glows while it fills");
         Assert.InRange(screen.ProgressBar!.Value, 20f, 50f);
         home.Session.Run(0.6);
         Assert.Equal(72f, screen.ProgressBar.Value, 0.01f);
-        Assert.False(screen.vfx_RankProgressBar.ActiveSelf);
+        Assert.False(screen.VfxRankProgressBar.ActiveSelf);
         screen.UpdateUserRank();
         Assert.Equal(72f, screen.ProgressBar.Value, 0.01f);
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
@@ -60,16 +60,16 @@ public sealed class HomeScreenTests
 
         // Eight points and six more for a win: level 2 with 4 of its 20 points.
         home.Profile.UpdateUserCurrentRank(6);
-        home.Profile.isMedalRankUpdate = true;
+        home.Profile.IsMedalRankUpdate = true;
         home.Home.UpdateUserRank();
         Assert.InRange(home.Home.ProgressBar!.Value, 0f, 5f);
         Assert.True(home.Session.RunUntil(() => home.Top?.Name == ScreenNames.MedalUpScreen, 2));
 
         Assert.Equal(36f, home.Home.ProgressBar.Value, 0.01f);
         var popup = home.TopScreen<MedalUpScreen>(ScreenNames.MedalUpScreen);
-        Assert.Equal("New starting score : 2", popup.txt_MedalRank!.Value);
-        Assert.Equal(MedalArt.Name(2), popup.Img_MedalRank!.TextureName);
-        Assert.False(home.Profile.isMedalRankUpdate);
+        Assert.Equal("New starting score : 2", popup.MedalRankText!.Value);
+        Assert.Equal(MedalArt.Name(2), popup.MedalRankImage!.TextureName);
+        Assert.False(home.Profile.IsMedalRankUpdate);
         home.Click("MainContent/Buttons/" + MedalPopupBuilder.OkButtonName);
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
     }
@@ -84,13 +84,13 @@ public sealed class HomeScreenTests
 
         home.Home.UpdateUserRank();
 
-        Assert.Equal("Max Level", home.Home.Txt_CurrentRank!.Value);
-        Assert.Equal("Starting Score : 12", home.Home.Txt_StartWithScore!.Value);
-        Assert.Equal("Level : 12", home.Home.Txt_CurrentMedal!.Value);
-        Assert.Equal(MedalArt.Name(1), home.Home.Img_UserRank!.TextureName);
+        Assert.Equal("Max Level", home.Home.CurrentRankText!.Value);
+        Assert.Equal("Starting Score : 12", home.Home.StartWithScoreText!.Value);
+        Assert.Equal("Level : 12", home.Home.CurrentMedalText!.Value);
+        Assert.Equal(MedalArt.Name(1), home.Home.UserRankImage!.TextureName);
         var popup = home.Stack.SpawnUIScreen(ScreenNames.MedalUpScreen, false, true)!.GetComponent<MedalUpScreen>()!;
-        Assert.Equal(MedalArt.Name(1), popup.Img_MedalRank!.TextureName);
-        Assert.Equal("New starting score : 12", popup.txt_MedalRank!.Value);
+        Assert.Equal(MedalArt.Name(1), popup.MedalRankImage!.TextureName);
+        Assert.Equal("New starting score : 12", popup.MedalRankText!.Value);
     }
 
     [Fact]
@@ -109,8 +109,8 @@ public sealed class HomeScreenTests
 
         Assert.True(UiQuery.Click(home.World, Buttons + HomeScreenBuilder.RankInfoButtonName));
         var info = home.TopScreen<MedalInfoScreen>(ScreenNames.MedalInfoScreen);
-        Assert.True(info.levelMarks[0].ActiveSelf);
-        Assert.False(info.levelMarks[1].ActiveSelf);
+        Assert.True(info.LevelMarks[0].ActiveSelf);
+        Assert.False(info.LevelMarks[1].ActiveSelf);
         home.Click("MainContent/Buttons/" + MedalPopupBuilder.OkButtonName);
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
     }
@@ -144,10 +144,10 @@ public sealed class HomeScreenTests
         using var home = new HomeFixture();
         var popup = home.Stack.SpawnUIScreen(ScreenNames.RankInfoScreen, false, true)!.GetComponent<RankInfoPopup>()!;
 
-        popup.msg = "Top 100 players win coins every week";
+        popup.Msg = "Top 100 players win coins every week";
         popup.SetInfoText();
 
-        Assert.Equal("Top 100 players win coins every week", popup.txt_Info!.Value);
+        Assert.Equal("Top 100 players win coins every week", popup.InfoText!.Value);
         home.Click("MainContent/Buttons/" + RankInfoPopupBuilder.OkButtonName);
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
     }
@@ -159,7 +159,7 @@ public sealed class HomeScreenTests
 public sealed class HomePlayButtonTests : IDisposable
 {
     private readonly ProfileFixture _fixture = new();
-    private readonly MainBG _home;
+    private readonly HomeScreen _home;
     private readonly UserProfile _profile;
 
     public HomePlayButtonTests()
@@ -167,7 +167,7 @@ public sealed class HomePlayButtonTests : IDisposable
         _fixture.Prefs.SetString(PrefKeys.PlayerTeam, "IND");
         _fixture.RecordScreens(ScreenNames.IOModeScreen, ScreenNames.ChallengeModeScreen, ScreenNames.EpisodeScreen);
         _profile = _fixture.StartProfile();
-        _home = _fixture.HomeScreen!.AddComponent<MainBG>();
+        _home = _fixture.HomeScreen!.AddComponent<HomeScreen>();
         _fixture.SpawnedScreens.Clear();
     }
 
@@ -185,7 +185,7 @@ public sealed class HomePlayButtonTests : IDisposable
         _home.OnPlayButtonPressed(mode);
 
         Assert.Equal(option, _profile.PlayOptionSelected);
-        Assert.Equal(ioMode, _profile.IOMode);
+        Assert.Equal(ioMode, _profile.IsInMatch);
         Assert.Equal(new[] { screen }, _fixture.SpawnedScreens);
     }
 
@@ -194,8 +194,8 @@ public sealed class HomePlayButtonTests : IDisposable
     {
         var holder = new GameObject("Delivery", _fixture.World);
         holder.SetActive(false);
-        var delivery = holder.AddComponent<UIManager>();
-        delivery.isButtonInputFalse = true;
+        var delivery = holder.AddComponent<DeliveryCycle>();
+        delivery.IsButtonInputFalse = true;
         // Claimed in its wake-up, never started: the blocking flag is all this needs.
         holder.SetActive(true);
         var before = _profile.PlayOptionSelected;

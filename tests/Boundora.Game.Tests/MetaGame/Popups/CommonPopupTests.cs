@@ -27,7 +27,7 @@ public sealed class CommonPopupTests : IDisposable
     public void Yes_on_the_quit_dialog_asks_the_host_to_quit_even_while_input_is_held()
     {
         _s.PressBackKey();
-        InputController.isLoading = true;
+        InputGate.IsLoading = true;
 
         Assert.True(Click(ScreenNames.QuitGameScreen + "/MainContent/Buttons/" + CommonPopups.YesButtonName));
 
@@ -59,12 +59,12 @@ public sealed class CommonPopupTests : IDisposable
         var popup = _s.Open(name);
         var ok = name + "/MainContent/Buttons/" + CommonPopups.OkButtonName;
 
-        InputController.isLoading = true;
+        InputGate.IsLoading = true;
         Click(ok);
         _s.Session.Tick();
         Assert.Same(popup, _s.Top);
 
-        InputController.isLoading = false;
+        InputGate.IsLoading = false;
         Click(ok);
         _s.Session.Tick();
         Assert.True(popup.IsDestroyed);
@@ -108,13 +108,13 @@ public sealed class CommonPopupTests : IDisposable
         var popup = _s.Top!;
         Assert.Equal(ScreenNames.CommonPopup, popup.Name);
         Assert.Equal(popup.Transform.Parent!.ChildCount - 1, popup.Transform.GetSiblingIndex());
-        var script = popup.GetComponent<GeneralPopupScript>()!;
-        Assert.Equal("Heads up", script.headerText!.Value);
-        Assert.Equal("Something to say", script.commonText!.Value);
+        var script = popup.GetComponent<MessagePopup>()!;
+        Assert.Equal("Heads up", script.HeaderText!.Value);
+        Assert.Equal("Something to say", script.CommonText!.Value);
     }
 
     [Theory]
-    [InlineData(ScreenNames.NoCoinScreen, StackManager.SetBackDepth)]
+    [InlineData(ScreenNames.NoCoinScreen, ScreenStack.SetBackDepth)]
     [InlineData(ScreenNames.NoInternetAvailable, 0f)]
     public void Packaged_screens_open_stretched_past_the_canvas_and_the_coin_popup_set_back(string name, float depth)
     {
@@ -148,6 +148,6 @@ public sealed class CommonPopupTests : IDisposable
     public void The_world_cup_text_is_not_packaged_so_it_reads_as_nothing_and_says_so()
     {
         Assert.Null(_s.Stack.GetWorldCupJson());
-        Assert.True(_s.Log.Contains(StackManager.WorldCupJsonResource));
+        Assert.True(_s.Log.Contains(ScreenStack.WorldCupJsonResource));
     }
 }

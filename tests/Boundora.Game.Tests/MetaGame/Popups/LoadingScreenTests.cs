@@ -24,8 +24,8 @@ public sealed class LoadingScreenTests
     public void The_overlay_moves_in_front_and_steps_its_dots_every_half_second_starting_half_a_second_later()
     {
         using var s = new ScreenSession();
-        var overlay = UIManager.Instance!.LoadingScreen_!;
-        var dots = overlay.GetComponent<LoadingScreen>()!.txt_Dot!;
+        var overlay = DeliveryCycle.Instance!.LoadingScreen!;
+        var dots = overlay.GetComponent<LoadingScreen>()!.DotText!;
         s.Open(ScreenNames.NoInternetAvailable);
 
         overlay.SetActive(true);

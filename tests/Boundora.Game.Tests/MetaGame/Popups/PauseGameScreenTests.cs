@@ -30,7 +30,7 @@ public sealed class PauseGameScreenTests : IDisposable
     public void The_pause_holds_time_and_closes_during_a_match_giving_back_the_slow_motion_it_found(string how)
     {
         Scale = 0.2f;
-        _s.Stack.isbackAcceptable = false;
+        _s.Stack.IsBackAccepted = false;
         var pause = _s.Open(ScreenNames.PauseGameScreen);
         _s.Session.Run(0.5);
         Assert.Equal(0f, Scale);
@@ -46,7 +46,7 @@ public sealed class PauseGameScreenTests : IDisposable
         Assert.True(pause.IsDestroyed);
         Assert.Same(_s.Home, _s.Top);
         Assert.Equal(0.2f, Scale);
-        Assert.False(_s.Stack.isbackAcceptable);
+        Assert.False(_s.Stack.IsBackAccepted);
         // The buttons sound; the key, like every back on this popup, closes it quietly.
         Assert.Equal(how == "key" ? 0 : 1, _s.ButtonSounds);
     }
@@ -74,7 +74,7 @@ public sealed class PauseGameScreenTests : IDisposable
         Assert.Same(_s.Home, _s.Top);
         _s.World.SetApplicationPaused(false);
 
-        Boundora.Core.Profile.UserProfile.Instance.IOMode = true;
+        Boundora.Core.Profile.UserProfile.Instance.IsInMatch = true;
         _s.World.SetApplicationPaused(true);
         _s.World.SetApplicationPaused(false);
         _s.World.SetApplicationPaused(true);

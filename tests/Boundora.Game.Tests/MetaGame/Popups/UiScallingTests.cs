@@ -13,5 +13,5 @@ public sealed class UiScallingTests
     [InlineData(0.5625f, 0.9f)]
     [InlineData(0.6f, 1f)]
     [InlineData(0.75f, 1f)]
-    public void Narrow_views_shrink_the_panel(float aspect, float scale) => Assert.Equal(scale, UI_Scalling.ScaleFor(aspect));
+    public void Narrow_views_shrink_the_panel(float aspect, float scale) => Assert.Equal(scale, NarrowScreenScaling.ScaleFor(aspect));
 }

@@ -22,24 +22,24 @@ public sealed class PlayerStatsScreenTests : IDisposable
     /// <summary>Every number field with the preference it shows.</summary>
     private static readonly (Func<PlayerStatsScreen, Text?> Field, string Key)[] Numbers =
     {
-        (s => s.txt_TotalRun, PrefKeys.Prefs_PlayerStates_TotalRun),
-        (s => s.txt_TotalFour, PrefKeys.Prefs_PlayerStates_TotalFourCount),
-        (s => s.txt_TotalSix, PrefKeys.Prefs_PlayerStates_TotalSixCount),
-        (s => s.txt_HighScore_T20, PrefKeys.IOHighScore),
-        (s => s.txt_HighScore_T10, PrefKeys.IOHighScoreForT10),
-        (s => s.txt_HighScore_ODI, PrefKeys.IOHighScoreForODI),
-        (s => s.txt_HighFourT10, PrefKeys.HighestFoursInInningT10),
-        (s => s.txt_HighSixT10, PrefKeys.HighestSixesInInningT10),
-        (s => s.txt_HighFourT20, PrefKeys.HighestFoursInInningT20),
-        (s => s.txt_HighSixT20, PrefKeys.HighestSixesInInningT20),
-        (s => s.txt_HighFourODI, PrefKeys.HighestFoursInInningODI),
-        (s => s.txt_HighSixODI, PrefKeys.HighestSixesInInningODI),
-        (s => s.txt_1stRank, PrefKeys.PlayerRankCount(1)),
-        (s => s.txt_2ndRank, PrefKeys.PlayerRankCount(2)),
-        (s => s.txt_3rdRank, PrefKeys.PlayerRankCount(3)),
-        (s => s.txt_4thRank, PrefKeys.PlayerRankCount(4)),
-        (s => s.txt_5thRank, PrefKeys.PlayerRankCount(5)),
-        (s => s.txt_6thRank, PrefKeys.PlayerRankCount(6)),
+        (s => s.TotalRunText, PrefKeys.PrefsPlayerStatesTotalRun),
+        (s => s.TotalFourText, PrefKeys.PrefsPlayerStatesTotalFourCount),
+        (s => s.TotalSixText, PrefKeys.PrefsPlayerStatesTotalSixCount),
+        (s => s.HighScoreT20Text, PrefKeys.IOHighScore),
+        (s => s.HighScoreT10Text, PrefKeys.IOHighScoreForT10),
+        (s => s.HighScoreODIText, PrefKeys.IOHighScoreForODI),
+        (s => s.HighFourT10Text, PrefKeys.HighestFoursInInningT10),
+        (s => s.HighSixT10Text, PrefKeys.HighestSixesInInningT10),
+        (s => s.HighFourT20Text, PrefKeys.HighestFoursInInningT20),
+        (s => s.HighSixT20Text, PrefKeys.HighestSixesInInningT20),
+        (s => s.HighFourODIText, PrefKeys.HighestFoursInInningODI),
+        (s => s.HighSixODIText, PrefKeys.HighestSixesInInningODI),
+        (s => s.FirstPlaceText, PrefKeys.PlayerRankCount(1)),
+        (s => s.SecondPlaceText, PrefKeys.PlayerRankCount(2)),
+        (s => s.ThirdPlaceText, PrefKeys.PlayerRankCount(3)),
+        (s => s.FourthPlaceText, PrefKeys.PlayerRankCount(4)),
+        (s => s.FifthPlaceText, PrefKeys.PlayerRankCount(5)),
+        (s => s.SixthPlaceText, PrefKeys.PlayerRankCount(6)),
     };
 
     [Fact]
@@ -48,9 +48,9 @@ public sealed class PlayerStatsScreenTests : IDisposable
         var screen = Open();
 
         foreach (var (field, key) in Numbers) Assert.True(field(screen)!.Value == "0", key);
-        Assert.Equal("0.00", screen.txt_AverageRank!.Value);
-        Assert.True(_career.Prefs.HasKey(PrefKeys.Prefs_PlayerStates_TotalRun));
-        Assert.True(_career.Prefs.HasKey(PrefKeys.Prefs_PlayerStates_TotalSixCount));
+        Assert.Equal("0.00", screen.AverageRankText!.Value);
+        Assert.True(_career.Prefs.HasKey(PrefKeys.PrefsPlayerStatesTotalRun));
+        Assert.True(_career.Prefs.HasKey(PrefKeys.PrefsPlayerStatesTotalSixCount));
     }
 
     [Fact]
@@ -69,16 +69,16 @@ public sealed class PlayerStatsScreenTests : IDisposable
     {
         _career.Prefs.SetInt(PrefKeys.PlayerRankCount(1), 1);
         _career.Prefs.SetInt(PrefKeys.PlayerRankCount(6), 1);
-        _career.Prefs.SetInt(PrefKeys.TotalGameCompleted_T20, 1);
-        _career.Prefs.SetInt(PrefKeys.TotalGameCompleted_Challenge, 1);
+        _career.Prefs.SetInt(PrefKeys.TotalGameCompletedT20, 1);
+        _career.Prefs.SetInt(PrefKeys.TotalGameCompletedChallenge, 1);
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
             var screen = Open();
 
-            Assert.Equal(("1", "0", "1"), (screen.txt_1stRank!.Value, screen.txt_3rdRank!.Value, screen.txt_6thRank!.Value));
-            Assert.Equal("3.50", screen.txt_AverageRank!.Value);
+            Assert.Equal(("1", "0", "1"), (screen.FirstPlaceText!.Value, screen.ThirdPlaceText!.Value, screen.SixthPlaceText!.Value));
+            Assert.Equal("3.50", screen.AverageRankText!.Value);
         }
         finally
         {
@@ -96,8 +96,8 @@ public sealed class PlayerStatsScreenTests : IDisposable
 
         var screen = Open();
 
-        Assert.Equal(shown, screen.txt_PlayerName!.Value);
-        var flag = screen.txt_PlayerName.Transform.Find(PlayerStatsScreen.FlagImageName)!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(shown, screen.PlayerNameText!.Value);
+        var flag = screen.PlayerNameText.Transform.Find(PlayerStatsScreen.FlagImageName)!.GameObject.GetComponent<Image>()!;
         Assert.Equal(TextureNames.Flag(flagTeam), flag.TextureName);
     }
 
@@ -111,8 +111,8 @@ public sealed class PlayerStatsScreenTests : IDisposable
         screen.GameObject.SetActive(false);
         screen.GameObject.SetActive(true);
 
-        Assert.Equal("Bob", screen.txt_PlayerName!.Value);
-        var flag = screen.txt_PlayerName.Transform.Find(PlayerStatsScreen.FlagImageName)!.GameObject.GetComponent<Image>()!;
+        Assert.Equal("Bob", screen.PlayerNameText!.Value);
+        var flag = screen.PlayerNameText.Transform.Find(PlayerStatsScreen.FlagImageName)!.GameObject.GetComponent<Image>()!;
         Assert.Equal(TextureNames.Flag("AUS"), flag.TextureName);
     }
 
@@ -122,14 +122,14 @@ public sealed class PlayerStatsScreenTests : IDisposable
         var session = _career.Session;
         session.Run(0.5);
 
-        UIManager.Instance!.OnStatsButtonPressed();
-        var screen = StackManager.Instance.PeekScreen();
+        DeliveryCycle.Instance!.OnStatsButtonPressed();
+        var screen = ScreenStack.Instance.PeekScreen();
         Assert.Equal(ScreenNames.PlayerStatsScreen, screen?.Name);
         session.Tick();
         Assert.True(UiQuery.Click(_career.World, "UICanvas/" + ScreenNames.PlayerStatsScreen + "/MainContent/Buttons/Btn-Back"));
         session.Tick();
 
-        Assert.NotSame(screen, StackManager.Instance.PeekScreen());
+        Assert.NotSame(screen, ScreenStack.Instance.PeekScreen());
         Assert.True(screen!.IsDestroyed);
     }
 

@@ -25,27 +25,27 @@ internal sealed class BotFixture : IDisposable
         column.SetParent(Session.Scene.Home.Canvas.RectTransform!);
         column.Stretch();
         string[] names = { "IND-You", "AUS-Liam", "ENG-Oliver", "XXX-Nobody", "SL-Kasun", "WI-Marlon" };
-        var records = new List<IOPlayerData>();
+        var records = new List<Racer>();
         for (var i = 0; i < names.Length; i++)
         {
             var panel = RacePanelBuilder.Build(column, "Player-" + i, i);
             Panels.Add(panel);
-            records.Add(new IOPlayerData { playerObj = panel.Root, playerName = names[i] });
+            records.Add(new Racer { PlayerObj = panel.Root, PlayerName = names[i] });
         }
-        Controller.ioPlayerDataList = records;
-        Controller.teamFlagImages = TeamRoster.TeamFlagImages();
+        Controller.Racers = records;
+        Controller.TeamFlagImages = TeamRoster.TeamFlagImages();
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
     public HeadlessSession Session { get; }
     public World World => Session.World;
-    public IOModeController Controller => IOModeController.Instance!;
+    public MatchController Controller => MatchController.Instance!;
     public List<RacePanel> Panels { get; } = new();
     public double Now => World.Time.Time;
 
-    public IOPlayerManager Opponent(int index) => Panels[index].Opponent!;
+    public OpponentRacer Opponent(int index) => Panels[index].Opponent!;
 
-    public IOPlayerData Record(int index) => Controller.ioPlayerDataList[index];
+    public Racer Record(int index) => Controller.Racers[index];
 
     public void Dispose()
     {

@@ -21,11 +21,11 @@ public sealed class IOModeControllerBotsTests : IDisposable
         int[] wickets = { 8, 9, 10, 11, 12 };
         for (var i = 1; i <= 5; i++)
         {
-            var table = _f.Opponent(i).botScoreProbabilty;
+            var table = _f.Opponent(i).BotScoreProbabilty;
             Assert.Equal(sixes[i - 1], table.Six);
             Assert.Equal(wickets[i - 1], table.Wicket);
             Assert.Equal(100, Weights(table).Sum());
-            Assert.NotSame(_f.Controller.defaultProbability, table);
+            Assert.NotSame(_f.Controller.DefaultProbability, table);
         }
     }
 
@@ -35,9 +35,9 @@ public sealed class IOModeControllerBotsTests : IDisposable
         _f.Prefs.SetInt("Six", 20);
         _f.Prefs.SetInt("Wicket", 0);
         _f.Controller.LoadBaseTable();
-        Assert.Equal(20, _f.Controller.defaultProbability.Six);
-        Assert.Equal(0, _f.Controller.defaultProbability.Wicket);
-        Assert.Equal(BotDifficultyProbability.DefaultOne, _f.Controller.defaultProbability.One);
+        Assert.Equal(20, _f.Controller.DefaultProbability.Six);
+        Assert.Equal(0, _f.Controller.DefaultProbability.Wicket);
+        Assert.Equal(OpponentResultTable.DefaultOne, _f.Controller.DefaultProbability.One);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class IOModeControllerBotsTests : IDisposable
     {
         _f.Controller.LoadBaseTable();
         _f.Controller.SetBotProbability(0);
-        Assert.Equal(BotDifficultyProbability.DefaultSix, _f.Controller.defaultProbability.Six);
+        Assert.Equal(OpponentResultTable.DefaultSix, _f.Controller.DefaultProbability.Six);
         Assert.False(_f.Prefs.HasKey("Six"));
     }
 
@@ -53,18 +53,18 @@ public sealed class IOModeControllerBotsTests : IDisposable
     public void Two_first_places_raise_the_base_twice_and_it_survives_a_reload()
     {
         _f.Controller.LoadBaseTable();
-        _f.Controller.SetBotProbability(BotDifficultyProbability.BaseTableMove(1, 0));
-        _f.Controller.SetBotProbability(BotDifficultyProbability.BaseTableMove(1, 1));
+        _f.Controller.SetBotProbability(OpponentResultTable.BaseTableMove(1, 0));
+        _f.Controller.SetBotProbability(OpponentResultTable.BaseTableMove(1, 1));
 
         var expected = new[] { 12, 17, 7, 12, 18, 8, 18, 8 };
-        Assert.Equal(expected, Weights(_f.Controller.defaultProbability));
-        _f.Controller.defaultProbability = new BotDifficultyProbability();
+        Assert.Equal(expected, Weights(_f.Controller.DefaultProbability));
+        _f.Controller.DefaultProbability = new OpponentResultTable();
         _f.Controller.LoadBaseTable();
-        Assert.Equal(expected, Weights(_f.Controller.defaultProbability));
+        Assert.Equal(expected, Weights(_f.Controller.DefaultProbability));
 
         _f.Controller.SetBotProbabilityOnStart();
-        Assert.Equal(expected, Weights(_f.Opponent(3).botScoreProbabilty));
+        Assert.Equal(expected, Weights(_f.Opponent(3).BotScoreProbabilty));
     }
 
-    private static int[] Weights(BotDifficultyProbability t) => new[] { t.Six, t.Four, t.Three, t.Two, t.Zero, t.Extra, t.One, t.Wicket };
+    private static int[] Weights(OpponentResultTable t) => new[] { t.Six, t.Four, t.Three, t.Two, t.Zero, t.Extra, t.One, t.Wicket };
 }

@@ -24,7 +24,7 @@ internal sealed class CareerSession : IDisposable
     public GameObject Open(string screenName)
     {
         var session = Session;
-        var screen = StackManager.Instance.SpawnUIScreen(screenName, false, true);
+        var screen = ScreenStack.Instance.SpawnUIScreen(screenName, false, true);
         Assert.NotNull(screen);
         session.Tick();
         return screen;

@@ -40,8 +40,8 @@ internal sealed class CompletionFixture : IDisposable
     public RecordingPreferenceStore Prefs { get; }
     public HeadlessSession Session { get; }
     public World World => Session.World;
-    public StackManager Stack => StackManager.Instance;
-    public IOModeController Controller => IOModeController.Instance!;
+    public ScreenStack Stack => ScreenStack.Instance;
+    public MatchController Controller => MatchController.Instance!;
     public UserProfile Profile => UserProfile.Instance;
     public GameObject MatchScreen => Session.Scene.Match.Screen.GameObject;
 
@@ -49,10 +49,10 @@ internal sealed class CompletionFixture : IDisposable
     public void EndMatch(string format, params int[] scores)
     {
         Profile.PlayOptionSelected = format;
-        Controller.ioPlayerDataList.Clear();
+        Controller.Racers.Clear();
         string[] opponents = ["AUS-Jack Pemberton", "ENG-Toby Crane", "PAK-Saad Mirza", "SA-Ethan Naidoo", "NZ-Callum Reid"];
         for (var i = 0; i < scores.Length; i++)
-            Controller.ioPlayerDataList.Add(new IOPlayerData { playerName = i == 0 ? PlayerName : opponents[i - 1], playerScore = scores[i] });
+            Controller.Racers.Add(new Racer { PlayerName = i == 0 ? PlayerName : opponents[i - 1], PlayerScore = scores[i] });
         // The match's balls showed the wheel, which is how its speed bounds become known.
         var wheel = Session.Scene.Play.Wheel;
         wheel.Hud.SetActive(true);
@@ -61,7 +61,7 @@ internal sealed class CompletionFixture : IDisposable
         wheel.Hud.SetActive(false);
         RunUntilInputOpen();
         Stack.PushScreen(MatchScreen);
-        Stack.isbackAcceptable = false;
+        Stack.IsBackAccepted = false;
     }
 
     public GameObject Open(string screenName)
@@ -79,7 +79,7 @@ internal sealed class CompletionFixture : IDisposable
     public static void Click(GameObject screen, string path) => Part(screen, path).GetComponent<Button>()!.Click();
 
     /// <summary>Runs until input is open again after the coins.</summary>
-    public void RunUntilInputOpen() => Assert.True(Session.RunUntil(() => Boundora.Shell.Input.InputController.canInput, 10), "input never opened");
+    public void RunUntilInputOpen() => Assert.True(Session.RunUntil(() => Boundora.Shell.Input.InputGate.CanInput, 10), "input never opened");
 
     public void PressBack()
     {

@@ -14,9 +14,9 @@ public sealed class CompletionRecordsTests
     {
         _prefs.SetInt(PrefKeys.TotalGameCompleted, 12);
         CompletionRecords.CountCompletedMatch(_prefs, PlayOptions.ODI);
-        Assert.Equal(12, _prefs.GetInt(PrefKeys.TotalGameCompleted_T20));
+        Assert.Equal(12, _prefs.GetInt(PrefKeys.TotalGameCompletedT20));
         Assert.Equal(13, _prefs.GetInt(PrefKeys.TotalGameCompleted));
-        Assert.Equal(1, _prefs.GetInt(PrefKeys.TotalGameCompleted_ODI));
+        Assert.Equal(1, _prefs.GetInt(PrefKeys.TotalGameCompletedODI));
     }
 
     [Fact]
@@ -25,20 +25,20 @@ public sealed class CompletionRecordsTests
         CompletionRecords.CountCompletedMatch(_prefs, PlayOptions.ODI);
         CompletionRecords.CountCompletedMatch(_prefs, PlayOptions.ODI);
         CompletionRecords.CountCompletedMatch(_prefs, PlayOptions.Challenge);
-        Assert.Equal(0, _prefs.GetInt(PrefKeys.TotalGameCompleted_T20));
+        Assert.Equal(0, _prefs.GetInt(PrefKeys.TotalGameCompletedT20));
         Assert.Equal(3, _prefs.GetInt(PrefKeys.TotalGameCompleted));
-        Assert.Equal(2, _prefs.GetInt(PrefKeys.TotalGameCompleted_ODI));
-        Assert.Equal(1, _prefs.GetInt(PrefKeys.TotalGameCompleted_Challenge));
+        Assert.Equal(2, _prefs.GetInt(PrefKeys.TotalGameCompletedODI));
+        Assert.Equal(1, _prefs.GetInt(PrefKeys.TotalGameCompletedChallenge));
     }
 
     [Theory]
-    [InlineData(PlayOptions.T20, PrefKeys.TotalGameCompleted_T20, 1)]
-    [InlineData(PlayOptions.T10, PrefKeys.TotalGameCompleted_T10, 1)]
-    [InlineData(PlayOptions.Test, PrefKeys.TotalGameCompleted_Test, 0)]
-    [InlineData(PlayOptions.Challenge, PrefKeys.TotalGameCompleted_Challenge, 1)]
+    [InlineData(PlayOptions.T20, PrefKeys.TotalGameCompletedT20, 1)]
+    [InlineData(PlayOptions.T10, PrefKeys.TotalGameCompletedT10, 1)]
+    [InlineData(PlayOptions.Test, PrefKeys.TotalGameCompletedTest, 0)]
+    [InlineData(PlayOptions.Challenge, PrefKeys.TotalGameCompletedChallenge, 1)]
     public void Each_format_counts_in_its_own_counter_and_a_test_clears_its_save(string format, string counter, int savedAfter)
     {
-        _prefs.SetInt(PrefKeys.TotalGameCompleted_ODI, 4);
+        _prefs.SetInt(PrefKeys.TotalGameCompletedODI, 4);
         _prefs.SetInt(counter, 2);
         _prefs.SetInt(PrefKeys.IsTestMatchProgressSaved, 1);
         CompletionRecords.CountCompletedMatch(_prefs, format);

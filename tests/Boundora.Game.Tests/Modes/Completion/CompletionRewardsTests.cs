@@ -85,10 +85,10 @@ public sealed class CompletionRewardsTests
     {
         var players = new[] { Player("IND-Me", 40), Player("AUS-A", 55), Player("ENG-B", 40), Player("PAK-C", 12), Player("SA-D", 55), Player("NZ-E", 0) };
         var ranked = CompletionRewards.Ranked(players);
-        Assert.Equal(["AUS-A", "SA-D", "IND-Me", "ENG-B", "PAK-C", "NZ-E"], ranked.Select(p => p.playerName));
+        Assert.Equal(["AUS-A", "SA-D", "IND-Me", "ENG-B", "PAK-C", "NZ-E"], ranked.Select(p => p.PlayerName));
         Assert.Equal(0, CompletionRewards.LeadOfFirst(ranked));
         Assert.Equal(15, CompletionRewards.LeadOfFirst(CompletionRewards.Ranked([Player("IND-Me", 70), Player("AUS-A", 55)])));
     }
 
-    private static IOPlayerData Player(string name, int score) => new() { playerName = name, playerScore = score };
+    private static Racer Player(string name, int score) => new() { PlayerName = name, PlayerScore = score };
 }

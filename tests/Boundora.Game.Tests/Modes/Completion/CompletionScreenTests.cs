@@ -24,9 +24,9 @@ public sealed class CompletionScreenTests
         using var f = new CompletionFixture();
         f.EndMatch(PlayOptions.T20, 40, 55, 20, 45, 10, 5);
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
-        var complete = screen.GetComponent<IoModeCompleteScreen>()!;
+        var complete = screen.GetComponent<MatchCompleteScreen>()!;
 
-        Assert.Equal(3, complete.myRank);
+        Assert.Equal(3, complete.MyRank);
         Assert.Equal("Jack Pemberton", TextOf(screen, "MainContent/Body/RankList/Row-1/Txt-Name"));
         Assert.Equal("55", TextOf(screen, "MainContent/Body/RankList/Row-1/Txt-Score"));
         Assert.Equal("Flag-AUS", Part(screen, "MainContent/Body/RankList/Row-1/Txt-Name/Img-Flag").GetComponent<Image>()!.TextureName);
@@ -34,23 +34,23 @@ public sealed class CompletionScreenTests
         for (var row = 1; row <= 6; row++)
             Assert.Equal(row == 3, Part(screen, $"MainContent/Body/RankList/Row-{row}/Img-Glow").ActiveSelf);
 
-        Assert.Equal("4 Medals", complete.Txt_RankPointsValue!.Value);
-        Assert.Equal(4, complete.rankPoints);
-        Assert.InRange(complete.coinValue, 7 * 4, 10 * 4);
-        Assert.Equal(0, complete.coinValue % 4);
-        Assert.Equal(complete.coinValue + " Coins", complete.Txt_coinValue!.Value);
-        Assert.Equal(0, complete.powerID);
+        Assert.Equal("4 Medals", complete.RankPointsValueText!.Value);
+        Assert.Equal(4, complete.RankPoints);
+        Assert.InRange(complete.CoinValue, 7 * 4, 10 * 4);
+        Assert.Equal(0, complete.CoinValue % 4);
+        Assert.Equal(complete.CoinValue + " Coins", complete.CoinValueText!.Value);
+        Assert.Equal(0, complete.PowerID);
         Assert.False(complete.PowerConteiner!.ActiveSelf);
 
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompleted));
-        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompleted_T20));
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompletedT20));
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.PlayerRankCount(3)));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.TotalCompleteAsFirst));
         Assert.Equal(3, f.Prefs.GetInt(PrefKeys.PreviousRank));
         Assert.Equal(3, f.Prefs.GetInt(PrefKeys.PreviousGameRank));
         Assert.Equal(40, f.Prefs.GetInt(PrefKeys.IOHighScore));
         Assert.Equal(151, f.Prefs.GetInt(PrefKeys.ArrowSpeed));
-        Assert.True(f.Stack.isbackAcceptable);
+        Assert.True(f.Stack.IsBackAccepted);
     }
 
     [Fact]
@@ -61,12 +61,12 @@ public sealed class CompletionScreenTests
         var opened = f.Session.Clock.MonotonicSeconds;
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
         var content = Part(screen, "MainContent");
-        Assert.False(InputController.canInput);
+        Assert.False(InputGate.CanInput);
 
         f.Session.Run(0.5);
         Assert.InRange(FlyingCoins(content), 8, 11);
         f.RunUntilInputOpen();
-        var lastCoin = opened + (IoModeCompleteScreen.CoinCount - 1) * IoModeCompleteScreen.CoinIntervalSeconds;
+        var lastCoin = opened + (MatchCompleteScreen.CoinCount - 1) * MatchCompleteScreen.CoinIntervalSeconds;
         Assert.InRange(f.Session.Clock.MonotonicSeconds - lastCoin, 1.49, 1.6);
         Assert.Equal(0, FlyingCoins(content));
     }
@@ -77,7 +77,7 @@ public sealed class CompletionScreenTests
         using var f = new CompletionFixture();
         f.EndMatch(PlayOptions.T20, 40, 55, 20, 45, 10, 5);
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
-        var complete = screen.GetComponent<IoModeCompleteScreen>()!;
+        var complete = screen.GetComponent<MatchCompleteScreen>()!;
         var coins = UserProfile.CoinBalance;
         var progress = UserProfile.UserRankCurrentValue;
         Click(screen, Ok);
@@ -89,7 +89,7 @@ public sealed class CompletionScreenTests
         complete.OnOkButtonPressed();
         f.Session.Tick();
 
-        Assert.Equal(coins + complete.coinValue, UserProfile.CoinBalance);
+        Assert.Equal(coins + complete.CoinValue, UserProfile.CoinBalance);
         Assert.Equal(progress + 4, UserProfile.UserRankCurrentValue);
         Assert.True(screen.IsDestroyed);
         Assert.Same(f.Session.Scene.Home.MainBG, f.Stack.PeekScreen());
@@ -103,22 +103,22 @@ public sealed class CompletionScreenTests
         f.Prefs.SetInt(PrefKeys.PowerUnlocked(2), 1);
         f.EndMatch(PlayOptions.ODI, 70, 55, 30, 20, 10, 0);
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
-        var complete = screen.GetComponent<IoModeCompleteScreen>()!;
+        var complete = screen.GetComponent<MatchCompleteScreen>()!;
 
-        Assert.Equal(1, complete.myRank);
-        Assert.Equal("6 Medals", complete.Txt_RankPointsValue!.Value);
-        Assert.InRange(complete.coinValue, 2 * 7 * 6, 2 * 10 * 6);
-        Assert.Equal(0, complete.coinValue % 12);
-        Assert.Equal(2, complete.powerID);
+        Assert.Equal(1, complete.MyRank);
+        Assert.Equal("6 Medals", complete.RankPointsValueText!.Value);
+        Assert.InRange(complete.CoinValue, 2 * 7 * 6, 2 * 10 * 6);
+        Assert.Equal(0, complete.CoinValue % 12);
+        Assert.Equal(2, complete.PowerID);
         Assert.True(complete.PowerConteiner!.ActiveSelf);
-        Assert.Equal("2 " + f.Profile.GetPowerDetails(2)!.powerDesc + "\npower", complete.Txt_Power!.Value);
-        Assert.Equal("Power-2", complete.Img_Power!.TextureName);
+        Assert.Equal("2 " + f.Profile.GetPowerDetails(2)!.PowerDesc + "\npower", complete.PowerText!.Value);
+        Assert.Equal("Power-2", complete.PowerImage!.TextureName);
 
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.AchievementCompleted(17)));
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.AchievementCompleted(18)));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.AchievementCompleted(19)));
-        Assert.Equal(18, f.Profile.achievementUnlockedID);
-        Assert.True(f.Controller.isAchievementCompleted);
+        Assert.Equal(18, f.Profile.AchievementUnlockedID);
+        Assert.True(f.Controller.IsAchievementCompleted);
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalCompleteAsFirst));
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.ConsecutiveWonCount));
         Assert.Equal(155, f.Prefs.GetInt(PrefKeys.ArrowSpeed));
@@ -128,7 +128,7 @@ public sealed class CompletionScreenTests
         f.RunUntilInputOpen();
         Click(screen, Ok);
         Assert.Equal(powers + 2, f.Profile.GetPowerCount(2));
-        Assert.Equal(coins + complete.coinValue, UserProfile.CoinBalance);
+        Assert.Equal(coins + complete.CoinValue, UserProfile.CoinBalance);
     }
 
     [Fact]
@@ -159,26 +159,26 @@ public sealed class CompletionScreenTests
         using var f = new CompletionFixture();
         f.EndMatch(PlayOptions.Challenge, 60, 10, 20, 30, 40, 50);
         f.Controller.CurrentChallengeLevel = 1;
-        f.Controller.isChallengeComplete = false;
+        f.Controller.IsChallengeComplete = false;
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
-        var complete = screen.GetComponent<IoModeCompleteScreen>()!;
+        var complete = screen.GetComponent<MatchCompleteScreen>()!;
 
-        Assert.True(f.Controller.isChallengeComplete);
-        Assert.Equal(IoModeCompleteScreen.ChallengeCompletedTitle, complete.Txt_ChallengeComplete!.Value);
-        Assert.InRange(complete.coinValue, 35, 75);
-        Assert.Equal(complete.coinValue + " Coins", TextOf(screen, "MainContent/Body/Rewards/ChallengeModeRewards/UpperPanelCoins/RewardCoin/RewardCoinParent/Img-Coin/Txt-Coin"));
+        Assert.True(f.Controller.IsChallengeComplete);
+        Assert.Equal(MatchCompleteScreen.ChallengeCompletedTitle, complete.ChallengeCompleteText!.Value);
+        Assert.InRange(complete.CoinValue, 35, 75);
+        Assert.Equal(complete.CoinValue + " Coins", TextOf(screen, "MainContent/Body/Rewards/ChallengeModeRewards/UpperPanelCoins/RewardCoin/RewardCoinParent/Img-Coin/Txt-Coin"));
         Assert.True(complete.ChallengeModeRewards!.ActiveSelf);
         Assert.False(complete.OtherModeRewards!.ActiveSelf);
         Assert.Equal(2, UserProfile.ChallengeLevel);
-        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompleted_Challenge));
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompletedChallenge));
         Assert.False(f.Prefs.HasKey(PrefKeys.ConsecutiveWonCount));
-        Assert.Equal(0, complete.rankPoints);
+        Assert.Equal(0, complete.RankPoints);
 
         var coins = UserProfile.CoinBalance;
         var progress = UserProfile.UserRankCurrentValue;
-        Assert.True(InputController.canInput);
+        Assert.True(InputGate.CanInput);
         Click(screen, Ok);
-        Assert.Equal(coins + complete.coinValue, UserProfile.CoinBalance);
+        Assert.Equal(coins + complete.CoinValue, UserProfile.CoinBalance);
         Assert.Equal(progress, UserProfile.UserRankCurrentValue);
     }
 
@@ -188,9 +188,9 @@ public sealed class CompletionScreenTests
         using var f = new CompletionFixture();
         f.EndMatch(PlayOptions.Challenge, 30, 40, 20, 10, 5, 0);
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
-        var complete = screen.GetComponent<IoModeCompleteScreen>()!;
+        var complete = screen.GetComponent<MatchCompleteScreen>()!;
 
-        Assert.Equal(IoModeCompleteScreen.ChallengeFailedTitle, complete.Txt_ChallengeComplete!.Value);
+        Assert.Equal(MatchCompleteScreen.ChallengeFailedTitle, complete.ChallengeCompleteText!.Value);
         Assert.False(complete.UpperPanelCoins!.ActiveSelf);
         Assert.Equal(1, UserProfile.ChallengeLevel);
         var coins = UserProfile.CoinBalance;
@@ -205,15 +205,15 @@ public sealed class CompletionScreenTests
         f.Prefs.SetInt(PrefKeys.IsTestMatchProgressSaved, 1);
         f.EndMatch(PlayOptions.Test, 210, 180, 90, 60, 30, 10);
         f.Controller.IsTestModeStopsBetween = true;
-        f.Controller.isAutoPlayEnabled = true;
-        f.Controller.TotalFoursIninning = 12;
-        f.Controller.TotalSixesIninning = 9;
+        f.Controller.IsAutoPlayEnabled = true;
+        f.Controller.TotalFoursInnings = 12;
+        f.Controller.TotalSixesInnings = 9;
         f.Open(ScreenNames.IoModeCompleteScreen);
 
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
         Assert.False(f.Controller.IsTestModeStopsBetween);
-        Assert.False(f.Controller.isAutoPlayEnabled);
-        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompleted_Test));
+        Assert.False(f.Controller.IsAutoPlayEnabled);
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.TotalGameCompletedTest));
         Assert.Equal(210, f.Prefs.GetInt(PrefKeys.IOHighScoreForTest));
         Assert.Equal(12, f.Prefs.GetInt(PrefKeys.HighestFoursInInningTest));
         Assert.Equal(9, f.Prefs.GetInt(PrefKeys.HighestSixesInInningTest));
@@ -224,10 +224,10 @@ public sealed class CompletionScreenTests
     {
         using var f = new CompletionFixture();
         f.EndMatch(PlayOptions.T20, 20, 50, 40, 30, 10, 5);
-        f.Controller.ioPlayerDataList[1].playerName = CompletionFixture.PlayerName;
+        f.Controller.Racers[1].PlayerName = CompletionFixture.PlayerName;
         var screen = f.Open(ScreenNames.IoModeCompleteScreen);
 
-        Assert.Equal(4, screen.GetComponent<IoModeCompleteScreen>()!.myRank);
+        Assert.Equal(4, screen.GetComponent<MatchCompleteScreen>()!.MyRank);
         Assert.False(Part(screen, "MainContent/Body/RankList/Row-1/Img-Glow").ActiveSelf);
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.PlayerRankCount(4)));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.PlayerRankCount(1)));
@@ -237,7 +237,7 @@ public sealed class CompletionScreenTests
     {
         var count = 0;
         foreach (var child in content.Transform.Children)
-            if (child.GameObject.Name == IoModeCompleteScreen.FlyingCoinName) count++;
+            if (child.GameObject.Name == MatchCompleteScreen.FlyingCoinName) count++;
         return count;
     }
 }

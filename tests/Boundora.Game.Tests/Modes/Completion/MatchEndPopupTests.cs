@@ -20,11 +20,11 @@ public sealed class MatchEndPopupTests
         f.Prefs.SetInt(PrefKeys.IsTestMatchProgressSaved, 1);
         var coins = UserProfile.CoinBalance;
         f.Prefs.Recording = true;
-        var screen = f.Open(ScreenNames.IOModeEleminitedScreen);
+        var screen = f.Open(ScreenNames.IOModeEliminatedScreen);
         f.Session.Run(0.5);
 
         Assert.Empty(f.Prefs.Written);
-        Assert.True(f.Stack.isbackAcceptable);
+        Assert.True(f.Stack.IsBackAccepted);
         Click(screen, "MainContent/Buttons/Btn-OK");
         f.Session.Tick();
 
@@ -40,21 +40,21 @@ public sealed class MatchEndPopupTests
     {
         using var f = new CompletionFixture();
         f.EndMatch(PlayOptions.Test, 40, 55, 20, 45, 10, 5);
-        f.Stack.IsYesPressedFoeExitTestMode = true;
+        f.Stack.IsLeaveTestConfirmed = true;
         f.Controller.IsTestModeStopsBetween = true;
         f.PressBack();
 
         var popup = f.Stack.PeekScreen()!;
         Assert.Equal(ScreenNames.QuitTestMode, popup.Name);
-        Assert.True(f.Stack.isbackAcceptable);
-        Assert.False(f.Stack.IsYesPressedFoeExitTestMode);
+        Assert.True(f.Stack.IsBackAccepted);
+        Assert.False(f.Stack.IsLeaveTestConfirmed);
         Click(popup, "MainContent/Buttons/Btn-No");
         f.Session.Tick();
 
         Assert.True(popup.IsDestroyed);
         Assert.Same(f.MatchScreen, f.Stack.PeekScreen());
         Assert.False(f.Controller.IsTestModeStopsBetween);
-        Assert.False(f.Stack.isbackAcceptable);
+        Assert.False(f.Stack.IsBackAccepted);
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
     }
 
@@ -80,7 +80,7 @@ public sealed class MatchEndPopupTests
         Click(popup, "MainContent/Buttons/Btn-Yes");
         f.Session.Tick();
 
-        Assert.True(f.Stack.IsYesPressedFoeExitTestMode);
+        Assert.True(f.Stack.IsLeaveTestConfirmed);
         Assert.True(f.Controller.IsTestModeStopsBetween);
         Assert.Equal(1, f.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
         Assert.Equal(CompletionFixture.PlayerName, f.Prefs.GetString(PrefKeys.SavedPlayerName(0)));

@@ -44,11 +44,11 @@ public class InningsScoringTests
         // The extra's run crosses the batsmen back without counting for either.
         Assert.Equal((11, 3), (c.Player1Score, c.Player1BallFaced));
         Assert.Equal((2, 1), (c.Player2Score, c.Player2BallFaced));
-        Assert.Equal((14, 4, 4), (match.Me.playerScore, match.Me.playerBalls, c.TotalBalls));
-        Assert.Equal("14/0 (0.4)", c.txt_MainScore!.Value);
-        Assert.Equal("14", c.txt_SideScore!.Value);
-        Assert.Equal(match.Batsmen[0] + "* 11 (3)", c.txt_Player1!.Value);
-        Assert.Equal(match.Batsmen[1] + " 2 (1)", c.txt_Player2!.Value);
+        Assert.Equal((14, 4, 4), (match.Me.PlayerScore, match.Me.PlayerBalls, c.TotalBalls));
+        Assert.Equal("14/0 (0.4)", c.MainScoreText!.Value);
+        Assert.Equal("14", c.SideScoreText!.Value);
+        Assert.Equal(match.Batsmen[0] + "* 11 (3)", c.Player1Text!.Value);
+        Assert.Equal(match.Batsmen[1] + " 2 (1)", c.Player2Text!.Value);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class InningsScoringTests
         match.UserRank = 2;
         match.Start(PlayOptions.T20);
         match.Play(string.Join(' ', Enumerable.Repeat("1", 21)) + " W " + string.Join(' ', Enumerable.Repeat("1", 22)) + " W");
-        Assert.Equal("45/2 (7.3)", match.Controller.txt_MainScore!.Value);
+        Assert.Equal("45/2 (7.3)", match.Controller.MainScoreText!.Value);
     }
 
     [Fact]
@@ -72,21 +72,21 @@ public class InningsScoringTests
         // The second batsman, on strike, is out: the third of the order replaces him with nothing scored.
         Assert.Equal((order[0], order[2]), (c.Player1Name, c.Player2Name));
         Assert.Equal((0, 0, 2), (c.Player2Score, c.Player2BallFaced, c.BatsmanOnStrike));
-        Assert.Equal((1, 3, 3), (match.Me.playerWkt, match.Me.playerBalls, c.TotalBalls));
-        Assert.Equal(order[2] + "* 0 (0)", c.txt_Player2!.Value);
+        Assert.Equal((1, 3, 3), (match.Me.PlayerWicket, match.Me.PlayerBalls, c.TotalBalls));
+        Assert.Equal(order[2] + "* 0 (0)", c.Player2Text!.Value);
 
         match.Play("W W W W W W W W");
-        Assert.False(c.isAllOut);
+        Assert.False(c.IsAllOut);
         Assert.Equal(order[10], c.Player2Name);
-        var opponent = c.ioPlayerDataList[1].playerObj!.GetComponent<IOPlayerManager>()!;
-        Assert.True(opponent.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+        var opponent = c.Racers[1].PlayerObj!.GetComponent<OpponentRacer>()!;
+        Assert.True(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
 
         match.Play("W");
-        Assert.True(c.isAllOut);
-        Assert.Equal(10, c.TotalWktFallen);
+        Assert.True(c.IsAllOut);
+        Assert.Equal(10, c.TotalWicketFallen);
         // No one replaces the tenth man, and the race stops for everyone.
         Assert.Equal((order[0], order[10]), (c.Player1Name, c.Player2Name));
-        Assert.False(opponent.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+        Assert.False(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
     }
 
     [Fact]
@@ -94,20 +94,20 @@ public class InningsScoringTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
-        var gm = GameManagerCustom.instance!;
+        var gm = BallInPlay.Instance!;
         var before = match.LifetimeRuns;
-        gm.isPowerInUse_DoubleUp = true;
+        gm.IsPowerInUseDoubleUp = true;
         Assert.Equal(6, match.Session.Scene.Play.Delivery.CreditRuns(3, false));
         Assert.Equal(8, match.Session.Scene.Play.Delivery.CreditRuns(4, false));
-        gm.isPowerInUse_DoubleUp = false;
+        gm.IsPowerInUseDoubleUp = false;
         match.Session.Scene.Play.Delivery.CreditRuns(1, true);
         match.Session.Scene.Play.Delivery.CreditWicket();
 
         var c = match.Controller;
-        Assert.Equal(new[] { "6", "8", "Ex", "W" }, c.lastSixBallScore);
-        Assert.Equal((1, 1), (c.TotalSixesIninning, c.TotalFoursIninning));
+        Assert.Equal(new[] { "6", "8", "Ex", "W" }, c.LastSixBallScore);
+        Assert.Equal((1, 1), (c.TotalSixesInnings, c.TotalFoursInnings));
         Assert.Equal(15, match.LifetimeRuns - before);
-        Assert.Equal(1, match.Me.playerWkt);
+        Assert.Equal(1, match.Me.PlayerWicket);
     }
 
     [Fact]
@@ -115,11 +115,11 @@ public class InningsScoringTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
-        match.Profile.IOMode = false;
+        match.Profile.IsInMatch = false;
         match.Session.Scene.Play.Delivery.CreditRuns(4, false);
         match.Session.Scene.Play.Delivery.CreditWicket();
         Assert.Equal(0, match.Controller.TotalBalls);
-        Assert.Empty(match.Controller.lastSixBallScore);
+        Assert.Empty(match.Controller.LastSixBallScore);
     }
 
     [Theory]
@@ -135,7 +135,7 @@ public class InningsScoringTests
         match.Play("1");
         Assert.Equal(best, match.Prefs.GetInt(PrefKeys.HighestNumberOfConSix));
         Assert.Equal(0, match.Prefs.GetInt(PrefKeys.NumberOfConSix));
-        Assert.Equal(3, match.Controller.TotalSixesIninning);
+        Assert.Equal(3, match.Controller.TotalSixesInnings);
     }
 
     [Fact]
@@ -155,20 +155,20 @@ public class InningsScoringTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        Assert.All(c.lastSixMainSlots, slot => Assert.True(slot.ActiveSelf));
-        Assert.All(c.lastSixSideSlots, slot => Assert.False(slot.ActiveSelf));
+        Assert.All(c.LastSixMainSlots, slot => Assert.True(slot.ActiveSelf));
+        Assert.All(c.LastSixSideSlots, slot => Assert.False(slot.ActiveSelf));
 
         match.Play("1 0 4");
-        Assert.True(c.lastSixSideSlots[1].ActiveSelf);
-        Assert.False(c.lastSixSideSlots[3].ActiveSelf);
-        var dot = c.lastSixMainSlots[1].Transform;
-        Assert.True(dot.Find(IOPlayerManager.DotBallName)!.GameObject.ActiveSelf);
-        Assert.False(dot.Find(IOPlayerManager.StripTextName)!.GameObject.ActiveSelf);
+        Assert.True(c.LastSixSideSlots[1].ActiveSelf);
+        Assert.False(c.LastSixSideSlots[3].ActiveSelf);
+        var dot = c.LastSixMainSlots[1].Transform;
+        Assert.True(dot.Find(OpponentRacer.DotBallName)!.GameObject.ActiveSelf);
+        Assert.False(dot.Find(OpponentRacer.StripTextName)!.GameObject.ActiveSelf);
 
         match.Play("6 x1 W 2");
-        Assert.Equal(new[] { "0", "4", "6", "Ex", "W", "2" }, c.lastSixBallScore);
-        Assert.Equal("W", MatchFixture.TextOf(c.lastSixMainSlots[4], IOPlayerManager.StripTextName));
-        Assert.Equal("0", c.lastSixBallScore[0]);
-        Assert.True(c.lastSixMainSlots[0].Transform.Find(IOPlayerManager.DotBallName)!.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "0", "4", "6", "Ex", "W", "2" }, c.LastSixBallScore);
+        Assert.Equal("W", MatchFixture.TextOf(c.LastSixMainSlots[4], OpponentRacer.StripTextName));
+        Assert.Equal("0", c.LastSixBallScore[0]);
+        Assert.True(c.LastSixMainSlots[0].Transform.Find(OpponentRacer.DotBallName)!.GameObject.ActiveSelf);
     }
 }

@@ -38,27 +38,27 @@ internal sealed class MatchFixture : IDisposable
     public MemoryPreferenceStore Prefs { get; } = new();
     public HeadlessSession Session { get; }
     public World World => Session.World;
-    public IOModeController Controller => IOModeController.Instance!;
-    public IOModeScreen Screen => Session.Scene.Match.Screen;
+    public MatchController Controller => MatchController.Instance!;
+    public MatchScreen Screen => Session.Scene.Match.Screen;
     public UserProfile Profile => UserProfile.Instance;
-    public StackManager Stack => StackManager.Instance;
-    public IOPlayerData Me => Controller.ioPlayerDataList[0];
+    public ScreenStack Stack => ScreenStack.Instance;
+    public Racer Me => Controller.Racers[0];
 
     /// <summary>The player's team's batting order.</summary>
-    public List<string> Batsmen => Profile.TeamPlayernames.Find(t => t.TeamName == Team)!.playernames;
+    public List<string> Batsmen => Profile.TeamBatsmen.Find(t => t.TeamName == Team)!.Playernames;
 
     public int UserRank
     {
-        set => World.GetStatics<ProfileStatics>()._UserRank = value;
+        set => World.GetStatics<ProfileStatics>().UserRank = value;
     }
 
-    public int LifetimeRuns => Prefs.GetInt(PrefKeys.Prefs_PlayerStates_TotalRun);
+    public int LifetimeRuns => Prefs.GetInt(PrefKeys.PrefsPlayerStatesTotalRun);
 
     /// <summary>Opens the match screen for a format; the players are named at once, the panels come in over 2.4 s.</summary>
     public void Open(string format)
     {
         Profile.PlayOptionSelected = format;
-        Profile.IOMode = true;
+        Profile.IsInMatch = true;
         Assert.NotNull(Stack.SpawnUIScreen(ScreenNames.IOModeScreen, false, true));
     }
 
@@ -74,9 +74,9 @@ internal sealed class MatchFixture : IDisposable
     {
         foreach (var ball in deliveries.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (ball == "W") Controller.AddWkts();
-            else if (ball[0] == 'x') Controller.AddRunsAndWkts(int.Parse(ball[1..]), isExtra: true);
-            else Controller.AddRunsAndWkts(int.Parse(ball), isExtra: false);
+            if (ball == "W") Controller.AddWicket();
+            else if (ball[0] == 'x') Controller.AddRuns(int.Parse(ball[1..]), isExtra: true);
+            else Controller.AddRuns(int.Parse(ball), isExtra: false);
         }
     }
 

@@ -19,16 +19,16 @@ public sealed class MatchFrameAllocationTests : IDisposable
     /// A T20 with the wheel turning and no countdown to stop it, as after a power; the opponents are stopped so that no
     /// draw schedules their next one. The clock still ticks and the ranking still runs.
     /// </summary>
-    private IOModeController StartSteadyMatch()
+    private MatchController StartSteadyMatch()
     {
         _match.Start(PlayOptions.T20);
-        var delivery = UIManager.Instance!;
+        var delivery = DeliveryCycle.Instance!;
         Assert.True(_match.Session.RunUntil(() => delivery.CountDownObj.ActiveSelf, 3), "the countdown never showed");
         delivery.CountDownObj.SetActive(false);
         var controller = _match.Controller;
         controller.CheckForWinner();
         // A ranking and a few clock ticks first, so lists that grow once have grown.
-        _match.Session.Run(IOModeController.RankIntervalSeconds + 0.5);
+        _match.Session.Run(MatchController.RankIntervalSeconds + 0.5);
         return controller;
     }
 
@@ -44,33 +44,33 @@ public sealed class MatchFrameAllocationTests : IDisposable
     {
         var controller = StartSteadyMatch();
         var clock = controller.CountDownTime;
-        var arrow = FillCirclePartsAndValue.Instance!.ObjArrow.Transform.LocalRotation;
+        var arrow = OutcomeWheel.Instance!.ObjArrow.Transform.LocalRotation;
 
-        var allocated = AllocatedOver(2 * IOModeController.RankIntervalSeconds);
+        var allocated = AllocatedOver(2 * MatchController.RankIntervalSeconds);
 
         Assert.Equal(0, allocated);
         Assert.Equal(clock - 6, controller.CountDownTime);
-        Assert.NotEqual(arrow, FillCirclePartsAndValue.Instance!.ObjArrow.Transform.LocalRotation);
-        Assert.True(UIManager.Instance!.isRotateArrow);
+        Assert.NotEqual(arrow, OutcomeWheel.Instance!.ObjArrow.Transform.LocalRotation);
+        Assert.True(DeliveryCycle.Instance!.IsRotateArrow);
     }
 
     [Fact]
     public void A_ranking_that_sends_a_panel_back_to_its_row_glides_it_there_allocating_nothing()
     {
         var controller = StartSteadyMatch();
-        var panel = _match.Me.playerObj!.RectTransform!;
+        var panel = _match.Me.PlayerObj!.RectTransform!;
         var row = panel.AnchoredPosition;
-        panel.AnchoredPosition = row + new Vector2(0f, 3 * controller.rankRowSpacing);
+        panel.AnchoredPosition = row + new Vector2(0f, 3 * controller.RankRowSpacing);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         controller.SetPlayerRank();
-        _match.Session.Run(IOModeController.PanelMoveSeconds / 2);
+        _match.Session.Run(MatchController.PanelMoveSeconds / 2);
         var halfway = panel.AnchoredPosition;
-        _match.Session.Run(IOModeController.PanelMoveSeconds);
+        _match.Session.Run(MatchController.PanelMoveSeconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.InRange(halfway.Y, row.Y + 1f, row.Y + 3 * controller.rankRowSpacing - 1f);
+        Assert.InRange(halfway.Y, row.Y + 1f, row.Y + 3 * controller.RankRowSpacing - 1f);
         Assert.Equal(row, panel.AnchoredPosition);
     }
 }

@@ -33,28 +33,28 @@ public class MatchSetupTests
         using var match = new MatchFixture();
         match.UserRank = userRank;
         match.Open(PlayOptions.T20);
-        var players = match.Controller.ioPlayerDataList;
-        Assert.Equal((MatchFixture.PlayerName, start), (players[0].playerName, players[0].playerScore));
-        Assert.All(players.Skip(1), p => Assert.InRange(p.playerScore, 0, userRank + 1));
+        var players = match.Controller.Racers;
+        Assert.Equal((MatchFixture.PlayerName, start), (players[0].PlayerName, players[0].PlayerScore));
+        Assert.All(players.Skip(1), p => Assert.InRange(p.PlayerScore, 0, userRank + 1));
     }
 
     [Fact]
     public void Opponents_get_distinct_names_of_a_team_and_distinct_kit()
     {
-        var codes = TeamRoster.teamSelectionNames();
+        var codes = TeamRoster.TeamSelectionNames();
         for (var seed = 1; seed <= 4; seed++)
         {
             using var match = new MatchFixture(seed);
             match.Open(PlayOptions.ODI);
-            var opponents = match.Controller.ioPlayerDataList.Skip(1).ToList();
-            Assert.Equal(6, match.Controller.otherPlayerNamesList.Distinct().Count());
+            var opponents = match.Controller.Racers.Skip(1).ToList();
+            Assert.Equal(6, match.Controller.OtherPlayerNamesList.Distinct().Count());
             foreach (var opponent in opponents)
             {
-                var dash = opponent.playerName.IndexOf('-');
-                Assert.Contains(opponent.playerName[..dash], codes);
-                Assert.Contains(opponent.playerName[(dash + 1)..], MatchScreenBuilder.OpponentFirstNames);
+                var dash = opponent.PlayerName.IndexOf('-');
+                Assert.Contains(opponent.PlayerName[..dash], codes);
+                Assert.Contains(opponent.PlayerName[(dash + 1)..], MatchScreenBuilder.OpponentFirstNames);
             }
-            foreach (var kind in new Func<IOPlayerData, int>[] { p => p.playerTshirtID, p => p.playerTrakID, p => p.playerBatID, p => p.playerAccessoryID })
+            foreach (var kind in new Func<Racer, int>[] { p => p.PlayerTshirtID, p => p.PlayerTrakID, p => p.PlayerBatID, p => p.PlayerAccessoryID })
             {
                 var ids = opponents.Select(kind).ToList();
                 Assert.Equal(5, ids.Distinct().Count());
@@ -70,7 +70,7 @@ public class MatchSetupTests
         match.Open(PlayOptions.T10);
         Assert.Equal(MatchFixture.Team, match.Profile.MyTeam);
         Assert.NotEqual(MatchFixture.Team, match.Profile.OppTeam);
-        Assert.Contains(match.Profile.OppTeam, match.Profile.teamSelectionNames);
+        Assert.Contains(match.Profile.OppTeam, match.Profile.TeamCodes);
     }
 
     [Fact]
@@ -79,31 +79,31 @@ public class MatchSetupTests
         using var match = new MatchFixture();
         var openedAt = match.World.Time.Time;
         match.Open(PlayOptions.T20);
-        Assert.True(UIManager.Instance!.LoadingScreen_!.ActiveSelf);
-        Assert.Single(match.Screen.listOfPlayers);
+        Assert.True(DeliveryCycle.Instance!.LoadingScreen!.ActiveSelf);
+        Assert.Single(match.Screen.ListOfPlayers);
         match.Session.Run(1.0);
-        Assert.Equal(3, match.Screen.listOfPlayers.Count);
+        Assert.Equal(3, match.Screen.ListOfPlayers.Count);
         Assert.False(match.Controller.IsMatchRunning);
 
         Assert.True(match.Session.RunUntil(() => match.Controller.IsMatchRunning, 3));
         Assert.InRange(match.World.Time.Time - openedAt, 2.35, 2.45);
-        Assert.Equal(6, match.Screen.listOfPlayers.Distinct().Count());
+        Assert.Equal(6, match.Screen.ListOfPlayers.Distinct().Count());
         // The player's own panel comes at one of the first three places.
-        var own = match.Me.playerObj!;
-        Assert.InRange(match.Screen.listOfPlayers.IndexOf(own), 0, 2);
+        var own = match.Me.PlayerObj!;
+        Assert.InRange(match.Screen.ListOfPlayers.IndexOf(own), 0, 2);
         Assert.Equal(TeamRoster.TeamFlagImages().Find(f => f.TeamName == MatchFixture.Team)!.TeamFlagImage,
-            match.Controller.Img_MyPlayerTeamFlag!.TextureName);
-        Assert.False(UIManager.Instance!.LoadingScreen_!.ActiveSelf);
-        Assert.True(UIManager.Instance!.ShotSelectionCircle.ActiveSelf);
-        match.Session.Run(FillCirclePartsAndValue.ShowSeconds);
-        Assert.Equal(FillCirclePartsAndValue.MatchScale, UIManager.Instance!.ShotSelectionCircle.Transform.LocalScale.X, 3);
+            match.Controller.MyPlayerTeamFlagImage!.TextureName);
+        Assert.False(DeliveryCycle.Instance!.LoadingScreen!.ActiveSelf);
+        Assert.True(DeliveryCycle.Instance!.ShotSelectionCircle.ActiveSelf);
+        match.Session.Run(OutcomeWheel.ShowSeconds);
+        Assert.Equal(OutcomeWheel.MatchScale, DeliveryCycle.Instance!.ShotSelectionCircle.Transform.LocalScale.X, 3);
     }
 
     [Fact]
     public void The_music_is_lowered_for_a_match_and_given_back_when_it_closes()
     {
         using var match = new MatchFixture();
-        var music = AudioManager.instance!.audioSource_MainBg;
+        var music = AudioManager.Instance!.MainBgSource;
         var before = music.Volume;
         match.Start(PlayOptions.T20);
         Assert.True(music.Volume < before);
@@ -118,7 +118,7 @@ public class MatchSetupTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
-        var shirt = GameManagerCustom.instance!.list_DressMaterials[GameManagerCustom.BattingSide].mat_Dress_Shirt.TextureName;
+        var shirt = BallInPlay.Instance!.DressMaterials[BallInPlay.BattingSide].DressShirtMaterial.TextureName;
         Assert.NotNull(shirt);
         Assert.All(match.Session.Scene.Match.Panels[0].Figure.Shirt, part => Assert.Equal(shirt, part.TextureName));
     }
@@ -128,11 +128,11 @@ public class MatchSetupTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
-        Assert.False(match.Stack.isbackAcceptable);
-        var opponent = match.Controller.ioPlayerDataList[3];
-        var shown = opponent.playerName[(opponent.playerName.IndexOf('-') + 1)..];
-        Assert.Equal(shown, opponent.playerObj!.GetComponent<IOPlayerManager>()!.txt_Name!.Value);
-        Assert.Equal("Tester", match.Controller.txt_PlayerName!.Value);
+        Assert.False(match.Stack.IsBackAccepted);
+        var opponent = match.Controller.Racers[3];
+        var shown = opponent.PlayerName[(opponent.PlayerName.IndexOf('-') + 1)..];
+        Assert.Equal(shown, opponent.PlayerObj!.GetComponent<OpponentRacer>()!.NameText!.Value);
+        Assert.Equal("Tester", match.Controller.PlayerNameText!.Value);
     }
 
     [Theory]
@@ -143,10 +143,10 @@ public class MatchSetupTests
     public void The_clock_shows_the_format_before_its_first_tick(string format, string shown)
     {
         using var match = new MatchFixture();
-        match.Controller.txt_CountDown!.Value = "77";
+        match.Controller.CountDownText!.Value = "77";
         match.Open(format);
-        Assert.Equal(shown, match.Controller.txt_CountDown!.Value);
-        Assert.False(match.Controller.obj_CountDown!.ActiveSelf);
+        Assert.Equal(shown, match.Controller.CountDownText!.Value);
+        Assert.False(match.Controller.CountDownObject!.ActiveSelf);
     }
 
     [Theory]
@@ -157,9 +157,9 @@ public class MatchSetupTests
         using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.RemovedAd, removedAd));
         match.Open(PlayOptions.T20);
         var screen = match.Screen;
-        Assert.Equal(screen.playersParentHome + new Vector2(-5f, panelsShift), screen.PlayersParent!.AnchoredPosition);
+        Assert.Equal(screen.PlayersParentHome + new Vector2(-5f, panelsShift), screen.PlayersParent!.AnchoredPosition);
         Assert.Equal(scale, screen.PlayersParent.LocalScale.X, 3);
-        Assert.Equal(screen.lowerBallHome - new Vector2(0f, stripLift), screen.LowerBallParent!.AnchoredPosition);
+        Assert.Equal(screen.LowerBallHome - new Vector2(0f, stripLift), screen.LowerBallParent!.AnchoredPosition);
     }
 
     [Theory]
@@ -167,16 +167,16 @@ public class MatchSetupTests
     [InlineData(0, false)]
     public void The_sound_button_shows_the_stored_switch(int status, bool on)
     {
-        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.Prefs_SoundStatus, status));
+        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.PrefsSoundStatus, status));
         match.Open(PlayOptions.T20);
-        var button = match.Screen.Btn_SoundToggle!.Transform;
-        Assert.Equal(on, button.Find(IOModeScreen.SoundOnName)!.GameObject.ActiveSelf);
-        Assert.Equal(!on, button.Find(IOModeScreen.SoundOffName)!.GameObject.ActiveSelf);
+        var button = match.Screen.SoundToggleButton!.Transform;
+        Assert.Equal(on, button.Find(MatchScreen.SoundOnName)!.GameObject.ActiveSelf);
+        Assert.Equal(!on, button.Find(MatchScreen.SoundOffName)!.GameObject.ActiveSelf);
 
         match.Session.Run(0.6);
-        Assert.True(match.Session.Scene.Match.Screen.Btn_SoundToggle!.GetComponent<Boundora.Engine.UI.Button>()!.Click());
-        Assert.Equal(on ? 0 : 1, match.Prefs.GetInt(PrefKeys.Prefs_SoundStatus));
-        Assert.Equal(!on, button.Find(IOModeScreen.SoundOnName)!.GameObject.ActiveSelf);
+        Assert.True(match.Session.Scene.Match.Screen.SoundToggleButton!.GetComponent<Boundora.Engine.UI.Button>()!.Click());
+        Assert.Equal(on ? 0 : 1, match.Prefs.GetInt(PrefKeys.PrefsSoundStatus));
+        Assert.Equal(!on, button.Find(MatchScreen.SoundOnName)!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -185,11 +185,11 @@ public class MatchSetupTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        Assert.True(c.IsInvoking(nameof(IOModeController.SetPlayerRank)));
+        Assert.True(c.IsInvoking(nameof(MatchController.SetPlayerRank)));
         match.Screen.GameObject.SetActive(false);
-        Assert.False(match.Profile.IOMode);
-        Assert.False(c.IsInvoking(nameof(IOModeController.SetPlayerRank)));
-        Assert.False(c.IsInvoking(nameof(IOModeController.UpdateCountDownText)));
-        Assert.False(c.ioPlayerDataList[2].playerObj!.GetComponent<IOPlayerManager>()!.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+        Assert.False(match.Profile.IsInMatch);
+        Assert.False(c.IsInvoking(nameof(MatchController.SetPlayerRank)));
+        Assert.False(c.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(c.Racers[2].PlayerObj!.GetComponent<OpponentRacer>()!.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
     }
 }

@@ -23,10 +23,10 @@ public class RaceTests
         SetScores(c, 20, 20, 3, 8, 1, 0);
         c.SetPlayerRank();
         Assert.Same(match.Me, c.Ranked[0]);
-        Assert.Same(c.ioPlayerDataList[1], c.Ranked[1]);
-        Assert.Equal("1) " + MatchFixture.PlayerName + " : 20", c.list_RankTexts[0].Value);
-        Assert.Equal("+ 0 Runs", c.txt_AheadBehind!.Value);
-        Assert.Equal(IOModeController.AheadInk, c.txt_AheadBehind.Color);
+        Assert.Same(c.Racers[1], c.Ranked[1]);
+        Assert.Equal("1) " + MatchFixture.PlayerName + " : 20", c.RankTexts[0].Value);
+        Assert.Equal("+ 0 Runs", c.AheadBehindText!.Value);
+        Assert.Equal(MatchController.AheadInk, c.AheadBehindText.Color);
     }
 
     [Fact]
@@ -37,13 +37,13 @@ public class RaceTests
         var c = match.Controller;
         SetScores(c, 10, 3, 17, 8, 1, 12);
         c.SetPlayerRank();
-        Assert.Equal("- 7 Runs", c.txt_AheadBehind!.Value);
-        Assert.Equal(IOModeController.BehindInk, c.txt_AheadBehind.Color);
-        Assert.Equal("3) " + MatchFixture.PlayerName + " : 10", c.list_RankTexts[2].Value);
+        Assert.Equal("- 7 Runs", c.AheadBehindText!.Value);
+        Assert.Equal(MatchController.BehindInk, c.AheadBehindText.Color);
+        Assert.Equal("3) " + MatchFixture.PlayerName + " : 10", c.RankTexts[2].Value);
 
-        match.Session.Run(IOModeController.PanelMoveSeconds + 0.1);
-        Assert.Equal(2 * c.rankRowSpacing, match.Me.playerObj!.RectTransform!.AnchoredPosition.Y);
-        Assert.Equal(0f, c.ioPlayerDataList[2].playerObj!.RectTransform!.AnchoredPosition.Y);
+        match.Session.Run(MatchController.PanelMoveSeconds + 0.1);
+        Assert.Equal(2 * c.RankRowSpacing, match.Me.PlayerObj!.RectTransform!.AnchoredPosition.Y);
+        Assert.Equal(0f, c.Racers[2].PlayerObj!.RectTransform!.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -52,18 +52,18 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T10);
         var c = match.Controller;
-        Assert.Equal("60", c.txt_CountDown!.Value);
-        Assert.True(c.obj_CountDown!.ActiveSelf);
-        var opponent = c.ioPlayerDataList[4].playerObj!.GetComponent<IOPlayerManager>()!;
-        Assert.True(opponent.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+        Assert.Equal("60", c.CountDownText!.Value);
+        Assert.True(c.CountDownObject!.ActiveSelf);
+        var opponent = c.Racers[4].PlayerObj!.GetComponent<OpponentRacer>()!;
+        Assert.True(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
 
         match.Session.Run(30);
         Assert.Equal(30, c.CountDownTime);
         match.Session.Run(31);
         Assert.Equal(0, c.CountDownTime);
-        Assert.Equal("0", c.txt_CountDown.Value);
-        Assert.False(c.IsInvoking(nameof(IOModeController.UpdateCountDownText)));
-        Assert.False(opponent.IsInvoking(nameof(IOPlayerManager.AddRunsToPlayer)));
+        Assert.Equal("0", c.CountDownText.Value);
+        Assert.False(c.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public class RaceTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.Test);
-        Assert.False(match.Controller.obj_CountDown!.ActiveSelf);
-        Assert.False(match.Controller.IsInvoking(nameof(IOModeController.UpdateCountDownText)));
+        Assert.False(match.Controller.CountDownObject!.ActiveSelf);
+        Assert.False(match.Controller.IsInvoking(nameof(MatchController.UpdateCountDownText)));
     }
 
     [Theory]
@@ -86,8 +86,8 @@ public class RaceTests
         match.UserRank = 0;
         StartChallenge(match, goal, target);
         match.Play(deliveries);
-        match.Controller.ChackforChallengeComplete();
-        Assert.Equal(met, match.Controller.isChallengeComplete);
+        match.Controller.CheckChallengeComplete();
+        Assert.Equal(met, match.Controller.IsChallengeComplete);
         Assert.Equal(met, match.Stack.PeekScreen()!.Name == ScreenNames.IoModeCompleteScreen);
     }
 
@@ -97,8 +97,8 @@ public class RaceTests
         using var match = new MatchFixture();
         StartChallenge(match, ChallengeGoals.UsePower, 2);
         match.Controller.PowerUseInCurrentGame = 2;
-        match.Controller.ChackforChallengeComplete();
-        Assert.True(match.Controller.isChallengeComplete);
+        match.Controller.CheckChallengeComplete();
+        Assert.True(match.Controller.IsChallengeComplete);
     }
 
     [Fact]
@@ -107,23 +107,23 @@ public class RaceTests
         using var match = new MatchFixture();
         StartChallenge(match, ChallengeGoals.ScoreRun, 500);
         match.Play("W W W W W W W W W");
-        match.Controller.ChackforChallengeComplete();
+        match.Controller.CheckChallengeComplete();
         Assert.Equal(ScreenNames.IOModeScreen, match.Stack.PeekScreen()!.Name);
 
         match.Play("W");
-        match.Controller.ChackforChallengeComplete();
+        match.Controller.CheckChallengeComplete();
         Assert.Equal(ScreenNames.IoModeCompleteScreen, match.Stack.PeekScreen()!.Name);
-        Assert.False(match.Controller.isChallengeComplete);
+        Assert.False(match.Controller.IsChallengeComplete);
     }
 
     [Fact]
     public void A_challenge_met_before_does_not_end_the_next_one()
     {
         using var match = new MatchFixture();
-        match.Controller.isChallengeComplete = true;
+        match.Controller.IsChallengeComplete = true;
         StartChallenge(match, ChallengeGoals.ScoreRun, 500);
-        match.Controller.ChackforChallengeComplete();
-        Assert.False(match.Controller.isChallengeComplete);
+        match.Controller.CheckChallengeComplete();
+        Assert.False(match.Controller.IsChallengeComplete);
         Assert.Equal(ScreenNames.IOModeScreen, match.Stack.PeekScreen()!.Name);
     }
 
@@ -134,9 +134,9 @@ public class RaceTests
         StartChallenge(match, ChallengeGoals.ScoreRun, 500);
         // The clock runs on game time: a six's slow motion stretches it.
         Assert.True(match.Session.RunUntil(() => match.Controller.CountDownTime == 0, 200));
-        match.Controller.ChackforChallengeComplete();
+        match.Controller.CheckChallengeComplete();
         Assert.Equal(ScreenNames.IoModeCompleteScreen, match.Stack.PeekScreen()!.Name);
-        Assert.False(match.Controller.isChallengeComplete);
+        Assert.False(match.Controller.IsChallengeComplete);
     }
 
     [Fact]
@@ -145,21 +145,21 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        var button = c.Btn_AutoPlay!.Transform;
-        Assert.True(button.Find(IOModeController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        var button = c.AutoPlayButton!.Transform;
+        Assert.True(button.Find(MatchController.AutoPlayOffName)!.GameObject.ActiveSelf);
         // The first wheel holds input for a moment as it shows.
-        Assert.True(match.Session.RunUntil(() => InputController.canInput, 2));
+        Assert.True(match.Session.RunUntil(() => InputGate.CanInput, 2));
 
         c.OnAutoPlayButtonClicked();
-        Assert.True(c.isAutoPlayEnabled);
-        Assert.True(c.IsInvoking(nameof(IOModeController.StartAUtoPlay)));
-        Assert.True(button.Find(IOModeController.AutoPlayOnName)!.GameObject.ActiveSelf);
-        Assert.False(button.Find(IOModeController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        Assert.True(c.IsAutoPlayEnabled);
+        Assert.True(c.IsInvoking(nameof(MatchController.StartAUtoPlay)));
+        Assert.True(button.Find(MatchController.AutoPlayOnName)!.GameObject.ActiveSelf);
+        Assert.False(button.Find(MatchController.AutoPlayOffName)!.GameObject.ActiveSelf);
 
         c.OnAutoPlayButtonClicked();
-        Assert.False(c.isAutoPlayEnabled);
-        Assert.False(c.IsInvoking(nameof(IOModeController.StartAUtoPlay)));
-        Assert.True(button.Find(IOModeController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        Assert.False(c.IsAutoPlayEnabled);
+        Assert.False(c.IsInvoking(nameof(MatchController.StartAUtoPlay)));
+        Assert.True(button.Find(MatchController.AutoPlayOffName)!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -167,9 +167,9 @@ public class RaceTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
-        InputController.DisableInput();
+        InputGate.DisableInput();
         match.Controller.OnAutoPlayButtonClicked();
-        Assert.False(match.Controller.isAutoPlayEnabled);
+        Assert.False(match.Controller.IsAutoPlayEnabled);
     }
 
     [Fact]
@@ -178,14 +178,14 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        c.ShowResultObj(ShotResults.Six);
-        Assert.True(c.obj_Result_Six!.ActiveSelf);
-        Assert.False(c.obj_Result_Four!.ActiveSelf);
-        c.ShowResultObj(ShotResults.Out);
-        Assert.False(c.obj_Result_Six.ActiveSelf);
-        Assert.True(c.obj_Result_Out!.ActiveSelf);
-        c.TurnOffResultObj();
-        Assert.False(c.obj_Result_Out.ActiveSelf);
+        c.ShowResultBanner(ShotResults.Six);
+        Assert.True(c.ResultSixObject!.ActiveSelf);
+        Assert.False(c.ResultFourObject!.ActiveSelf);
+        c.ShowResultBanner(ShotResults.Out);
+        Assert.False(c.ResultSixObject.ActiveSelf);
+        Assert.True(c.ResultOutObject!.ActiveSelf);
+        c.HideResultBanner();
+        Assert.False(c.ResultOutObject.ActiveSelf);
     }
 
     private static void StartChallenge(MatchFixture match, string goal, int target)
@@ -196,8 +196,8 @@ public class RaceTests
         match.Start(PlayOptions.Challenge);
     }
 
-    private static void SetScores(IOModeController controller, params int[] scores)
+    private static void SetScores(MatchController controller, params int[] scores)
     {
-        for (var i = 0; i < scores.Length; i++) controller.ioPlayerDataList[i].playerScore = scores[i];
+        for (var i = 0; i < scores.Length; i++) controller.Racers[i].PlayerScore = scores[i];
     }
 }

@@ -13,10 +13,10 @@ namespace Boundora.Game.Tests.Modes.Controller;
 public class RecordPopupTests
 {
     [Theory]
-    [InlineData(PlayOptions.T20, PrefKeys.TotalGameCompleted_T20, PrefKeys.IOHighScore, "T20")]
-    [InlineData(PlayOptions.ODI, PrefKeys.TotalGameCompleted_ODI, PrefKeys.IOHighScoreForODI, "ODI")]
-    [InlineData(PlayOptions.T10, PrefKeys.TotalGameCompleted_T10, PrefKeys.IOHighScoreForT10, "T10")]
-    [InlineData(PlayOptions.Test, PrefKeys.TotalGameCompleted_Test, PrefKeys.IOHighScoreForTest, "Test")]
+    [InlineData(PlayOptions.T20, PrefKeys.TotalGameCompletedT20, PrefKeys.IOHighScore, "T20")]
+    [InlineData(PlayOptions.ODI, PrefKeys.TotalGameCompletedODI, PrefKeys.IOHighScoreForODI, "ODI")]
+    [InlineData(PlayOptions.T10, PrefKeys.TotalGameCompletedT10, PrefKeys.IOHighScoreForT10, "T10")]
+    [InlineData(PlayOptions.Test, PrefKeys.TotalGameCompletedTest, PrefKeys.IOHighScoreForTest, "Test")]
     public void A_new_best_shows_once_the_format_was_completed(string format, string completedKey, string highScoreKey, string tag)
     {
         using var match = new MatchFixture(prefs: p =>
@@ -28,25 +28,25 @@ public class RecordPopupTests
         match.Start(format);
         var c = match.Controller;
         match.Play("6");
-        Assert.True(c.obj_RecordBreakPopup!.GameObject.ActiveSelf);
-        Assert.Equal("1 six in an inning (" + tag + ")", c.txt_RecordBreak!.Value);
-        Assert.Equal(1, c.popUpShowForRecord);
-        Assert.False(c.obj_RecordBreakPopup_HighScore!.GameObject.ActiveSelf);
+        Assert.True(c.RecordBreakPopupObject!.GameObject.ActiveSelf);
+        Assert.Equal("1 six in an inning (" + tag + ")", c.RecordBreakText!.Value);
+        Assert.Equal(1, c.PopUpShowForRecord);
+        Assert.False(c.RecordBreakPopupHighScoreObject!.GameObject.ActiveSelf);
 
         match.Play("2");
         Assert.Equal(8, match.Prefs.GetInt(highScoreKey));
-        Assert.Equal("8 New HighScore (" + tag + ")", c.txt_RecordBreak_HighScore!.Value);
-        Assert.True(c.obj_RecordBreakPopup_HighScore.GameObject.ActiveSelf);
+        Assert.Equal("8 New HighScore (" + tag + ")", c.RecordBreakHighScoreText!.Value);
+        Assert.True(c.RecordBreakPopupHighScoreObject.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void Nothing_shows_before_a_match_of_the_format_was_completed()
     {
-        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompleted_ODI, 3));
+        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompletedODI, 3));
         match.Start(PlayOptions.T20);
         match.Play("6 6 4");
-        Assert.False(match.Controller.obj_RecordBreakPopup!.GameObject.ActiveSelf);
-        Assert.False(match.Controller.obj_RecordBreakPopup_HighScore!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.RecordBreakPopupObject!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.RecordBreakPopupHighScoreObject!.GameObject.ActiveSelf);
         Assert.Equal(0, match.Prefs.GetInt(PrefKeys.IOHighScore));
     }
 
@@ -55,51 +55,51 @@ public class RecordPopupTests
     {
         using var match = new MatchFixture(prefs: p =>
         {
-            p.SetInt(PrefKeys.TotalGameCompleted_T20, 1);
+            p.SetInt(PrefKeys.TotalGameCompletedT20, 1);
             p.SetInt(PrefKeys.HighestSixesInInningT20, 2);
             p.SetInt(PrefKeys.HighestFoursInInningT20, 2);
         });
         match.Start(PlayOptions.T20);
         var c = match.Controller;
         match.Play("6 6 6");
-        Assert.Equal("3 sixes in an inning (T20)", c.txt_RecordBreak!.Value);
+        Assert.Equal("3 sixes in an inning (T20)", c.RecordBreakText!.Value);
         match.Play("4 4 4");
         // Three fours beat the best too, but three is the count already shown.
-        Assert.Equal("3 sixes in an inning (T20)", c.txt_RecordBreak.Value);
+        Assert.Equal("3 sixes in an inning (T20)", c.RecordBreakText.Value);
         match.Play("4");
-        Assert.Equal("4 fours in an inning (T20)", c.txt_RecordBreak.Value);
+        Assert.Equal("4 fours in an inning (T20)", c.RecordBreakText.Value);
         Assert.Equal(2, match.Prefs.GetInt(PrefKeys.HighestSixesInInningT20));
     }
 
     [Fact]
     public void A_challenge_keeps_no_records()
     {
-        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompleted_Challenge, 2));
+        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompletedChallenge, 2));
         match.Start(PlayOptions.Challenge);
         match.Play("6 6");
-        Assert.False(match.Controller.obj_RecordBreakPopup!.GameObject.ActiveSelf);
-        Assert.False(match.Controller.obj_RecordBreakPopup_HighScore!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.RecordBreakPopupObject!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.RecordBreakPopupHighScoreObject!.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void A_popup_slides_in_stays_two_seconds_and_slides_out()
     {
-        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompleted_T20, 1));
+        using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompletedT20, 1));
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        var popup = c.obj_RecordBreakPopup!;
-        var highScore = c.obj_RecordBreakPopup_HighScore!;
+        var popup = c.RecordBreakPopupObject!;
+        var highScore = c.RecordBreakPopupHighScoreObject!;
         match.Play("6");
-        Assert.Equal(c.pos_RecordPopupOut, popup.AnchoredPosition);
-        match.Session.Run(IOModeController.RecordSlideInSeconds + 0.05);
-        Assert.Equal(c.pos_RecordPopupIn, popup.AnchoredPosition);
-        Assert.Equal(c.pos_HighScorePopupIn, highScore.AnchoredPosition);
+        Assert.Equal(c.PosRecordPopupOut, popup.AnchoredPosition);
+        match.Session.Run(MatchController.RecordSlideInSeconds + 0.05);
+        Assert.Equal(c.PosRecordPopupIn, popup.AnchoredPosition);
+        Assert.Equal(c.PosHighScorePopupIn, highScore.AnchoredPosition);
 
-        match.Session.Run(IOModeController.RecordShownSeconds - IOModeController.RecordSlideInSeconds + IOModeController.RecordHideAfterExitSeconds - 0.1);
+        match.Session.Run(MatchController.RecordShownSeconds - MatchController.RecordSlideInSeconds + MatchController.RecordHideAfterExitSeconds - 0.1);
         Assert.True(popup.GameObject.ActiveSelf);
         match.Session.Run(0.15);
         Assert.False(popup.GameObject.ActiveSelf);
-        match.Session.Run(IOModeController.RecordSlideOutSeconds);
-        Assert.Equal(c.pos_RecordPopupOut, highScore.AnchoredPosition);
+        match.Session.Run(MatchController.RecordSlideOutSeconds);
+        Assert.Equal(c.PosRecordPopupOut, highScore.AnchoredPosition);
     }
 }

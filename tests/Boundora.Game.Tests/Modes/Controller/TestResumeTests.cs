@@ -26,25 +26,25 @@ public class TestResumeTests
         // 37 balls with three wickets; the second batsman is on strike.
         first.Play("4 0 W 6 0 0 0 0 0 1 W 2 2 0 0 0 0 0 0 0 W 0 0 0 0 0 0 0 0 0 0 0 0 0 0 6 0");
         var c = first.Controller;
-        Assert.Equal((37, 3, 2), (c.TotalBalls, c.TotalWktFallen, c.BatsmanOnStrike));
-        c.ioPlayerDataList[2].playerScore = 33;
+        Assert.Equal((37, 3, 2), (c.TotalBalls, c.TotalWicketFallen, c.BatsmanOnStrike));
+        c.Racers[2].PlayerScore = 33;
         var batsman2 = (c.Player2Score, c.Player2BallFaced);
         TestMatchProgress.Save(c, first.Prefs);
         Assert.Equal(1, first.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
-        var records = c.ioPlayerDataList.Select(p => (p.playerName, p.playerScore, p.playerWkt, p.playerBalls, p.playerTshirtID, p.playerBatID)).ToList();
+        var records = c.Racers.Select(p => (p.PlayerName, p.PlayerScore, p.PlayerWicket, p.PlayerBalls, p.PlayerTshirtID, p.PlayerBatID)).ToList();
 
         using var resumed = new MatchFixture(seed: 8, prefs: p => CopyInto(first, p));
         var lifetime = resumed.LifetimeRuns;
         resumed.Start(PlayOptions.Test);
         var r = resumed.Controller;
-        Assert.Equal(records, r.ioPlayerDataList.Select(p => (p.playerName, p.playerScore, p.playerWkt, p.playerBalls, p.playerTshirtID, p.playerBatID)).ToList());
-        Assert.Equal("21/3 (6.1)", r.txt_MainScore!.Value);
+        Assert.Equal(records, r.Racers.Select(p => (p.PlayerName, p.PlayerScore, p.PlayerWicket, p.PlayerBalls, p.PlayerTshirtID, p.PlayerBatID)).ToList());
+        Assert.Equal("21/3 (6.1)", r.MainScoreText!.Value);
         Assert.Equal((resumed.Batsmen[3], resumed.Batsmen[4]), (r.Player1Name, r.Player2Name));
         Assert.Equal(2, r.BatsmanOnStrike);
         Assert.Equal(batsman2, (r.Player2Score, r.Player2BallFaced));
-        Assert.Equal(resumed.Batsmen[4] + "* " + batsman2.Player2Score + " (" + batsman2.Player2BallFaced + ")", r.txt_Player2!.Value);
-        Assert.Equal((2, 1), (r.TotalSixesIninning, r.TotalFoursIninning));
-        Assert.Empty(r.lastSixBallScore);
+        Assert.Equal(resumed.Batsmen[4] + "* " + batsman2.Player2Score + " (" + batsman2.Player2BallFaced + ")", r.Player2Text!.Value);
+        Assert.Equal((2, 1), (r.TotalSixesInnings, r.TotalFoursInnings));
+        Assert.Empty(r.LastSixBallScore);
         // The runs were counted into the lifetime total as they were made.
         Assert.Equal(lifetime, resumed.LifetimeRuns);
     }
@@ -56,22 +56,22 @@ public class TestResumeTests
         match.Start(PlayOptions.Test);
         match.Play("4 1 W 6");
         var c = match.Controller;
-        var innings = (c.ioPlayerDataList[0].playerScore, c.TotalWktFallen, c.TotalBalls);
+        var innings = (c.Racers[0].PlayerScore, c.TotalWicketFallen, c.TotalBalls);
 
         match.Stack.OnBackButtonPressed(false);
         Assert.Equal(ScreenNames.QuitTestMode, match.Stack.PeekScreen()!.Name);
-        Assert.True(match.Session.RunUntil(() => InputController.canInput, 2));
-        match.Stack.PeekScreen()!.GetComponent<QuitTestMode>()!.OnYesButtonClicked();
+        Assert.True(match.Session.RunUntil(() => InputGate.CanInput, 2));
+        match.Stack.PeekScreen()!.GetComponent<LeaveTestPopup>()!.OnYesButtonClicked();
         match.Session.Run(0.5);
         Assert.Equal(ScreenNames.MainBG, match.Stack.PeekScreen()!.Name);
         Assert.Equal(1, match.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
         // Home again, back asks to quit the game, not to leave a match that is not running.
-        Assert.True(match.Stack.isbackAcceptable);
+        Assert.True(match.Stack.IsBackAccepted);
 
-        Assert.True(match.Session.RunUntil(() => InputController.canInput, 5));
+        Assert.True(match.Session.RunUntil(() => InputGate.CanInput, 5));
         match.Session.Scene.HomeScreen.OnPlayButtonPressed(PlayOptions.Test);
         Assert.True(match.Session.RunUntil(() => match.Controller.IsMatchRunning, 5));
-        Assert.Equal(innings, (c.ioPlayerDataList[0].playerScore, c.TotalWktFallen, c.TotalBalls));
+        Assert.Equal(innings, (c.Racers[0].PlayerScore, c.TotalWicketFallen, c.TotalBalls));
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public class TestResumeTests
         using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.IsTestMatchProgressSaved, 1));
         match.Start(PlayOptions.Test);
         var c = match.Controller;
-        Assert.Equal((0, 0, 1), (c.TotalBalls, c.TotalWktFallen, c.BatsmanOnStrike));
-        Assert.All(c.ioPlayerDataList, p => Assert.Contains(p.playerName, c.TotalTeamsList));
+        Assert.Equal((0, 0, 1), (c.TotalBalls, c.TotalWicketFallen, c.BatsmanOnStrike));
+        Assert.All(c.Racers, p => Assert.Contains(p.PlayerName, c.TotalTeamsList));
         Assert.Equal((match.Batsmen[0], match.Batsmen[1]), (c.Player1Name, c.Player2Name));
     }
 
@@ -98,7 +98,7 @@ public class TestResumeTests
         });
         match.UserRank = 3;
         match.Start(format);
-        Assert.Equal((0, 3), (match.Controller.TotalBalls, match.Me.playerScore));
+        Assert.Equal((0, 3), (match.Controller.TotalBalls, match.Me.PlayerScore));
         Assert.Equal(1, match.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
         Assert.Equal(40, match.Prefs.GetInt(PrefKeys.SavedPlayerBall(0)));
     }
@@ -117,12 +117,12 @@ public class TestResumeTests
     {
         to.SetInt(PrefKeys.IsTestMatchProgressSaved, from.Prefs.GetInt(PrefKeys.IsTestMatchProgressSaved));
         foreach (var key in new[] { PrefKeys.TotalFourInTest, PrefKeys.TotalSixInTest, PrefKeys.Player1Score, PrefKeys.Player1BallFaced,
-                     PrefKeys.Player2Score, PrefKeys.Player2BallFaced, PrefKeys.BatsmanOnStrike, PrefKeys.Prefs_PlayerStates_TotalRun })
+                     PrefKeys.Player2Score, PrefKeys.Player2BallFaced, PrefKeys.BatsmanOnStrike, PrefKeys.PrefsPlayerStatesTotalRun })
             to.SetInt(key, from.Prefs.GetInt(key));
         for (var i = 0; i < 6; i++)
         {
             to.SetString(PrefKeys.SavedPlayerName(i), from.Prefs.GetString(PrefKeys.SavedPlayerName(i)));
-            foreach (var key in new[] { PrefKeys.SavedPlayerScore(i), PrefKeys.SavedPlayerWkt(i), PrefKeys.SavedPlayerBall(i), PrefKeys.SavedPlayerBatID(i),
+            foreach (var key in new[] { PrefKeys.SavedPlayerScore(i), PrefKeys.SavedPlayerWicket(i), PrefKeys.SavedPlayerBall(i), PrefKeys.SavedPlayerBatID(i),
                          PrefKeys.SavedPlayerAccessoryID(i), PrefKeys.SavedPlayerTrackID(i), PrefKeys.SavedPlayerTshirtID(i) })
                 to.SetInt(key, from.Prefs.GetInt(key));
         }

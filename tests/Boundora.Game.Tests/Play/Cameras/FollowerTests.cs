@@ -47,14 +47,14 @@ public sealed class FollowerTests : IDisposable
     [Fact]
     public void The_custom_follower_moves_straight_to_its_point_on_the_circle_watching_the_target()
     {
-        var follower = _camera.AddComponent(new SmoothFollowCustom { Enabled = false });
-        follower.Target_LookAt = _watched;
-        follower.hight = 30f;
-        follower.radius = 40f;
-        follower.angle = 90f;
-        follower.speed = 30f;
-        follower.yBuf = 0.5f;
-        follower.canLookAt = true;
+        var follower = _camera.AddComponent(new SmoothFollow { Enabled = false });
+        follower.TargetLookAt = _watched;
+        follower.Hight = 30f;
+        follower.Radius = 40f;
+        follower.Angle = 90f;
+        follower.Speed = 30f;
+        follower.YBuf = 0.5f;
+        follower.CanLookAt = true;
         follower.Enabled = true;
         var end = new Vector3(40f, 30f, 0f);
         var length = Vector3.Distance(Start, end);
@@ -76,10 +76,10 @@ public sealed class FollowerTests : IDisposable
         anchor.Position = new Vector3(4f, 2.5f, 9f);
         var lookAt = new GameObject("KeeperFocusLookAt", _world).Transform;
         lookAt.Position = new Vector3(0.25f, 0.8f, 14.5f);
-        var follower = _camera.AddComponent(new MoveToTarget { Enabled = false, speed = 10f });
-        follower.Target_Position = anchor;
-        follower.Traget_LookAt = lookAt;
-        follower.canLookAt = true;
+        var follower = _camera.AddComponent(new MoveToTarget { Enabled = false, Speed = 10f });
+        follower.TargetPosition = anchor;
+        follower.TragetLookAt = lookAt;
+        follower.CanLookAt = true;
         follower.Enabled = true;
         var length = Vector3.Distance(Start, anchor.Position);
 
@@ -88,7 +88,7 @@ public sealed class FollowerTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.Lerp(Start, anchor.Position, 10f / length), _camera.Transform.Position) < 0.05f);
         Frames(101);
         Assert.False(follower.Enabled);
-        Assert.False(follower.canLookAt);
+        Assert.False(follower.CanLookAt);
         var stoppedAt = _camera.Transform.Position;
         Assert.True(Vector3.Distance(Vector3.Lerp(Start, anchor.Position, 20f / length), stoppedAt) < 0.15f);
         Frames(100);
@@ -101,8 +101,8 @@ public sealed class FollowerTests : IDisposable
     public void The_plain_follower_settles_behind_a_moving_target_in_either_phase(bool latePhase)
     {
         var follower = _camera.AddComponent(new PlainFollow { Enabled = false });
-        follower.target = _watched;
-        follower.useLatePhase = latePhase;
+        follower.Target = _watched;
+        follower.UseLatePhase = latePhase;
         follower.Enabled = true;
         _watched.Rotation = Heading.Rotation(-40f, 30f);
         var velocity = Heading.Direction(0f, 30f) * 5f;
@@ -111,9 +111,9 @@ public sealed class FollowerTests : IDisposable
             _watched.Position += velocity * 0.01f;
             Frames(1);
         }
-        var spot = PlainFollow.SpotBehind(_watched.Position, Heading.Direction(0f, 30f), follower.distance, follower.height);
+        var spot = PlainFollow.SpotBehind(_watched.Position, Heading.Direction(0f, 30f), follower.Distance, follower.Height);
         // A steady chase lags by speed over damping.
-        Assert.True(Vector3.Distance(spot, _camera.Transform.Position) < 5f / follower.damping + 0.1f);
+        Assert.True(Vector3.Distance(spot, _camera.Transform.Position) < 5f / follower.Damping + 0.1f);
         var towards = Vector3.Normalize(_watched.Position - _camera.Transform.Position);
         Assert.True(Vector3.Dot(towards, _camera.Transform.Forward) > 0.99f);
     }
@@ -127,8 +127,8 @@ public sealed class FollowerTests : IDisposable
     {
         var generator = new GameObject("BallGenerator", _world).AddComponent<FollowRotation>();
         generator.Transform.Rotation = Heading.Rotation(-10f, yaw, roll);
-        generator.setXRotation(pitch);
-        Assert.Equal(pitch, generator.xRotation);
+        generator.SetXRotation(pitch);
+        Assert.Equal(pitch, generator.XRotation);
         var expected = Heading.Rotation(pitch, yaw, roll);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, generator.Transform.Rotation)) > 0.99999f);
         Assert.True(Vector3.Distance(Heading.Direction(pitch, yaw), generator.Transform.Forward) < 1e-4f);

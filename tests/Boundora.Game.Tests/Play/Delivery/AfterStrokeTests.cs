@@ -39,18 +39,18 @@ public sealed class AfterStrokeTests : IDisposable
     {
         _f.PlaceFieldersOn(-1);
         for (var i = 0; i < placements.Length; i += 2)
-            _f.Gm.list_FieldersInField[placements[i]].player2DHendler.myPlacementAngleChunkIndex = placements[i + 1];
-        Assert.Equal(expected, _f.Gm.getNearestPlayerIndexFromShotAngle(Stop));
+            _f.Gm.FieldersInField[placements[i]].Player2DHandler.MyPlacementAngleChunkIndex = placements[i + 1];
+        Assert.Equal(expected, _f.Gm.GetNearestPlayerIndexFromShotAngle(Stop));
     }
 
     [Fact]
     public void The_search_wraps_round_the_wheel()
     {
         _f.PlaceFieldersOn(-1);
-        _f.Gm.list_FieldersInField[3].player2DHendler.myPlacementAngleChunkIndex = 34;
-        Assert.Equal(3, _f.Gm.getNearestPlayerIndexFromShotAngle(0));
-        _f.Gm.list_FieldersInField[3].player2DHendler.myPlacementAngleChunkIndex = 1;
-        Assert.Equal(3, _f.Gm.getNearestPlayerIndexFromShotAngle(35));
+        _f.Gm.FieldersInField[3].Player2DHandler.MyPlacementAngleChunkIndex = 34;
+        Assert.Equal(3, _f.Gm.GetNearestPlayerIndexFromShotAngle(0));
+        _f.Gm.FieldersInField[3].Player2DHandler.MyPlacementAngleChunkIndex = 1;
+        Assert.Equal(3, _f.Gm.GetNearestPlayerIndexFromShotAngle(35));
     }
 
     [Fact]
@@ -60,9 +60,9 @@ public sealed class AfterStrokeTests : IDisposable
         _f.PlaceFieldersOn(-1);
         _f.Tap();
         _f.RunToRelease();
-        Assert.True(_f.Session.RunUntil(() => _f.Ui.batsManStumpsAnimator.GetInteger(AnimatorParameters.Stumps) != 0, 5));
-        Assert.False(_f.Ui.isCatchOut);
-        var effects = (Engine.Audio.SilentAudioBackend.SilentChannel)Boundora.Shell.Audio.AudioManager.instance!.audioSource_SFX;
+        Assert.True(_f.Session.RunUntil(() => _f.Ui.BatsManStumpsAnimator.GetInteger(AnimatorParameters.Stumps) != 0, 5));
+        Assert.False(_f.Ui.IsCatchOut);
+        var effects = (Engine.Audio.SilentAudioBackend.SilentChannel)Boundora.Shell.Audio.AudioManager.Instance!.SFXSource;
         Assert.Contains(effects.OneShots, shot => shot.Clip == Boundora.Shell.Audio.SoundClipNames.BowledOut);
     }
 
@@ -71,39 +71,39 @@ public sealed class AfterStrokeTests : IDisposable
     {
         foreach (var part in new[] { 0, 35 })
         {
-            _f.Ui.curArrowStopIndex = part;
-            _f.Ui.curShotResult = ShotResults.Zero;
+            _f.Ui.CurArrowStopIndex = part;
+            _f.Ui.CurShotResult = ShotResults.Zero;
             _f.PlaceFieldersOn(part);
-            _f.Gm.BallBehaviourOnZeroRun(_f.Ui.script_BowlingBall.ballPathPos[2]);
-            var bowler = _f.Gm.trans_Bowler.GameObject.GetComponent<BawlerHandler>()!;
-            Assert.True(bowler.chaseTarget);
-            var ball = _f.Ui.obj_CurrentBallInGame!.Transform;
-            Assert.Same(ball, bowler.target);
+            _f.Gm.BallBehaviourOnZeroRun(_f.Ui.BowlingBall.BallPathPos[2]);
+            var bowler = _f.Gm.TransBowler.GameObject.GetComponent<BowlerHandler>()!;
+            Assert.True(bowler.ChaseTarget);
+            var ball = _f.Ui.CurrentBallInGameObject!.Transform;
+            Assert.Same(ball, bowler.Target);
             var towardsBowler = System.Numerics.Vector3.Normalize(bowler.Transform.Position - ball.Position);
             Assert.True(System.Numerics.Vector3.Dot(ball.Forward, towardsBowler) > 0.95f, "the ball does not head for the bowler");
 
             // The reset puts him back at his mark with nothing left to chase, even before the ball is gone.
-            _f.Ui.resetAll();
+            _f.Ui.ResetAll();
             _f.Session.Tick();
-            Assert.False(bowler.chaseTarget);
-            Assert.Null(bowler.target);
-            Assert.Equal(_f.Gm.trans_BowlerRestPos.Position, bowler.Transform.Position);
-            Assert.Equal(0, _f.Ui.bowlerAnimator.GetInteger(AnimatorParameters.Bowler));
+            Assert.False(bowler.ChaseTarget);
+            Assert.Null(bowler.Target);
+            Assert.Equal(_f.Gm.TransBowlerRestPos.Position, bowler.Transform.Position);
+            Assert.Equal(0, _f.Ui.BowlerAnimator.GetInteger(AnimatorParameters.Bowler));
         }
     }
 
     [Fact]
     public void Fours_and_sixes_add_to_the_lifetime_counts_which_start_at_zero_and_are_saved()
     {
-        Assert.Equal(0, _f.Gm.getPlayerState_TotalSixCount());
-        Assert.True(_f.Prefs.HasKey(PrefKeys.Prefs_PlayerStates_TotalSixCount));
+        Assert.Equal(0, _f.Gm.GetPlayerStateTotalSixCount());
+        Assert.True(_f.Prefs.HasKey(PrefKeys.PrefsPlayerStatesTotalSixCount));
         var saves = _f.Prefs.SaveCount;
         _f.Ui.EnableNextAndRun(ShotResults.Six);
         _f.Ui.EnableNextAndRun(ShotResults.Four);
         _f.Ui.EnableNextAndRun(ShotResults.Extra);
-        Assert.Equal((1, 1, 11), (_f.Gm.getPlayerState_TotalSixCount(), _f.Gm.getPlayerState_TotalFourCount(), _f.Gm.getPlayerState_TotalRun()));
+        Assert.Equal((1, 1, 11), (_f.Gm.GetPlayerStateTotalSixCount(), _f.Gm.GetPlayerStateTotalFourCount(), _f.Gm.GetPlayerStateTotalRun()));
         Assert.True(_f.Prefs.SaveCount > saves);
-        Assert.EndsWith(" M", _f.Ui.text_SixDistance!.Value);
+        Assert.EndsWith(" M", _f.Ui.TextSixDistance!.Value);
     }
 
     [Fact]
@@ -113,16 +113,16 @@ public sealed class AfterStrokeTests : IDisposable
         profile.MyTeam = "AUS";
         profile.OppTeam = "ENG";
         profile.TshirtID = profile.TrackID = profile.BatID = profile.AccessoryID = -1;
-        _f.Gm.setupTeamDress();
-        var aus = _f.Gm.list_DressTextureData.Find(row => row.TeamName == "AUS")!;
-        var eng = _f.Gm.list_DressTextureData.Find(row => row.TeamName == "ENG")!;
-        var batting = _f.Gm.list_DressMaterials[GameManagerCustom.BattingSide];
-        var fielding = _f.Gm.list_DressMaterials[GameManagerCustom.FieldingSide];
-        Assert.Equal(aus.texture_Dress, batting.mat_Dress_Shirt.TextureName);
-        Assert.Equal(aus.texture_Bat, batting.mat_Bat.TextureName);
-        Assert.Equal(aus.texture_Assesories, batting.mat_Assesories.TextureName);
-        Assert.Equal(eng.texture_Dress, fielding.mat_Dress_Track.TextureName);
-        Assert.Equal(eng.texture_Face, fielding.mat_Face.TextureName);
+        _f.Gm.SetupTeamDress();
+        var aus = _f.Gm.DressTextureData.Find(row => row.TeamName == "AUS")!;
+        var eng = _f.Gm.DressTextureData.Find(row => row.TeamName == "ENG")!;
+        var batting = _f.Gm.DressMaterials[BallInPlay.BattingSide];
+        var fielding = _f.Gm.DressMaterials[BallInPlay.FieldingSide];
+        Assert.Equal(aus.TextureDress, batting.DressShirtMaterial.TextureName);
+        Assert.Equal(aus.TextureBat, batting.BatMaterial.TextureName);
+        Assert.Equal(aus.TextureAccessories, batting.AccessoriesMaterial.TextureName);
+        Assert.Equal(eng.TextureDress, fielding.DressTrackMaterial.TextureName);
+        Assert.Equal(eng.TextureFace, fielding.FaceMaterial.TextureName);
     }
 
     [Fact]
@@ -132,10 +132,10 @@ public sealed class AfterStrokeTests : IDisposable
         Assert.Equal(profile.PlayerSelectedTeam, profile.MyTeam);
         Assert.NotNull(profile.OppTeam);
         Assert.NotEqual(profile.MyTeam, profile.OppTeam);
-        var mine = _f.Gm.list_DressTextureData.Find(row => row.TeamName == profile.MyTeam)!;
-        var theirs = _f.Gm.list_DressTextureData.Find(row => row.TeamName == profile.OppTeam)!;
-        Assert.Equal(mine.texture_Face, _f.Gm.list_DressMaterials[GameManagerCustom.BattingSide].mat_Face.TextureName);
-        Assert.Equal(theirs.texture_Dress, _f.Gm.list_DressMaterials[GameManagerCustom.FieldingSide].mat_Dress_Shirt.TextureName);
+        var mine = _f.Gm.DressTextureData.Find(row => row.TeamName == profile.MyTeam)!;
+        var theirs = _f.Gm.DressTextureData.Find(row => row.TeamName == profile.OppTeam)!;
+        Assert.Equal(mine.TextureFace, _f.Gm.DressMaterials[BallInPlay.BattingSide].FaceMaterial.TextureName);
+        Assert.Equal(theirs.TextureDress, _f.Gm.DressMaterials[BallInPlay.FieldingSide].DressShirtMaterial.TextureName);
     }
 
     [Fact]
@@ -144,10 +144,10 @@ public sealed class AfterStrokeTests : IDisposable
         var seen = new List<string>();
         for (var i = 0; i < 5; i++)
         {
-            _f.Gm.Button_ToggleInitialCamPos();
-            seen.Add(_f.Gm.text_ToggleCamVal!.Value);
+            _f.Gm.ButtonToggleInitialCamPos();
+            seen.Add(_f.Gm.TextToggleCamVal!.Value);
         }
         Assert.Equal(new[] { "BACK", "FOCUSED", "FORNT FAR", "FRONT", "BACK" }, seen);
-        Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.Prefs_ToggleCamVal));
+        Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.PrefsToggleCamVal));
     }
 }

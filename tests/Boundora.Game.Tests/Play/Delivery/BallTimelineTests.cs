@@ -32,10 +32,10 @@ public sealed class BallTimelineTests : IDisposable
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Out);
         _f.Tap();
-        Assert.Equal(ShotResults.Out, _f.Ui.curShotResult);
+        Assert.Equal(ShotResults.Out, _f.Ui.CurShotResult);
         // A fielder where the ball goes, and a stroke that is not a leave (a leave is always bowled).
-        _f.PlaceFieldersOn(_f.Ui.curArrowStopIndex);
-        _f.Ui.shotAnimationIndex = UIManager.FallbackStroke;
+        _f.PlaceFieldersOn(_f.Ui.CurArrowStopIndex);
+        _f.Ui.ShotAnimationIndex = DeliveryCycle.FallbackStroke;
         release = _f.RunToRelease();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 2, 15));
         Assert.InRange(_f.Credits[1].At - release, Swing + 3.5 - 2 * Frame, Swing + 3.5 + 2 * Frame);
@@ -50,7 +50,7 @@ public sealed class BallTimelineTests : IDisposable
         _f.Tap();
         var release = _f.RunToRelease();
         // A closed gate ignores the skip, so only the umpire check is left to credit the ball.
-        InputController.DisableInput();
+        InputGate.DisableInput();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 15));
         Assert.InRange(_f.Credits[0].At - release, 7 - 2 * Frame, 7 + 2 * Frame);
     }
@@ -75,9 +75,9 @@ public sealed class BallTimelineTests : IDisposable
     [Fact]
     public void An_untouched_arrow_is_stopped_by_the_countdown_six_to_seven_seconds_after_the_wheel_opens()
     {
-        _f.Session.Scene.Practice.Button_Practice();
+        _f.Session.Scene.Practice.ButtonPractice();
         var shown = _f.Now;
-        Assert.True(_f.Session.RunUntil(() => _f.Ui.isPauseOff, 10));
+        Assert.True(_f.Session.RunUntil(() => _f.Ui.IsPauseOff, 10));
         Assert.InRange(_f.Now - shown, 6 - 2 * Frame, 7 + 2 * Frame);
     }
 
@@ -90,8 +90,8 @@ public sealed class BallTimelineTests : IDisposable
         Assert.True(_f.Session.RunUntil(() => _f.World.Time.TimeScale == 0.2f, 10), "no slow motion before the stroke");
         var slowedAt = _f.Now;
         var gameTimeAtSlow = _f.World.Time.Time;
-        InputController.DisableInputForDelay(0.25f);
-        Assert.True(_f.Session.RunUntil(() => InputController.canInput, 1));
+        InputGate.DisableInputForDelay(0.25f);
+        Assert.True(_f.Session.RunUntil(() => InputGate.CanInput, 1));
         Assert.InRange(_f.Now - slowedAt, 0.25 - 2 * Frame, 0.25 + 2 * Frame);
         Assert.Equal(0.2f, _f.World.Time.TimeScale);
         Assert.InRange(_f.World.Time.Time - gameTimeAtSlow, 0.2 * 0.25 - Frame, 0.2 * 0.25 + Frame);

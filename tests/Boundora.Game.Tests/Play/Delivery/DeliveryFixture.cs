@@ -30,9 +30,9 @@ internal sealed class DeliveryFixture : IDisposable
     public MemoryPreferenceStore Prefs { get; } = new();
     public HeadlessSession Session { get; }
     public World World => Session.World;
-    public UIManager Ui => UIManager.Instance!;
-    public GameManagerCustom Gm => GameManagerCustom.instance!;
-    public FillCirclePartsAndValue Wheel => FillCirclePartsAndValue.Instance!;
+    public DeliveryCycle Ui => DeliveryCycle.Instance!;
+    public BallInPlay Gm => BallInPlay.Instance!;
+    public OutcomeWheel Wheel => OutcomeWheel.Instance!;
     public double Now => Session.Clock.MonotonicSeconds;
 
     /// <summary>Every result credited, with its runs and the time it was credited.</summary>
@@ -41,20 +41,20 @@ internal sealed class DeliveryFixture : IDisposable
     /// <summary>Starts practice and runs until the arrow turns and input is open.</summary>
     public void OfferBall()
     {
-        if (!Session.Scene.Practice.IsPractising) Session.Scene.Practice.Button_Practice();
-        Assert.True(Session.RunUntil(() => Ui.isRotateArrow && InputController.canInput, 30), "no ball was offered");
+        if (!Session.Scene.Practice.IsPractising) Session.Scene.Practice.ButtonPractice();
+        Assert.True(Session.RunUntil(() => Ui.IsRotateArrow && InputGate.CanInput, 30), "no ball was offered");
     }
 
     /// <summary>Labels every part of the composed wheel with one result.</summary>
     public void LabelWheel(string result)
     {
-        foreach (var part in Wheel.circleParent) part.Tag = result;
+        foreach (var part in Wheel.CircleParent) part.Tag = result;
     }
 
     /// <summary>Puts every fielder's marker on one part (or -1: on none).</summary>
     public void PlaceFieldersOn(int part)
     {
-        foreach (var fielder in Gm.list_FieldersInField) fielder.player2DHendler.myPlacementAngleChunkIndex = part;
+        foreach (var fielder in Gm.FieldersInField) fielder.Player2DHandler.MyPlacementAngleChunkIndex = part;
     }
 
     public void Tap()
@@ -66,7 +66,7 @@ internal sealed class DeliveryFixture : IDisposable
     /// <summary>The time the bowler let the ball go, running frames until then.</summary>
     public double RunToRelease()
     {
-        Assert.True(Session.RunUntil(() => Ui.script_BowlingBall.GameObject.ActiveSelf, 10), "the ball was never released");
+        Assert.True(Session.RunUntil(() => Ui.BowlingBall.GameObject.ActiveSelf, 10), "the ball was never released");
         return Now;
     }
 

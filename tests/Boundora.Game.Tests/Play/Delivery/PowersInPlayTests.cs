@@ -27,17 +27,17 @@ public sealed class PowersInPlayTests : IDisposable
     [Fact]
     public void A_power_with_none_left_shows_its_effect_and_changes_nothing_else()
     {
-        Stock(GameManagerCustom.PowerSlowSpin, 0);
+        Stock(BallInPlay.PowerSlowSpin, 0);
         _f.OfferBall();
         var uses = _f.Prefs.GetInt(PrefKeys.PowerUseCount);
 
-        _f.Gm.Button_PowerUse(GameManagerCustom.PowerSlowSpin);
+        _f.Gm.ButtonPowerUse(BallInPlay.PowerSlowSpin);
 
-        Assert.True(_f.Gm.obj_PowerInUseEffect.ActiveSelf);
-        Assert.False(_f.Gm.isAnyPowerUsedInCurrentBall);
-        Assert.False(_f.Gm.isPowerInUse_SlowSpin);
+        Assert.True(_f.Gm.PowerInUseEffectObject.ActiveSelf);
+        Assert.False(_f.Gm.IsAnyPowerUsedInCurrentBall);
+        Assert.False(_f.Gm.IsPowerInUseSlowSpin);
         Assert.Equal(uses, _f.Prefs.GetInt(PrefKeys.PowerUseCount));
-        Assert.Equal(0, UserProfile.Instance.GetPowerCount(GameManagerCustom.PowerSlowSpin));
+        Assert.Equal(0, UserProfile.Instance.GetPowerCount(BallInPlay.PowerSlowSpin));
     }
 
     [Theory]
@@ -51,84 +51,84 @@ public sealed class PowersInPlayTests : IDisposable
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Six);
 
-        _f.Gm.Button_PowerUse(pressed);
+        _f.Gm.ButtonPowerUse(pressed);
 
         Assert.Equal(1, UserProfile.Instance.GetPowerCount(spent));
         Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.PowerUseCount));
-        Assert.True(_f.Gm.isAnyPowerUsedInCurrentBall);
+        Assert.True(_f.Gm.IsAnyPowerUsedInCurrentBall);
         if (spent == 1)
         {
-            Assert.True(_f.Gm.isPowerInUse_SlowSpin);
-            Assert.Equal(45, _f.Gm.imgArrow.GetComponent<ArrowAnimatorController>()!.AnimationSpeed);
+            Assert.True(_f.Gm.IsPowerInUseSlowSpin);
+            Assert.Equal(45, _f.Gm.ImgArrow.GetComponent<WheelArrow>()!.AnimationSpeed);
         }
         else
         {
-            Assert.True(_f.Gm.isPowerInUse_LuckyShot);
-            Assert.All(_f.Wheel.circleParent, part => Assert.Equal(ShotResults.Extra, part.Tag));
-            Assert.True(_f.Gm.vfx_SuperShotPowerEffect!.ActiveSelf, "the relabelling burst did not play");
+            Assert.True(_f.Gm.IsPowerInUseLuckyShot);
+            Assert.All(_f.Wheel.CircleParent, part => Assert.Equal(ShotResults.Extra, part.Tag));
+            Assert.True(_f.Gm.VfxSuperShotPowerEffect!.ActiveSelf, "the relabelling burst did not play");
         }
-        Assert.All(_f.Gm.list_PowerUI_GamePlay, entry => Assert.False(entry.button_PowerUI_GamePlay.Interactable));
+        Assert.All(_f.Gm.PowerUIGamePlay, entry => Assert.False(entry.ButtonPowerUIGamePlay.Interactable));
     }
 
     [Fact]
     public void After_a_power_the_countdown_goes_and_the_arrow_turns_until_the_player_taps()
     {
-        Stock(GameManagerCustom.PowerSlowSpin, 1);
+        Stock(BallInPlay.PowerSlowSpin, 1);
         _f.OfferBall();
-        _f.Gm.Button_PowerUse(GameManagerCustom.PowerSlowSpin);
+        _f.Gm.ButtonPowerUse(BallInPlay.PowerSlowSpin);
         _f.Session.Run(10);
-        Assert.True(_f.Ui.isRotateArrow);
+        Assert.True(_f.Ui.IsRotateArrow);
         Assert.False(_f.Ui.CountDownObj.ActiveSelf);
-        Assert.False(_f.Ui.isPauseOff);
+        Assert.False(_f.Ui.IsPauseOff);
 
         _f.Tap();
-        Assert.True(_f.Ui.isPauseOff);
+        Assert.True(_f.Ui.IsPauseOff);
     }
 
     [Fact]
     public void A_power_pressed_while_the_arrow_is_not_turning_is_not_spent()
     {
-        Stock(GameManagerCustom.PowerSuperShot, 2);
+        Stock(BallInPlay.PowerSuperShot, 2);
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Two);
         _f.Tap();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
 
         // Between the credit and the next wheel the bar is back, but there is no wheel to use it on.
-        _f.Gm.Button_PowerUse(GameManagerCustom.PowerSuperShot);
-        Assert.Equal(2, UserProfile.Instance.GetPowerCount(GameManagerCustom.PowerSuperShot));
+        _f.Gm.ButtonPowerUse(BallInPlay.PowerSuperShot);
+        Assert.Equal(2, UserProfile.Instance.GetPowerCount(BallInPlay.PowerSuperShot));
         Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.PowerUseCount));
-        Assert.False(_f.Gm.isAnyPowerUsedInCurrentBall);
+        Assert.False(_f.Gm.IsAnyPowerUsedInCurrentBall);
     }
 
     [Fact]
     public void Three_arrows_shows_both_extra_arrows_until_the_next_ball()
     {
-        Stock(GameManagerCustom.PowerThreeArrows, 1);
+        Stock(BallInPlay.PowerThreeArrows, 1);
         _f.OfferBall();
-        _f.Gm.Button_PowerUse(GameManagerCustom.PowerThreeArrows);
-        Assert.True(_f.Wheel.ObjArrow_Ex1.ActiveSelf && _f.Wheel.ObjArrow_Ex2.ActiveSelf);
+        _f.Gm.ButtonPowerUse(BallInPlay.PowerThreeArrows);
+        Assert.True(_f.Wheel.ObjArrowEx1.ActiveSelf && _f.Wheel.ObjArrowEx2.ActiveSelf);
 
         _f.Tap();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
-        Assert.False(_f.Wheel.ObjArrow_Ex1.ActiveSelf || _f.Wheel.ObjArrow_Ex2.ActiveSelf);
-        Assert.False(_f.Gm.isPowerInUse_ThreeArrows);
+        Assert.False(_f.Wheel.ObjArrowEx1.ActiveSelf || _f.Wheel.ObjArrowEx2.ActiveSelf);
+        Assert.False(_f.Gm.IsPowerInUseThreeArrows);
     }
 
     [Fact]
     public void Double_up_doubles_the_runs_credited_and_the_lifetime_total()
     {
-        Stock(GameManagerCustom.PowerDoubleUp, 1);
+        Stock(BallInPlay.PowerDoubleUp, 1);
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Four);
-        _f.Gm.Button_PowerUse(GameManagerCustom.PowerDoubleUp);
+        _f.Gm.ButtonPowerUse(BallInPlay.PowerDoubleUp);
         _f.Tap();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
 
         Assert.Equal((ShotResults.Four, 8), (_f.Credits[0].Result, _f.Credits[0].Runs));
-        Assert.Equal(8, _f.Gm.getPlayerState_TotalRun());
-        Assert.Equal(1, _f.Gm.getPlayerState_TotalFourCount());
-        Assert.Equal(8, _f.Ui.curShotRuns);
+        Assert.Equal(8, _f.Gm.GetPlayerStateTotalRun());
+        Assert.Equal(1, _f.Gm.GetPlayerStateTotalFourCount());
+        Assert.Equal(8, _f.Ui.CurShotRuns);
     }
 
     [Fact]
@@ -137,15 +137,15 @@ public sealed class PowersInPlayTests : IDisposable
         Stock(4, 2);
         Stock(2, 0);
         _f.OfferBall();
-        var order = _f.Gm.list_PowerUI_GamePlay
-            .OrderBy(entry => entry.button_PowerUI_GamePlay.Transform.GetSiblingIndex())
-            .Select(entry => _f.Gm.list_PowerUI_GamePlay.IndexOf(entry) + 1)
+        var order = _f.Gm.PowerUIGamePlay
+            .OrderBy(entry => entry.ButtonPowerUIGamePlay.Transform.GetSiblingIndex())
+            .Select(entry => _f.Gm.PowerUIGamePlay.IndexOf(entry) + 1)
             .ToArray();
         Assert.Equal(new[] { 4, 2, 1, 3, 5 }, order);
-        var locked = _f.Gm.list_PowerUI_GamePlay[0];
-        Assert.True(locked.obj_PowerLock.ActiveSelf);
-        Assert.False(locked.button_PowerUI_GamePlay.Interactable);
-        Assert.Equal("0", _f.Gm.list_PowerUI_GamePlay[1].text_PowerCount.Value);
-        Assert.Equal("2", _f.Gm.list_PowerUI_GamePlay[3].text_PowerCount.Value);
+        var locked = _f.Gm.PowerUIGamePlay[0];
+        Assert.True(locked.PowerLockObject.ActiveSelf);
+        Assert.False(locked.ButtonPowerUIGamePlay.Interactable);
+        Assert.Equal("0", _f.Gm.PowerUIGamePlay[1].TextPowerCount.Value);
+        Assert.Equal("2", _f.Gm.PowerUIGamePlay[3].TextPowerCount.Value);
     }
 }

@@ -19,20 +19,20 @@ public sealed class StopAndLaunchTests : IDisposable
     [Fact]
     public void A_tap_before_the_wheel_turns_or_after_the_stop_changes_nothing()
     {
-        _f.Session.Scene.Practice.Button_Practice();
+        _f.Session.Scene.Practice.ButtonPractice();
         _f.Session.Tick();
         _f.Tap();
-        Assert.False(_f.Ui.isPauseOff);
+        Assert.False(_f.Ui.IsPauseOff);
 
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Four);
         _f.Tap();
-        Assert.True(_f.Ui.isPauseOff);
-        var stoppedOn = _f.Ui.curArrowStopIndex;
+        Assert.True(_f.Ui.IsPauseOff);
+        var stoppedOn = _f.Ui.CurArrowStopIndex;
         _f.LabelWheel(ShotResults.Out);
         _f.Tap();
-        Assert.Equal(ShotResults.Four, _f.Ui.curShotResult);
-        Assert.Equal(stoppedOn, _f.Ui.curArrowStopIndex);
+        Assert.Equal(ShotResults.Four, _f.Ui.CurShotResult);
+        Assert.Equal(stoppedOn, _f.Ui.CurArrowStopIndex);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class StopAndLaunchTests : IDisposable
         _f.OfferBall();
         _f.Tap();
         _f.RunToRelease();
-        _f.Session.Scene.Practice.Button_Home();
+        _f.Session.Scene.Practice.ButtonHome();
         _f.Session.Run(10);
         Assert.Empty(_f.Credits);
         Assert.False(_f.Ui.ShotSelectionCircle.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class StopAndLaunchTests : IDisposable
     public void A_tap_ends_the_countdown_so_it_cannot_stop_a_later_ball()
     {
         _f.OfferBall();
-        var countdown = _f.Ui.CountDownObj.GetComponent<CountDownTextChanger>()!;
+        var countdown = _f.Ui.CountDownObj.GetComponent<BallCountdown>()!;
         Assert.True(_f.Session.RunUntil(() => countdown.IsInvoking(), 2));
         _f.Tap();
         Assert.False(_f.Ui.CountDownObj.ActiveSelf);
@@ -62,14 +62,14 @@ public sealed class StopAndLaunchTests : IDisposable
     public void A_four_with_a_fielder_in_its_part_always_flies_low_and_at_1800()
     {
         _f.OfferBall();
-        _f.Ui.curShotResult = ShotResults.Four;
+        _f.Ui.CurShotResult = ShotResults.Four;
         _f.PlaceFieldersOn(-1);
-        _f.Gm.list_FieldersInField[0].player2DHendler.myPlacementAngleChunkIndex = _f.Ui.curArrowStopIndex;
-        var generator = _f.Ui.pos_BallGeneration.GameObject.GetComponent<FollowRotation>()!;
+        _f.Gm.FieldersInField[0].Player2DHandler.MyPlacementAngleChunkIndex = _f.Ui.CurArrowStopIndex;
+        var generator = _f.Ui.PosBallGeneration.GameObject.GetComponent<FollowRotation>()!;
         for (var i = 0; i < 200; i++)
         {
-            Assert.Equal(1800f, _f.Ui.getBallVelocity(ShotResults.Four));
-            Assert.InRange(generator.xRotation, -28f, -24f);
+            Assert.Equal(1800f, _f.Ui.GetBallVelocity(ShotResults.Four));
+            Assert.InRange(generator.XRotation, -28f, -24f);
         }
     }
 
@@ -87,18 +87,18 @@ public sealed class StopAndLaunchTests : IDisposable
     {
         _f.OfferBall();
         _f.PlaceFieldersOn(-1);
-        _f.Ui.curShotResult = result;
-        var generator = _f.Ui.pos_BallGeneration.GameObject.GetComponent<FollowRotation>()!;
+        _f.Ui.CurShotResult = result;
+        var generator = _f.Ui.PosBallGeneration.GameObject.GetComponent<FollowRotation>()!;
         var row = ShotResults.AnimationRow(result);
         for (var i = 0; i < 100; i++)
         {
-            var force = _f.Ui.getBallVelocity(result);
+            var force = _f.Ui.GetBallVelocity(result);
             Assert.InRange(force, minForce, maxForce);
-            Assert.InRange(generator.xRotation, lowest, highest);
-            if (result == ShotResults.Four && force > 1800f) Assert.True(generator.xRotation >= -15f);
-            if (force == 4000f) Assert.True(_f.Ui.isTowringSix && generator.xRotation <= -55f);
-            var strokes = ShotAnimationData.Instance!.list_ShotTypeData[_f.Ui.shotTypeIndex].list_ShotRunData[row].list_ShotAnimData;
-            Assert.True(_f.Ui.shotAnimationIndex == UIManager.FallbackStroke || strokes.Exists(s => s.animIndex == _f.Ui.shotAnimationIndex));
+            Assert.InRange(generator.XRotation, lowest, highest);
+            if (result == ShotResults.Four && force > 1800f) Assert.True(generator.XRotation >= -15f);
+            if (force == 4000f) Assert.True(_f.Ui.IsToweringSix && generator.XRotation <= -55f);
+            var strokes = StrokeTable.Instance!.ShotTypeData[_f.Ui.ShotTypeIndex].ShotRunData[row].ShotAnimData;
+            Assert.True(_f.Ui.ShotAnimationIndex == DeliveryCycle.FallbackStroke || strokes.Exists(s => s.AnimIndex == _f.Ui.ShotAnimationIndex));
         }
     }
 
@@ -113,5 +113,5 @@ public sealed class StopAndLaunchTests : IDisposable
     [InlineData(89, 1)]
     [InlineData(90, 4)]
     [InlineData(99, 4)]
-    public void Ball_types_follow_their_shares(int draw, int expected) => Assert.Equal(expected, UIManager.BallTypeFor(draw));
+    public void Ball_types_follow_their_shares(int draw, int expected) => Assert.Equal(expected, DeliveryCycle.BallTypeFor(draw));
 }

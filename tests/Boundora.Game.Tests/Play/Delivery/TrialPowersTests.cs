@@ -19,19 +19,19 @@ public sealed class TrialPowersTests : IDisposable
     [Fact]
     public void Lent_powers_are_usable_and_spent_in_practice_and_the_player_s_stock_is_left_alone()
     {
-        var countBefore = UserProfile.Instance.GetPowerCount(GameManagerCustom.PowerSuperShot);
+        var countBefore = UserProfile.Instance.GetPowerCount(BallInPlay.PowerSuperShot);
         _f.OfferBall();
-        Assert.All(_f.Gm.list_PowerUI_GamePlay, entry => Assert.True(entry.button_PowerUI_GamePlay.Interactable));
+        Assert.All(_f.Gm.PowerUIGamePlay, entry => Assert.True(entry.ButtonPowerUIGamePlay.Interactable));
 
-        _f.Gm.Button_PowerUse(GameManagerCustom.PowerSuperShot);
+        _f.Gm.ButtonPowerUse(BallInPlay.PowerSuperShot);
 
-        Assert.True(_f.Gm.isPowerInUse_SuperShot);
-        Assert.Equal((PracticeTrialPowersCount - 1).ToString(), _f.Gm.list_PowerUI_GamePlay[3].text_PowerCount.Value);
-        Assert.Equal(countBefore, UserProfile.Instance.GetPowerCount(GameManagerCustom.PowerSuperShot));
-        Assert.False(UserProfile.Instance.GetPowerUnlockStatus(GameManagerCustom.PowerSuperShot));
+        Assert.True(_f.Gm.IsPowerInUseSuperShot);
+        Assert.Equal((PracticeTrialPowersCount - 1).ToString(), _f.Gm.PowerUIGamePlay[3].TextPowerCount.Value);
+        Assert.Equal(countBefore, UserProfile.Instance.GetPowerCount(BallInPlay.PowerSuperShot));
+        Assert.False(UserProfile.Instance.GetPowerUnlockStatus(BallInPlay.PowerSuperShot));
 
-        _f.Session.Scene.Practice.Button_Home();
-        Assert.IsType<ProfilePowerStock>(_f.Gm.powerStock);
+        _f.Session.Scene.Practice.ButtonHome();
+        Assert.IsType<ProfilePowerStock>(_f.Gm.PowerStock);
     }
 
     private const int PracticeTrialPowersCount = Boundora.MetaGame.Practice.PracticeSession.TrialPowersEach;

@@ -16,7 +16,7 @@ public sealed class UmpireSignalTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private int UmpireState => _f.Ui.script_UmpireHandler.myAnimator.GetInteger(AnimatorParameters.Umpire);
+    private int UmpireState => _f.Ui.UmpireHandler.MyAnimator.GetInteger(AnimatorParameters.Umpire);
 
     [Theory]
     [InlineData("Four", 1)]
@@ -45,7 +45,7 @@ public sealed class UmpireSignalTests : IDisposable
         var release = _f.RunToRelease();
         // Closed across the skip two seconds after the swing, open again long before the check at seven.
         _f.Session.Run(0.7 + 1.9);
-        InputController.DisableInputForDelay(0.5f);
+        InputGate.DisableInputForDelay(0.5f);
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 10));
         Assert.InRange(_f.Credits[0].At - release, 7 - 2 * Frame, 7 + 2 * Frame);
 

@@ -29,22 +29,22 @@ public sealed class BoundaryChaseTests : IDisposable
     [InlineData(ShotResults.Four, 0.5f, false)]
     public void A_fielder_runs_after_a_four_that_passes_him(string result, float startBefore, bool chased)
     {
-        _f.Ui.curShotResult = result;
-        var fielder = _f.Gm.list_FieldersInField[0].Handler;
+        _f.Ui.CurShotResult = result;
+        var fielder = _f.Gm.FieldersInField[0].Handler;
         fielder.Transform.Position = FielderAt;
         var ball = _f.World.Resources.Instantiate(BallPrefabs.BallName, _f.World)!;
         ball.Transform.Position = FielderAt + new Vector3(-startBefore, BallPrefabs.Radius + 0.02f, 0f);
         ball.Transform.Rotation = Heading.Rotation(0f, 90f);
         var hit = ball.GetComponent<Ball>()!;
-        hit.force = 10f * BallPrefabs.Mass / 0.02f;
-        hit.addForce();
+        hit.Force = 10f * BallPrefabs.Mass / 0.02f;
+        hit.AddForce();
 
         _f.Session.Run(2.5);
-        Assert.Equal(chased, fielder.target == ball.Transform);
-        Assert.Equal(chased, fielder.chaseTarget);
+        Assert.Equal(chased, fielder.Target == ball.Transform);
+        Assert.Equal(chased, fielder.ChaseTarget);
         if (!chased) return;
-        Assert.True(hit.isChasedByPlayer);
-        Assert.Equal(FielderHandler.BoundaryChaseSpeed, fielder.moveSpeed);
+        Assert.True(hit.IsChasedByPlayer);
+        Assert.Equal(FielderHandler.BoundaryChaseSpeed, fielder.MoveSpeed);
         Assert.True(ball.ActiveSelf);
     }
 }

@@ -17,9 +17,9 @@ public sealed class FieldArrangementTests : IDisposable
 
     private FieldArrangementData Field => _f.Scene.FieldArrangement;
 
-    private List<GameObject> Parts => _f.Wheel.circleParent;
+    private List<GameObject> Parts => _f.Wheel.CircleParent;
 
-    private string[] OuterValues() => Parts.Select(p => p.GetComponent<ShotType>()!.obj_OuterFieldRunValue.MyValueForOuterFielder).ToArray();
+    private string[] OuterValues() => Parts.Select(p => p.GetComponent<WheelPartPlace>()!.OuterFieldRunValueObject.MyValueForOuterFielder).ToArray();
 
     private void Label(Func<int, string> label)
     {
@@ -33,17 +33,17 @@ public sealed class FieldArrangementTests : IDisposable
     public void A_four_claims_both_neighbouring_sectors_for_the_deep_field(int four, int[] claimed)
     {
         Label(p => p == four ? ShotResults.Four : ShotResults.One);
-        Field.setOuterFieldValues(Parts);
+        Field.SetOuterFieldValues(Parts);
         var values = OuterValues();
         for (var p = 0; p < 36; p++) Assert.Equal(claimed.Contains(p) ? ShotResults.Four : ShotResults.One, values[p]);
-        Assert.Equal(2, Parts.Count(p => p.GetComponent<ShotType>()!.obj_OuterFieldRunValue.isChangedByAdjecent));
+        Assert.Equal(2, Parts.Count(p => p.GetComponent<WheelPartPlace>()!.OuterFieldRunValueObject.IsChangedByAdjecent));
     }
 
     [Fact]
     public void A_claimed_sector_passes_nothing_on()
     {
         Label(p => p is 4 or 5 ? ShotResults.Four : ShotResults.Two);
-        Field.setOuterFieldValues(Parts);
+        Field.SetOuterFieldValues(Parts);
         Assert.Equal([ShotResults.Two, ShotResults.Four, ShotResults.Four, ShotResults.Four, ShotResults.Two],
             OuterValues()[2..7]);
     }
@@ -68,7 +68,7 @@ public sealed class FieldArrangementTests : IDisposable
                 var map = FieldMap.MapPoint(rect);
                 var ground = FieldMap.ToGround(map);
                 var fromMiddle = new Vector2(ground.X, ground.Z).Length();
-                var part = marker.myPlacementAngleChunkIndex;
+                var part = marker.MyPlacementAngleChunkIndex;
                 Assert.Equal(part, MapParts.PartOf(map));
                 Assert.Equal(ground, _f.Figures[i].Transform.Position);
                 Assert.True(fromMiddle < GroundDimensions.BoundaryRadius, $"ball {ball}: fielder {i} stands {fromMiddle} m out");
@@ -89,9 +89,9 @@ public sealed class FieldArrangementTests : IDisposable
             for (var k = 0; k < 4; k++)
             {
                 var home = FieldArrangementData.InnerHomeRegions[k];
-                if (!deepRegions.Contains(home)) Assert.Equal(home, FieldMapTables.RegionOf(_f.Scene.FielderMarkers[4 + k].myPlacementAngleChunkIndex));
+                if (!deepRegions.Contains(home)) Assert.Equal(home, FieldMapTables.RegionOf(_f.Scene.FielderMarkers[4 + k].MyPlacementAngleChunkIndex));
             }
-            var ringRegions = _f.Scene.FielderMarkers.Skip(4).Select(m => FieldMapTables.RegionOf(m.myPlacementAngleChunkIndex)).ToList();
+            var ringRegions = _f.Scene.FielderMarkers.Skip(4).Select(m => FieldMapTables.RegionOf(m.MyPlacementAngleChunkIndex)).ToList();
             Assert.Equal(5, ringRegions.Distinct().Count());
             _f.Hide();
         }
@@ -115,12 +115,12 @@ public sealed class FieldArrangementTests : IDisposable
     {
         // Fours everywhere but regions 4 and 8: only two deep regions stay open.
         Label(p => FieldMapTables.RegionOf(p) is 4 or 8 ? ShotResults.Two : ShotResults.Four);
-        Field.setOuterFieldValues(Parts);
+        Field.SetOuterFieldValues(Parts);
         Label(p => FieldMapTables.RegionOf(p) is 4 or 8 ? ShotResults.Two : ShotResults.One);
         Field.GenerateFielder();
 
         var markers = _f.Scene.FielderMarkers;
-        var deep = markers.Take(2).Select(m => FieldMapTables.RegionOf(m.myPlacementAngleChunkIndex)).Order();
+        var deep = markers.Take(2).Select(m => FieldMapTables.RegionOf(m.MyPlacementAngleChunkIndex)).Order();
         Assert.Equal([4, 8], deep);
         var ring = markers.Skip(2).ToList();
         foreach (var marker in ring)
@@ -128,14 +128,14 @@ public sealed class FieldArrangementTests : IDisposable
             var ground = FieldMap.ToGround(FieldMap.MapPoint(marker.GameObject.RectTransform!));
             Assert.InRange(Vector3.Distance(ground, new Vector3(0.3f, 0f, 10.8f)), 20f, 29f);
         }
-        Assert.Equal(ring.Count, ring.Select(m => FieldMapTables.RegionOf(m.myPlacementAngleChunkIndex)).Distinct().Count());
+        Assert.Equal(ring.Count, ring.Select(m => FieldMapTables.RegionOf(m.MyPlacementAngleChunkIndex)).Distinct().Count());
     }
 
     [Fact]
     public void With_no_open_deep_region_every_fielder_stands_in_the_ring()
     {
         Label(_ => ShotResults.Four);
-        Field.setOuterFieldValues(Parts);
+        Field.SetOuterFieldValues(Parts);
         Label(_ => ShotResults.One);
         Field.GenerateFielder();
 
@@ -153,9 +153,9 @@ public sealed class FieldArrangementTests : IDisposable
         var chosen = new HashSet<int>();
         for (var i = 0; i < 60; i++)
         {
-            var map = Field.getFielderPosition(outer: false, region: 2);
-            Assert.Equal(MapParts.PartOf(map), Field.lastFielderPlacedAngleChunkIndex);
-            chosen.Add(Field.lastFielderPlacedAngleChunkIndex);
+            var map = Field.GetFielderPosition(outer: false, region: 2);
+            Assert.Equal(MapParts.PartOf(map), Field.LastFielderPlacedAngleChunkIndex);
+            chosen.Add(Field.LastFielderPlacedAngleChunkIndex);
         }
         Assert.Equal([6, 7, 8], chosen.Order());
     }

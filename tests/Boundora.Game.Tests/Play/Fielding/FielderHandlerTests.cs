@@ -22,14 +22,14 @@ public sealed class FielderHandlerTests : IDisposable
         var animator = obj.AddComponent<Animator>();
         animator.Controller = StillClip.Controller(AnimatorParameters.Fielder, 7);
         _fielder = obj.AddComponent<FielderHandler>();
-        _fielder.myAnimator = animator;
+        _fielder.MyAnimator = animator;
         _ball = new GameObject("Ball", _world) { Tag = BallTag };
         _ball.Transform.Position = new Vector3(10f, 0.05f, 0f);
     }
 
     public void Dispose() => _world.Dispose();
 
-    private int State => _fielder.myAnimator.GetInteger(AnimatorParameters.Fielder);
+    private int State => _fielder.MyAnimator.GetInteger(AnimatorParameters.Fielder);
 
     [Theory]
     // outer, direction, seconds left → how the catch starts, "FielderState"
@@ -65,7 +65,7 @@ public sealed class FielderHandlerTests : IDisposable
     public void On_a_four_a_fielder_who_reaches_the_ball_keeps_chasing()
     {
         Chase(ShotResults.Four, frames: 300);
-        Assert.True(_fielder.chaseTarget);
+        Assert.True(_fielder.ChaseTarget);
         Assert.True(_ball.ActiveSelf);
         Assert.Equal(2, State);
         Assert.True(Vector2.Distance(new Vector2(10f, 0f), new Vector2(_fielder.Transform.Position.X, _fielder.Transform.Position.Z)) < 0.01f);
@@ -75,42 +75,42 @@ public sealed class FielderHandlerTests : IDisposable
     public void Otherwise_he_picks_the_ball_up_when_he_reaches_it()
     {
         Chase(ShotResults.Zero, frames: 300);
-        Assert.False(_fielder.chaseTarget);
+        Assert.False(_fielder.ChaseTarget);
         Assert.False(_ball.ActiveSelf);
         Assert.Equal(3, State);
-        Assert.InRange(_fielder.distance, 0f, _fielder.reachDistance);
+        Assert.InRange(_fielder.Distance, 0f, _fielder.ReachDistance);
     }
 
     [Fact]
     public void A_deep_fielder_runs_to_his_catch_point_slowing_for_the_take()
     {
         var flight = new GameObject("CatchFlight", _world).AddComponent<ThrowSimulation>();
-        flight.myRemainingTimeToReach = 1.6f;
+        flight.MyRemainingTimeToReach = 1.6f;
         var catchPoint = new GameObject("CatchTarget", _world).Transform;
         catchPoint.Position = new Vector3(-5f, 0.9f, 0f);
-        _fielder.isOuterPlayer = true;
-        _fielder.currentCatchDirection = 0;
-        _fielder.isSelectedForCatch = true;
-        _fielder.script_ThrowSimulation = flight;
-        _fielder.target = catchPoint;
+        _fielder.IsOuterPlayer = true;
+        _fielder.CurrentCatchDirection = 0;
+        _fielder.IsSelectedForCatch = true;
+        _fielder.ThrowSimulation = flight;
+        _fielder.Target = catchPoint;
         var states = new List<int>();
         for (var i = 0; i < 120; i++)
         {
             _fielder.Step(1f / 60f, ShotResults.Out);
             if (states.Count == 0 || states[^1] != State) states.Add(State);
         }
-        Assert.True(_fielder.isCatchProcessStarted);
-        Assert.False(_fielder.chaseCatch);
+        Assert.True(_fielder.IsCatchProcessStarted);
+        Assert.False(_fielder.ChaseCatch);
         Assert.Equal(new[] { 2, 4 }, states);
-        Assert.Equal(CatchApproachSpeed, _fielder.moveSpeed);
-        Assert.True(_fielder.distance < _fielder.reachDistance);
+        Assert.Equal(CatchApproachSpeed, _fielder.MoveSpeed);
+        Assert.True(_fielder.Distance < _fielder.ReachDistance);
     }
 
     private void Chase(string result, int frames)
     {
-        _fielder.target = _ball.Transform;
-        _fielder.moveSpeed = 6f;
-        _fielder.chaseTarget = true;
+        _fielder.Target = _ball.Transform;
+        _fielder.MoveSpeed = 6f;
+        _fielder.ChaseTarget = true;
         for (var i = 0; i < frames; i++) _fielder.Step(1f / 60f, result);
     }
 }

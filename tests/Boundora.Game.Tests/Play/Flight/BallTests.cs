@@ -28,11 +28,11 @@ public sealed class BallTests : IDisposable
     public void A_six_remembers_only_its_first_bounce_on_the_pitch()
     {
         _ball.NoteContact(ShotResults.Six, "Sightscreen", new Vector3(1f, 2f, 3f));
-        Assert.False(_ball.isBallTouchedGroundOnSix);
+        Assert.False(_ball.IsBallTouchedGroundOnSix);
         _ball.NoteContact(ShotResults.Six, Ball.PitchName, new Vector3(5f, 0f, -70f));
         _ball.NoteContact(ShotResults.Six, Ball.PitchName, new Vector3(6f, 0f, -80f));
-        Assert.True(_ball.isBallTouchedGroundOnSix);
-        Assert.Equal(new Vector3(5f, 0f, -70f), _ball.firstPitchPosWhenSix);
+        Assert.True(_ball.IsBallTouchedGroundOnSix);
+        Assert.Equal(new Vector3(5f, 0f, -70f), _ball.FirstPitchPosWhenSix);
     }
 
     [Theory]
@@ -42,18 +42,18 @@ public sealed class BallTests : IDisposable
     public void Only_a_six_records_a_bounce(string? result)
     {
         _ball.NoteContact(result, Ball.PitchName, new Vector3(5f, 0f, -70f));
-        Assert.False(_ball.isBallTouchedGroundOnSix);
+        Assert.False(_ball.IsBallTouchedGroundOnSix);
     }
 
     [Fact]
     public void Nobody_may_chase_a_new_ball_for_half_a_second()
     {
-        Assert.True(_ball.isChasedByPlayer);
+        Assert.True(_ball.IsChasedByPlayer);
         for (var i = 0; i < 29; i++) Frame();
-        Assert.True(_ball.isChasedByPlayer);
+        Assert.True(_ball.IsChasedByPlayer);
         Frame();
         Frame();
-        Assert.False(_ball.isChasedByPlayer);
+        Assert.False(_ball.IsChasedByPlayer);
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public sealed class BallTests : IDisposable
     {
         var physics = PhysicsSystem.For(_world);
         _ball.Transform.Rotation = Heading.Rotation(-30f, 40f);
-        _ball.force = 700f;
-        _ball.addForce();
+        _ball.Force = 700f;
+        _ball.AddForce();
         Frame(physics.FixedStepSeconds);
-        var body = _ball.thisRigidBody;
+        var body = _ball.ThisRigidBody;
         Assert.True(body.UseGravity);
         var expected = Heading.Direction(-30f, 40f) * (700f * physics.FixedStepSeconds / body.Mass) + physics.Gravity * physics.FixedStepSeconds;
         Assert.True(Vector3.Distance(expected, body.Velocity) < 1e-3f);

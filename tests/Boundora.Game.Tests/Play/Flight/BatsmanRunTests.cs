@@ -15,7 +15,7 @@ public sealed class BatsmanRunTests : IDisposable
     private static readonly Vector3[] Overrun = { new(1.5f, 0f, 12.4f), new(1.4f, 0f, -11.64f) };
 
     private readonly World _world = new(new WorldSetup());
-    private readonly PlayerHandler _batsman;
+    private readonly BatsmanRunner _batsman;
 
     public BatsmanRunTests()
     {
@@ -23,16 +23,16 @@ public sealed class BatsmanRunTests : IDisposable
         obj.Transform.Position = OwnCrease;
         var animator = obj.AddComponent<Animator>();
         animator.Controller = StillClip.Controller(AnimatorParameters.Batsman, StrokeNumbers.Count);
-        _batsman = obj.AddComponent<PlayerHandler>();
-        _batsman.myAnimator = animator;
-        _batsman.myInitialAnimationIndex = StrokeNumbers.Default;
-        _batsman.playerRunPathPos = new[] { OwnCrease, FarCrease };
-        _batsman.playerRunPathPos_ExtraRunning = Overrun;
+        _batsman = obj.AddComponent<BatsmanRunner>();
+        _batsman.MyAnimator = animator;
+        _batsman.MyInitialAnimationIndex = StrokeNumbers.Default;
+        _batsman.PlayerRunPathPos = new[] { OwnCrease, FarCrease };
+        _batsman.PlayerRunPathPosExtraRunning = Overrun;
     }
 
     public void Dispose() => _world.Dispose();
 
-    private int Stroke => _batsman.myAnimator.GetInteger(AnimatorParameters.Batsman);
+    private int Stroke => _batsman.MyAnimator.GetInteger(AnimatorParameters.Batsman);
 
     [Theory]
     [InlineData(ShotResults.One, 1, 10f)]
@@ -62,21 +62,21 @@ public sealed class BatsmanRunTests : IDisposable
         Assert.Equal(OwnCrease, _batsman.Transform.Position);
         var seen = new List<int> { Stroke };
         var turns = new List<Vector3>();
-        var lastRun = _batsman.currentRun;
+        var lastRun = _batsman.CurrentRun;
         var frames = 0;
-        for (; frames < 6000 && (_batsman.canPlayerRun || _batsman.isExtraRunProcess); frames++)
+        for (; frames < 6000 && (_batsman.CanPlayerRun || _batsman.IsExtraRunProcess); frames++)
         {
             _batsman.Step(1f / 60f);
             if (Stroke != seen[^1]) seen.Add(Stroke);
-            if (_batsman.currentRun != lastRun) turns.Add(_batsman.Transform.Position);
-            lastRun = _batsman.currentRun;
+            if (_batsman.CurrentRun != lastRun) turns.Add(_batsman.Transform.Position);
+            lastRun = _batsman.CurrentRun;
         }
         Assert.Equal(strokes, seen);
-        Assert.Equal(runs, _batsman.currentRun);
-        Assert.Equal(overrunEnd, _batsman.extraRunningEndPointIndex);
-        Assert.True(Vector3.Distance(_batsman.Transform.Position, Overrun[overrunEnd]) < PlayerHandler.OverrunReachDistance);
+        Assert.Equal(runs, _batsman.CurrentRun);
+        Assert.Equal(overrunEnd, _batsman.ExtraRunningEndPointIndex);
+        Assert.True(Vector3.Distance(_batsman.Transform.Position, Overrun[overrunEnd]) < BatsmanRunner.OverrunReachDistance);
         for (var i = 0; i < turns.Count; i++)
-            Assert.True(Vector3.Distance(turns[i], i % 2 == 0 ? FarCrease : OwnCrease) < _batsman.reachDistance);
+            Assert.True(Vector3.Distance(turns[i], i % 2 == 0 ? FarCrease : OwnCrease) < _batsman.ReachDistance);
         // Twenty metres a run at the running speed, give or take the slowing at the ends.
         var seconds = frames / 60f;
         Assert.InRange(seconds, runs * 19f / speed, runs * 21f / speed + 3f);
@@ -89,8 +89,8 @@ public sealed class BatsmanRunTests : IDisposable
         _batsman.StartRun(2, 10f);
         for (var i = 0; i < 60; i++) _batsman.Step(1f / 60f);
         _batsman.ResetPlayer();
-        Assert.False(_batsman.canPlayerRun);
-        Assert.False(_batsman.isExtraRunProcess);
+        Assert.False(_batsman.CanPlayerRun);
+        Assert.False(_batsman.IsExtraRunProcess);
         Assert.Equal(StrokeNumbers.Default, Stroke);
         Assert.Equal(OwnCrease, _batsman.Transform.Position);
         Assert.Equal(rotation, _batsman.Transform.Rotation);

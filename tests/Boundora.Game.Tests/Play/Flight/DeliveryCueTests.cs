@@ -25,13 +25,13 @@ public sealed class DeliveryCueTests : IDisposable
         _f.LabelWheel(result);
         _f.Tap();
         var release = _f.RunToRelease();
-        var striker = _f.Ui.script_PlayerHandler_StrikePlayer;
-        Assert.True(_f.Session.RunUntil(() => striker.canPlayerRun, 5));
+        var striker = _f.Ui.PlayerHandlerStrikePlayer;
+        Assert.True(_f.Session.RunUntil(() => striker.CanPlayerRun, 5));
         Assert.InRange(_f.Now - release, BowlingBall.SwingDelaySeconds + BowlingBall.RunCheckDelaySeconds - 1.0 / 30,
             BowlingBall.SwingDelaySeconds + BowlingBall.RunCheckDelaySeconds + 1.0 / 30);
-        Assert.True(_f.Ui.script_PlayerHandler_NonStrikePlayer.canPlayerRun);
-        Assert.Equal(speed, striker.runSpeed);
-        Assert.Equal(ShotResults.Runs(result), striker.runTarget);
+        Assert.True(_f.Ui.PlayerHandlerNonStrikePlayer.CanPlayerRun);
+        Assert.Equal(speed, striker.RunSpeed);
+        Assert.Equal(ShotResults.Runs(result), striker.RunTarget);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class DeliveryCueTests : IDisposable
         Assert.True(_f.Session.RunUntil(() =>
         {
             slowed |= _f.World.Time.TimeScale == DeliveryMotion.SlowMotionScale;
-            return _f.Ui.obj_CurrentBallInGame != null;
+            return _f.Ui.CurrentBallInGameObject != null;
         }, 10));
         Assert.True(slowed);
         Assert.Equal(1f, _f.World.Time.TimeScale);
@@ -61,6 +61,6 @@ public sealed class DeliveryCueTests : IDisposable
         _f.Tap();
         _f.RunToRelease();
         var hand = _f.Session.Scene.Play.Cast.Bowler.RightHand.Position;
-        Assert.True(Vector3.Distance(hand, _f.Ui.script_BowlingBall.ballPathPos[0]) < 0.5f, $"the hand is at {hand}");
+        Assert.True(Vector3.Distance(hand, _f.Ui.BowlingBall.BallPathPos[0]) < 0.5f, $"the hand is at {hand}");
     }
 }

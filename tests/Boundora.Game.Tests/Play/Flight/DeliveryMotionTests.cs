@@ -54,10 +54,10 @@ public sealed class DeliveryMotionTests : IDisposable
             lowest = MathF.Min(lowest, ball.Transform.Position.Y);
         }
         Assert.True(arrived);
-        Assert.Equal(2, ball.currentWayPointId);
+        Assert.Equal(2, ball.CurrentWayPointId);
         // It turns for the bat a reach before the pitching point, still coming down.
         Assert.InRange(lowest, 0.05f, 0.25f);
-        Assert.InRange(Vector3.Distance(ball.Transform.Position, end), 1f - ball.speed / 60f, 1f);
+        Assert.InRange(Vector3.Distance(ball.Transform.Position, end), 1f - ball.Speed / 60f, 1f);
     }
 
     private BowlingBall Deliver(Vector3 release, Vector3 pitching, Vector3 end, Vector3 striker)
@@ -65,9 +65,9 @@ public sealed class DeliveryMotionTests : IDisposable
         var obj = new GameObject("DeliveredBall", _world);
         obj.SetActive(false);
         var ball = obj.AddComponent<BowlingBall>();
-        ball.ballPathPos = new[] { release, pitching, end };
-        ball.trans_PlayerOnStrike = new GameObject("Striker", _world).Transform;
-        ball.trans_PlayerOnStrike.Position = striker;
+        ball.BallPathPos = new[] { release, pitching, end };
+        ball.TransPlayerOnStrike = new GameObject("Striker", _world).Transform;
+        ball.TransPlayerOnStrike.Position = striker;
         obj.SetActive(true);
         return ball;
     }

@@ -78,12 +78,12 @@ public sealed class ProjectileFlightTests : IDisposable
         var to = new Vector3(8f, 1.3f, -14f);
         var (flight, held) = MakeThrow(from, to);
         // Infinite while it waits for its first frame, then counting down to the end.
-        Assert.True(float.IsPositiveInfinity(flight.myRemainingTimeToReach));
+        Assert.True(float.IsPositiveInfinity(flight.MyRemainingTimeToReach));
         var remaining = new List<float>();
         for (var i = 0; i < 600 && flight.GameObject.ActiveSelf; i++)
         {
             Frame();
-            remaining.Add(flight.myRemainingTimeToReach);
+            remaining.Add(flight.MyRemainingTimeToReach);
         }
         Assert.False(flight.GameObject.ActiveSelf);
         Assert.True(held.ActiveSelf);
@@ -111,10 +111,10 @@ public sealed class ProjectileFlightTests : IDisposable
         var push = MakePush(new Vector3(1f, 0.5f, 9f), new Vector3(1f, 0.5f, 9f), out var chaser);
         Frame();
         Assert.False(push.GameObject.ActiveSelf);
-        var ball = push.obj_CarryOnBall!;
-        Assert.Same(ball.Transform, chaser.target);
+        var ball = push.CarryOnBallObject!;
+        Assert.Same(ball.Transform, chaser.Target);
         Assert.Equal(new Vector3(1f, 0.5f, 9f), ball.Transform.Position);
-        Assert.True(ball.GetComponent<Ball>()!.thisRigidBody.UseGravity);
+        Assert.True(ball.GetComponent<Ball>()!.ThisRigidBody.UseGravity);
     }
 
     [Fact]
@@ -123,10 +123,10 @@ public sealed class ProjectileFlightTests : IDisposable
         var target = new Vector3(12f, 0f, -6f);
         var push = MakePush(new Vector3(0f, 0.7f, 9.5f), target, out var chaser);
         for (var i = 0; i < 600 && push.GameObject.ActiveSelf; i++) Frame();
-        var ball = push.obj_CarryOnBall!;
+        var ball = push.CarryOnBallObject!;
         var solved = ProjectileFlight.Solve(Vector3.Distance(new Vector3(0f, 0.7f, 9.5f), target), 45f, 9.8f);
         Assert.True(Vector3.Distance(push.Projectile.Position, target) < solved.Speed / 60f);
-        Assert.Same(ball.Transform, chaser.target);
+        Assert.Same(ball.Transform, chaser.Target);
         var line = new Vector3(target.X, 0f, target.Z - 9.5f);
         Assert.True(Vector3.Distance(Heading.Direction(-45f, Heading.YawOf(line)), ball.Transform.Forward) < 1e-4f);
     }
@@ -136,7 +136,7 @@ public sealed class ProjectileFlightTests : IDisposable
     {
         var push = MakePush(Vector3.Zero, Vector3.Zero, out _);
         Frame();
-        var ball = push.obj_CarryOnBall!;
+        var ball = push.CarryOnBallObject!;
         ball.SetActive(false);
         Frame();
         Assert.True(ball.IsDestroyed);
@@ -147,20 +147,20 @@ public sealed class ProjectileFlightTests : IDisposable
     {
         var push = MakePush(Vector3.Zero, Vector3.Zero, out _);
         Frame();
-        var ball = push.obj_CarryOnBall!;
+        var ball = push.CarryOnBallObject!;
         push.GameObject.SetActive(true);
         push.StopFlight();
         Frame();
         Assert.False(push.GameObject.ActiveSelf);
         Assert.True(ball.IsDestroyed);
-        Assert.Null(push.obj_CarryOnBall);
+        Assert.Null(push.CarryOnBallObject);
         // Stopped in mid-flight, it makes no carry-on ball later.
         push.Target!.Position = new Vector3(0f, 0f, -30f);
         push.GameObject.SetActive(true);
         Frame();
         push.StopFlight();
         for (var i = 0; i < 300; i++) Frame();
-        Assert.Null(push.obj_CarryOnBall);
+        Assert.Null(push.CarryOnBallObject);
     }
 
     private (ThrowSimulation Flight, GameObject Held) MakeThrow(Vector3 from, Vector3 to)
@@ -173,7 +173,7 @@ public sealed class ProjectileFlightTests : IDisposable
         flight.Projectile = projectile.Transform;
         var held = new GameObject("CatchBall", _world);
         held.SetActive(false);
-        flight.fakeBallInPlayerHand = held;
+        flight.FakeBallInPlayerHand = held;
         flight.Target = to;
         obj.Transform.Position = from;
         obj.SetActive(true);
@@ -188,13 +188,13 @@ public sealed class ProjectileFlightTests : IDisposable
         var projectile = new GameObject("Projectile", _world);
         projectile.Transform.SetParent(obj.Transform);
         push.Projectile = projectile.Transform;
-        push.fakeBallProjectile = BallPrefabs.CarryOnBallName;
-        push.furtherForce = 300f;
+        push.FakeBallProjectile = BallPrefabs.CarryOnBallName;
+        push.FurtherForce = 300f;
         var target = new GameObject("MidShotTarget", _world);
         target.Transform.Position = to;
         push.Target = target.Transform;
         chaser = new GameObject("Fielder", _world).AddComponent<FielderHandler>();
-        push.myChaser = chaser;
+        push.MyChaser = chaser;
         obj.Transform.Position = from;
         obj.SetActive(true);
         return push;

@@ -9,7 +9,7 @@ public sealed class WheelComposerTests
 {
     private static WheelData Record(int six, int four, int wkt, int zero, int one, int two, int three, int extra) => new()
     {
-        LevelNo = 1, SubLevelNo = "a", Six = six, Four = four, Wkt = wkt, Zero = zero, One = one, Two = two, Three = three, Extra = extra,
+        LevelNo = 1, SubLevelNo = "a", Six = six, Four = four, Wicket = wkt, Zero = zero, One = one, Two = two, Three = three, Extra = extra,
     };
 
     private static readonly WheelData Default = Record(6, 9, 3, 7, 6, 3, 1, 1);
@@ -35,7 +35,7 @@ public sealed class WheelComposerTests
             Assert.Equal(["One-Four-One", "Out-Four-Zero", "Zero-Four-Zero"], Patterns(labels, ShotResults.Four));
             // Centres stand on the grid of three from the first centre, so patterns never overlap.
             foreach (var p in Enumerable.Range(0, 36).Where(p => labels[p] is ShotResults.Six or ShotResults.Four))
-                Assert.Equal(0, (p - composer.startingIndex + 36) % 3);
+                Assert.Equal(0, (p - composer.StartingIndex + 36) % 3);
             // The free parts hold exactly the record's free counts; the flanks add their outs, dots and ones.
             var counts = labels.GroupBy(l => l).ToDictionary(g => g.Key, g => g.Count());
             Assert.Equal(3 + 4, counts[ShotResults.Out]);
@@ -44,8 +44,8 @@ public sealed class WheelComposerTests
             Assert.Equal(3, counts[ShotResults.Two]);
             Assert.Equal(1, counts[ShotResults.Three]);
             Assert.Equal(1, counts[ShotResults.Extra]);
-            Assert.Equal(21, composer.tempindexlist.Count);
-            Assert.Empty(composer.partValueList);
+            Assert.Equal(21, composer.FreeParts.Count);
+            Assert.Empty(composer.PartValueList);
         }
     }
 
@@ -56,14 +56,14 @@ public sealed class WheelComposerTests
         for (var seed = 0; seed < 400; seed++)
         {
             composer.Compose(Default, new GameRandom(seed));
-            var filled = composer.tempindexlist.Select(p => composer.Labels[p]).ToList();
+            var filled = composer.FreeParts.Select(p => composer.Labels[p]).ToList();
             for (var i = 1; i < filled.Count; i++)
             {
                 // What the pool held before part i was drawn is exactly what parts i onwards took.
                 var poolHadChoice = filled.Skip(i).Distinct().Count() >= 2;
                 if (poolHadChoice) Assert.NotEqual(filled[i - 1], filled[i]);
             }
-            Assert.Equal(composer.tempindexlist.Order(), composer.tempindexlist);
+            Assert.Equal(composer.FreeParts.Order(), composer.FreeParts);
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class WheelComposerTests
         var composer = new WheelComposer();
         composer.Compose(Record(3, 3, 5, 10, 8, 4, 2, 1), new GameRandom(3));
         Assert.Equal((1, -1, -1, 1, -1, -1),
-            (composer._W6WCount, composer._W60Count, composer._060Count, composer._W40Count, composer._040Count, composer._141Count));
+            (composer.PatternW6WCount, composer.PatternW60Count, composer.Pattern060Count, composer.PatternW40Count, composer.Pattern040Count, composer.Pattern141Count));
         Assert.Equal(["Out-Six-Out"], Patterns(composer.Labels, ShotResults.Six));
         Assert.Equal(["Out-Four-Zero"], Patterns(composer.Labels, ShotResults.Four));
         Assert.Equal(5 + 3, composer.Labels.Count(l => l == ShotResults.Out));
@@ -100,7 +100,7 @@ public sealed class WheelComposerTests
     {
         var composer = new WheelComposer();
         composer.Compose(Record(12, 3, 3, 6, 6, 4, 1, 1), new GameRandom(8));
-        Assert.Equal((2, 1, 1), (composer._W6WCount, composer._W60Count, composer._060Count));
+        Assert.Equal((2, 1, 1), (composer.PatternW6WCount, composer.PatternW60Count, composer.Pattern060Count));
         Assert.Equal(["Out-Six-Out", "Out-Six-Out", "Out-Six-Zero", "Zero-Six-Zero"], Patterns(composer.Labels, ShotResults.Six));
     }
 
@@ -113,8 +113,8 @@ public sealed class WheelComposerTests
             composer.Compose(Record(18, 18, 0, 0, 0, 0, 0, 0), new GameRandom(seed));
             Assert.Equal(6, composer.Labels.Count(l => l == ShotResults.Six));
             Assert.Equal(6, composer.Labels.Count(l => l == ShotResults.Four));
-            Assert.Empty(composer.referenceIndexList);
-            Assert.Empty(composer.tempindexlist);
+            Assert.Empty(composer.ReferenceIndexList);
+            Assert.Empty(composer.FreeParts);
         }
     }
 
@@ -125,8 +125,8 @@ public sealed class WheelComposerTests
         var random = new GameRandom(5);
         composer.Compose(Default, random);
         composer.Compose(Record(3, 3, 5, 10, 8, 4, 2, 1), random);
-        Assert.Empty(composer.partValueList);
-        Assert.Equal(30, composer.tempindexlist.Count);
+        Assert.Empty(composer.PartValueList);
+        Assert.Equal(30, composer.FreeParts.Count);
         Assert.Equal(10 + 1, composer.Labels.Count(l => l == ShotResults.Zero));
         Assert.Equal(1, composer.Labels.Count(l => l == ShotResults.Extra));
     }

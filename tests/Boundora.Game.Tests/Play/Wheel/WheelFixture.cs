@@ -25,19 +25,19 @@ internal sealed class WheelFixture : IDisposable
         canvas.GameObject.AddComponent<Canvas>();
         Scene = WheelBuilder.Build(World, canvas, UserProfile.PowerDetails);
         Generator = new GameObject("BallGenerator", World).Transform;
-        Ui = Registered<UIManager>(ui =>
+        Ui = Registered<DeliveryCycle>(ui =>
         {
             ui.ShotSelectionCircle = Scene.ShotSelectionCircle;
             ui.CountDownObj = Scene.CountDownObj;
-            ui.colorValues = Scene.ColorValues;
-            ui.pos_BallGeneration = Generator;
+            ui.ColorValues = Scene.ColorValues;
+            ui.PosBallGeneration = Generator;
         });
-        Manager = Registered<GameManagerCustom>(gm =>
+        Manager = Registered<BallInPlay>(gm =>
         {
-            gm.obj_PowerInUseEffect = Scene.PowerInUseEffect;
-            gm.imgArrow = Scene.MainArrow;
-            gm.list_PowerUI_GamePlay = Scene.PowerEntries;
-            gm.powerBarRoot = Scene.PowerBar;
+            gm.PowerInUseEffectObject = Scene.PowerInUseEffect;
+            gm.ImgArrow = Scene.MainArrow;
+            gm.PowerUIGamePlay = Scene.PowerEntries;
+            gm.PowerBarRoot = Scene.PowerBar;
         });
         for (var i = 0; i < 9; i++) Figures.Add(new GameObject("Figure-" + i, World));
         Scene.AttachGroundFielders(Figures);
@@ -46,9 +46,9 @@ internal sealed class WheelFixture : IDisposable
     public ProfileFixture Profile { get; } = new();
     public World World => Profile.World;
     public WheelScene Scene { get; }
-    public FillCirclePartsAndValue Wheel => Scene.Wheel;
-    public UIManager Ui { get; }
-    public GameManagerCustom Manager { get; }
+    public OutcomeWheel Wheel => Scene.Wheel;
+    public DeliveryCycle Ui { get; }
+    public BallInPlay Manager { get; }
     public Transform Generator { get; }
     public List<GameObject> Figures { get; } = new();
 
@@ -64,7 +64,7 @@ internal sealed class WheelFixture : IDisposable
         for (var t = 0.0; t < seconds - 1e-9; t += frame) Step(frame);
     }
 
-    public string[] Tags() => Wheel.circleParent.Select(p => p.Tag).ToArray();
+    public string[] Tags() => Wheel.CircleParent.Select(p => p.Tag).ToArray();
 
     public void Dispose() => Profile.Dispose();
 

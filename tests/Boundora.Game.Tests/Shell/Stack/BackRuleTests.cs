@@ -30,9 +30,9 @@ public sealed class BackRuleTests : IDisposable
     public void Back_while_practising_goes_home_instead_of_offering_to_quit()
     {
         var practice = _s.Session.Scene.Practice;
-        Assert.True(_s.Session.RunUntil(() => Boundora.Shell.Input.InputController.canInput, 2));
-        practice.Button_Practice();
-        Assert.True(_s.Session.RunUntil(() => Boundora.Shell.Input.InputController.canInput, 3));
+        Assert.True(_s.Session.RunUntil(() => Boundora.Shell.Input.InputGate.CanInput, 2));
+        practice.ButtonPractice();
+        Assert.True(_s.Session.RunUntil(() => Boundora.Shell.Input.InputGate.CanInput, 3));
 
         _s.PressBackKey();
 
@@ -65,7 +65,7 @@ public sealed class BackRuleTests : IDisposable
     [Fact]
     public void Back_with_nothing_open_opens_the_quit_dialog()
     {
-        _s.Stack.PopScreeen();
+        _s.Stack.PopScreen();
 
         _s.Back();
 
@@ -106,7 +106,7 @@ public sealed class BackRuleTests : IDisposable
     {
         var overlay = new GameObject("StandInOverlay", _s.World, isUi: true);
         overlay.Transform.SetParent(_s.Canvas);
-        _s.Stack.prespawedScreens.Add(new PrespawedScreen { screenObject = overlay, isScreen = false });
+        _s.Stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = overlay, IsScreen = false });
         _s.Open("StandInOverlay");
 
         _s.Back();
@@ -133,7 +133,7 @@ public sealed class BackRuleTests : IDisposable
     public void Back_on_the_daily_reward_hides_its_coins_needed_panel_first_and_silently()
     {
         var daily = _s.PushBare(ScreenNames.DailyRewardScreen);
-        var panel = new GameObject(StackManager.CoinNeededPanelName, _s.World, isUi: true);
+        var panel = new GameObject(ScreenStack.CoinNeededPanelName, _s.World, isUi: true);
         panel.Transform.SetParent(daily.Transform);
 
         _s.Back();
@@ -156,13 +156,13 @@ public sealed class BackRuleTests : IDisposable
         _s.StandIn(ScreenNames.QuitTestMode);
         var popup = _s.Open(ScreenNames.NoInternetAvailable);
         UserProfile.Instance.PlayOptionSelected = format;
-        _s.Stack.isbackAcceptable = false;
+        _s.Stack.IsBackAccepted = false;
 
         _s.PressBackKey();
 
         Assert.Same(popup, _s.Top);
         Assert.False(popup.IsDestroyed);
-        Assert.False(_s.Stack.isbackAcceptable);
+        Assert.False(_s.Stack.IsBackAccepted);
         Assert.Equal(0, _s.ButtonSounds);
     }
 
@@ -171,12 +171,12 @@ public sealed class BackRuleTests : IDisposable
     {
         _s.StandIn(ScreenNames.QuitTestMode);
         UserProfile.Instance.PlayOptionSelected = PlayOptions.Test;
-        _s.Stack.isbackAcceptable = false;
+        _s.Stack.IsBackAccepted = false;
 
         _s.PressBackKey();
 
         Assert.Equal(ScreenNames.QuitTestMode, _s.TopName);
-        Assert.True(_s.Stack.isbackAcceptable);
+        Assert.True(_s.Stack.IsBackAccepted);
     }
 
     [Theory]
@@ -188,13 +188,13 @@ public sealed class BackRuleTests : IDisposable
         var match = _s.StandInFullScreen();
         _s.Open(match.Name);
         var dialog = _s.PushBare(ScreenNames.QuitTestMode);
-        _s.Stack.IsYesPressedFoeExitTestMode = leave;
+        _s.Stack.IsLeaveTestConfirmed = leave;
 
         _s.Back();
 
         Assert.True(dialog.IsDestroyed);
         // Back stays off in the match; the home screen, shown again, switches it back on.
-        Assert.Equal(leave, _s.Stack.isbackAcceptable);
+        Assert.Equal(leave, _s.Stack.IsBackAccepted);
         Assert.Equal(!leave, match.ActiveSelf);
         Assert.Same(leave ? _s.Home : match, _s.Top);
         Assert.Equal(leave, _s.Home.ActiveSelf);
@@ -202,7 +202,7 @@ public sealed class BackRuleTests : IDisposable
 
     [Theory]
     [InlineData(ScreenNames.IoModeCompleteScreen)]
-    [InlineData(ScreenNames.IOModeEleminitedScreen)]
+    [InlineData(ScreenNames.IOModeEliminatedScreen)]
     public void Back_on_a_match_result_collapses_the_stack_to_the_home_screen_which_shows_again(string result)
     {
         _s.QuietHomeChecks();
@@ -294,12 +294,12 @@ public sealed class BackRuleTests : IDisposable
     {
         _s.StandIn(ScreenNames.IAPScreen);
         var medal = _s.PushBare(ScreenNames.MedalInfoScreen);
-        _s.Stack.isBuyMedaPressed = buy;
+        _s.Stack.IsBuyMedalPressed = buy;
 
         _s.Back();
 
         Assert.True(medal.IsDestroyed);
-        Assert.False(_s.Stack.isBuyMedaPressed);
+        Assert.False(_s.Stack.IsBuyMedalPressed);
         Assert.Equal(buy ? ScreenNames.IAPScreen : ScreenNames.MainBG, _s.TopName);
     }
 
@@ -309,13 +309,13 @@ public sealed class BackRuleTests : IDisposable
     public void Back_on_the_shop_resumes_the_rate_check_only_when_it_came_from_the_unlock_popup(bool fromUnlock)
     {
         var shop = _s.PushBare(ScreenNames.ShopScreen);
-        _s.Stack.storeOpenFromUnlockScreen = fromUnlock;
+        _s.Stack.StoreOpenFromUnlockScreen = fromUnlock;
 
         _s.Back();
 
         Assert.True(shop.IsDestroyed);
-        Assert.False(_s.Stack.storeOpenFromUnlockScreen);
-        Assert.Equal(fromUnlock, _s.Session.Scene.HomeScreen.IsInvoking(nameof(MainBG.CheckForRateUsPopup)));
+        Assert.False(_s.Stack.StoreOpenFromUnlockScreen);
+        Assert.Equal(fromUnlock, _s.Session.Scene.HomeScreen.IsInvoking(nameof(HomeScreen.CheckForRateUsPopup)));
     }
 
     [Fact]
@@ -363,5 +363,5 @@ public sealed class BackRuleTests : IDisposable
     [InlineData("1,0", "1.5", "0.5", false)]
     [InlineData("1.0", "0.5", "-1", true)]
     public void The_version_gap_is_read_as_decimal_numbers(string app, string latest, string gap, bool forced) =>
-        Assert.Equal(forced, StackManager.IsUpdateForced(new FixedVersionInfo(app, latest, gap)));
+        Assert.Equal(forced, ScreenStack.IsUpdateForced(new FixedVersionInfo(app, latest, gap)));
 }

@@ -37,7 +37,7 @@ internal sealed class ScreenSession : IDisposable
     public MemoryGameLog Log { get; } = new();
     public HeadlessSession Session { get; }
     public World World => Session.World;
-    public StackManager Stack => StackManager.Instance;
+    public ScreenStack Stack => ScreenStack.Instance;
     public GameObject Home => Session.Scene.Home.MainBG;
     public RectTransform Canvas => Session.Scene.Home.Canvas.RectTransform!;
     public GameObject? Top => Stack.PeekScreen();
@@ -107,7 +107,7 @@ internal sealed class ScreenSession : IDisposable
         var screen = new GameObject(name, World, isUi: true);
         screen.Transform.SetParent(Canvas);
         screen.SetActive(false);
-        Stack.prespawedScreens.Add(new PrespawedScreen { screenObject = screen, isScreen = true });
+        Stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = screen, IsScreen = true });
         return screen;
     }
 

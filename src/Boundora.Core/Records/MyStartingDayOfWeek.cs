@@ -1,8 +1,0 @@
-namespace Boundora.Core.Records;
-
-/// <summary>One day of the player's reward week: its place in the week (1 to 7) and the weekday it falls on.</summary>
-public sealed class MyStartingDayOfWeek
-{
-    public int DayNumber;
-    public DayOfWeek Day;
-}

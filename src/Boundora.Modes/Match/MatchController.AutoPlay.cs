@@ -1,0 +1,50 @@
+using Boundora.Engine;
+using Boundora.Engine.Randomness;
+using Boundora.Engine.Scene;
+using Boundora.Play;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Input;
+
+
+namespace Boundora.Modes.Match;
+
+public sealed partial class MatchController
+{
+    public const float AutoTapMinSeconds = 1.0f;
+    public const float AutoTapMaxSeconds = 4.5f;
+
+    // Made once: a method group would make a new delegate at every ball.
+    private Action? _autoTap;
+
+    /// <summary>The auto-play button, when input is allowed: on taps for the player, off cancels a tap pending.</summary>
+    public void OnAutoPlayButtonClicked()
+    {
+        if (!InputGate.CanInput) return;
+        AudioManager.Instance?.PlayButtonPressSFX();
+        IsAutoPlayEnabled = !IsAutoPlayEnabled;
+        if (IsAutoPlayEnabled) SelectShotAutomatically();
+        else CancelInvoke(nameof(StartAUtoPlay));
+        ShowAutoPlayButton();
+    }
+
+    /// <summary>Schedules the automatic tap for the ball being offered; one is pending at a time.</summary>
+    public void SelectShotAutomatically()
+    {
+        CancelInvoke(nameof(StartAUtoPlay));
+        Invoke(_autoTap ??= StartAUtoPlay, World.Random.Range(AutoTapMinSeconds, AutoTapMaxSeconds));
+    }
+
+    /// <summary>Stops the arrow as a tap would, if the wheel is showing.</summary>
+    public void StartAUtoPlay()
+    {
+        if (DeliveryCycle.Instance is { } delivery && delivery.ShotSelectionCircle.ActiveInHierarchy) delivery.StopAnimation();
+    }
+
+    /// <summary>The button shows "Img-Disable" while auto-play is on and "Img-Enable" while it is off.</summary>
+    public void ShowAutoPlayButton()
+    {
+        if (AutoPlayButton == null) return;
+        AutoPlayButton.Transform.Find(AutoPlayOnName)?.GameObject.SetActive(IsAutoPlayEnabled);
+        AutoPlayButton.Transform.Find(AutoPlayOffName)?.GameObject.SetActive(!IsAutoPlayEnabled);
+    }
+}

@@ -1,0 +1,67 @@
+using Boundora.Engine;
+using Boundora.Engine.Randomness;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+
+namespace Boundora.Play;
+
+/// <summary>
+/// The five-second countdown beside the wheel: 5 down to 0 a second apart, then the arrow stops by itself a random
+/// moment later. A power used on the ball hides it for good, leaving the stop to the player.
+/// </summary>
+public sealed class BallCountdown : Behaviour
+{
+    public const int StartValue = 5;
+    public const float TickSeconds = 1f;
+    public const float LatestStopSeconds = 1f;
+
+    private static readonly string[] Numbers = ["0", "1", "2", "3", "4", "5"];
+
+    public Text CountDownText = null!;
+
+    /// <summary>The widget's animation, running while the count runs.</summary>
+    public Behaviour CountDownAnimation = null!;
+
+    private int _value;
+
+    protected override void OnEnable()
+    {
+        CancelInvoke(nameof(ChangeCountDownText));
+        CountDownAnimation.Enabled = true;
+        Show(StartValue);
+        InvokeRepeating(ChangeCountDownText, TickSeconds, TickSeconds);
+    }
+
+    /// <summary>A hidden countdown counts no more: a stop left pending could otherwise end a later ball's wheel.</summary>
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(ChangeCountDownText));
+        CancelInvoke(nameof(StopArrow));
+    }
+
+    /// <summary>One tick: the next number, or the end of the count.</summary>
+    public void ChangeCountDownText()
+    {
+        if (BallInPlay.Instance!.IsAnyPowerUsedInCurrentBall)
+        {
+            CancelInvoke(nameof(ChangeCountDownText));
+            GameObject.SetActive(false);
+            return;
+        }
+        var next = _value - 1;
+        Show(next);
+        if (next > 0) return;
+        CancelInvoke(nameof(ChangeCountDownText));
+        CountDownAnimation.Enabled = false;
+        Invoke(StopArrow, World.Random.Range(0f, LatestStopSeconds));
+    }
+
+    internal void StopArrow() => DeliveryCycle.Instance!.StopAnimation();
+
+    private void Show(int value)
+    {
+        _value = value;
+        CountDownText.Value = Numbers[value];
+        DeliveryCycle.Instance!.CountDownValue = value;
+    }
+}

@@ -1,0 +1,239 @@
+using Boundora.Engine;
+using Boundora.Engine.Animation;
+using Boundora.Engine.Logging;
+using Boundora.Engine.Scene;
+using Boundora.Play.Cameras;
+using Boundora.Play.Flight;
+using Boundora.Play.Umpire;
+using Boundora.Play.Wheel;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Input;
+
+namespace Boundora.Play;
+
+public sealed partial class DeliveryCycle
+{
+    public const float WheelHideDelaySeconds = 1.5f;
+    public const float UmpireCheckDelaySeconds = 7f;
+    public const float LookAtClearDelaySeconds = 3.5f;
+    public const float SkipDelaySeconds = 2f;
+    public const float CatchSkipExtraSeconds = 1.5f;
+    public const float NextBallDelaySeconds = 1.5f;
+    public const float CountDownToggleDelaySeconds = 1f;
+
+    /// <summary>The next ball, or in a match the end of it: the wheel, the countdown, a short pause of input.</summary>
+    public void OnNextButtonPressed()
+    {
+        if (!ShouldNextPressed) return;
+        if (InMatch) Match!.NextBallInMatch();
+        else OfferBall();
+    }
+
+    private void OfferBall()
+    {
+        UmpireHandler.ResetUmpire();
+        ShowRestingView();
+        PlaceWheel(inMatch: false);
+        ShowWheel();
+        EnableCountDown();
+        InputGate.DisableInputForDelay(0.5f);
+        IsPauseOff = false;
+    }
+
+    private void ShowWheel()
+    {
+        if (TextSixDistance != null) TextSixDistance.GameObject.SetActive(false);
+        ShotSelectionCircle.SetActive(true);
+    }
+
+    public void EnableCountDown()
+    {
+        CancelInvoke(nameof(ShowCountDown));
+        Invoke(ShowCountDown, CountDownToggleDelaySeconds);
+    }
+
+    public void DisableCountDown()
+    {
+        CancelInvoke(nameof(HideCountDown));
+        Invoke(HideCountDown, CountDownToggleDelaySeconds);
+    }
+
+    private void ShowCountDown()
+    {
+        // A ball stopped within the first second must not bring the countdown back.
+        if (IsRotateArrow) CountDownObj.SetActive(true);
+    }
+
+    private void HideCountDown() => CountDownObj.SetActive(false);
+
+    /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play.</summary>
+    public void StopAnimation()
+    {
+        if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow) return;
+        CountDownObj.SetActive(false);
+        BallInPlay.Instance!.DisablePowerUI();
+        IsRotateArrow = false;
+        IsPauseOff = true;
+        CurShotResult = OutcomeWheel.Instance!.GetCurrentBallResult();
+        BallForce = GetBallVelocity(CurShotResult);
+        CancelInvoke(nameof(SetOffWheelUI));
+        Invoke(SetOffWheelUI, WheelHideDelaySeconds);
+        BowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
+    }
+
+    private void SetOffWheelUI()
+    {
+        ShotSelectionCircle.SetActive(false);
+        DisableCountDown();
+    }
+
+    /// <summary>The bowler lets the ball go.</summary>
+    public void ActivateThrowingBallProcess()
+    {
+        BowlingBall.GameObject.SetActive(true);
+        CancelInvoke(nameof(CheckForUmpireAnimation));
+        Invoke(CheckForUmpireAnimation, UmpireCheckDelaySeconds);
+        if (CurShotResult != ShotResults.Out)
+        {
+            CancelInvoke(nameof(SetCanLookAtFalse));
+            Invoke(SetCanLookAtFalse, LookAtClearDelaySeconds);
+        }
+    }
+
+    /// <summary>The bat swing, 0.7 s after the release.</summary>
+    public void StartShotHitAnimation()
+    {
+        PlayerHandlerStrikePlayer.PlayStroke(ShotAnimationIndex);
+        CurShotRuns = ShotResults.Runs(CurShotResult == ShotResults.Extra ? null : CurShotResult);
+        if (BallInPlay.Instance!.IsPowerInUseDoubleUp) CurShotRuns *= 2;
+        CancelInvoke(nameof(ActivateSkipButton));
+        Invoke(ActivateSkipButton, SkipDelaySeconds);
+    }
+
+    private void ActivateSkipButton()
+    {
+        if (IsCatchOut)
+        {
+            CancelInvoke(nameof(OnSkipButtonPressed));
+            Invoke(OnSkipButtonPressed, CatchSkipExtraSeconds);
+        }
+        else OnSkipButtonPressed();
+    }
+
+    /// <summary>Ends the ball's scene and credits it; the pending umpire check is cancelled so the ball counts once.</summary>
+    public void OnSkipButtonPressed() => TrySkip();
+
+    private bool TrySkip()
+    {
+        if (!InputGate.CanInput) return false;
+        InputGate.DisableInputForDelay(1f);
+        CancelInvoke(nameof(CheckForUmpireAnimation));
+        CancelInvoke(nameof(SetCanLookAtFalse));
+        UmpireHandler.CancelInvoke(UmpireHandler.EndResultMethodName);
+        AddScoreAnimation();
+        return true;
+    }
+
+    private void CheckForUmpireAnimation()
+    {
+        if (CurShotResult is ShotResults.Out or ShotResults.Extra) ShowUmpireResult();
+        else AddScoreAnimation();
+    }
+
+    /// <summary>The umpire's signal for an out or an extra; the umpire credits the ball when the signal ends.</summary>
+    public void ShowUmpireResult()
+    {
+        // A skip that goes through has credited the ball already; the umpire's own credit would count it twice.
+        if (TrySkip()) return;
+        BallInPlay.Instance!.ResetFielderAnimationState();
+        SwitchOffFollowers();
+        PlaceCamera(Pick(Anchors.UmpireFocusPos, Anchors.UmpireFocusPosIO));
+        UmpireHandler.ShowResult(CurShotResult, CurBallEndPointIndex);
+    }
+
+    private void SetCanLookAtFalse() => SmoothFollower.CanLookAt = false;
+
+    /// <summary>Credits the result the wheel's deciding arrow shows.</summary>
+    public void AddScoreAnimation() => OutcomeWheel.Instance!.AddScoreAndAnimation();
+
+    /// <summary>
+    /// Credits a ball's runs: doubled under double-up, added to the lifetime total, and in a match scored for the
+    /// batsman on strike. Returns the runs credited.
+    /// </summary>
+    public int CreditRuns(int run, bool isExtra)
+    {
+        var gm = BallInPlay.Instance;
+        if (gm is { IsPowerInUseDoubleUp: true }) run *= 2;
+        gm?.AddTotalRunsToPrefs(run);
+        if (InMatch) Match?.AddRuns(run, isExtra);
+        return run;
+    }
+
+    /// <summary>Credits a wicket to the match being played.</summary>
+    public void CreditWicket()
+    {
+        if (InMatch) Match?.AddWicket();
+    }
+
+    /// <summary>Credits a result to the profile, puts the scene back and schedules the next ball.</summary>
+    public void EnableNextAndRun(string result)
+    {
+        ShotSelectionCircle.SetActive(false);
+        DisableCountDown();
+        var gm = BallInPlay.Instance!;
+        var credited = 0;
+        if (InMatch) Match?.ShowResultBanner(result);
+        switch (result)
+        {
+            case ShotResults.Zero:
+            case ShotResults.One:
+            case ShotResults.Two:
+            case ShotResults.Three:
+            case ShotResults.Four:
+            case ShotResults.Six:
+                credited = CreditRuns(ShotResults.Runs(result), false);
+                break;
+            case ShotResults.Extra:
+                credited = CreditRuns(1, true);
+                break;
+            case ShotResults.Out:
+                CreditWicket();
+                AudioManager.Instance?.PlayResultOut();
+                break;
+        }
+        if (result == ShotResults.Four) gm.AddFourRunCountToPrefs();
+        if (result == ShotResults.Six)
+        {
+            gm.AddSixRunCountToPrefs();
+            ShowSixDistance();
+        }
+        World.Log.Info("Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs");
+        ResultCredited?.Invoke(result, credited);
+        ResetAll();
+        // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
+        if (UmpireHandler.Signal(result, CurBallEndPointIndex)) PlaceCamera(Pick(Anchors.UmpireFocusPos, Anchors.UmpireFocusPosIO));
+        CancelInvoke(nameof(AutoStartNext));
+        Invoke(AutoStartNext, NextBallDelaySeconds);
+    }
+
+    private void AutoStartNext()
+    {
+        if (InMatch) ShouldNextPressed = true;
+        OnNextButtonPressed();
+    }
+
+    /// <summary>Stops the delivery loop where it stands and puts the scene back (leaving practice).</summary>
+    public void StopDeliveries()
+    {
+        CancelInvoke();
+        // The delivered ball cues the swing and the run; left pending, they would credit a ball nobody is playing.
+        BowlingBall.CancelInvoke();
+        IsRotateArrow = false;
+        IsPauseOff = false;
+        ShotSelectionCircle.SetActive(false);
+        CountDownObj.SetActive(false);
+        if (TextSixDistance != null) TextSixDistance.GameObject.SetActive(false);
+        UmpireHandler.CancelInvoke(UmpireHandler.EndResultMethodName);
+        ResetAll();
+    }
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Core.Services;
+using Boundora.Engine.Scene;
+using Boundora.Shell.Audio;
+
+namespace Boundora.Shell.Navigation;
+
+public sealed partial class ScreenStack
+{
+    /// <summary>The daily reward screen's panel that asks for more coins; back closes only it while it shows.</summary>
+    public const string CoinNeededPanelName = "MainContentCoinNeeded";
+
+    public const float ForceUpdateDelaySeconds = 0.5f;
+
+    /// <summary>What plays over the home screen and takes the back key while it runs (practice), set by the composition.</summary>
+    public IHomeActivity? HomeActivity { get; set; }
+
+    /// <summary>The back key and every screen's close, OK and No buttons. The argument is ignored.</summary>
+    public void OnBackButtonPressed(bool ignoreInput)
+    {
+        var top = PeekScreen();
+        // The pause popup always hands the match back, even while back is switched off for the match.
+        if (top is { Name: ScreenNames.PauseGameScreen })
+        {
+            PopAndDestroy();
+            return;
+        }
+
+        // Practice bats over the home screen without a screen of its own: back ends it, rather than offering to quit.
+        if (top is { Name: ScreenNames.MainBG } && HomeActivity is { IsPractising: true } activity)
+        {
+            activity.ButtonHome();
+            return;
+        }
+
+        if (!IsBackAccepted)
+        {
+            if (UserProfile.Instance.PlayOptionSelected == PlayOptions.Test)
+            {
+                IsBackAccepted = true;
+                SpawnUIScreen(ScreenNames.QuitTestMode, false, true);
+            }
+            return;
+        }
+
+        if (top is { Name: ScreenNames.ForceUpdateScreen }) return;
+        if (top is { Name: ScreenNames.DailyRewardScreen }
+            && top.Transform.Find(CoinNeededPanelName)?.GameObject is { ActiveInHierarchy: true } coinNeeded)
+        {
+            coinNeeded.SetActive(false);
+            return;
+        }
+
+        AudioManager.Instance?.PlayButtonPressSFX();
+        var record = GetPrespawnedScreenData(top);
+        if (top is not null && record is { IsScreen: true })
+        {
+            if (top.Name == ScreenNames.MainBG)
+            {
+                SpawnUIScreen(ScreenNames.QuitGameScreen, false, true);
+                return;
+            }
+            PopScreen();
+            ReopenTop();
+            top.SetActive(false);
+            return;
+        }
+
+        if (top is null)
+        {
+            SpawnUIScreen(ScreenNames.QuitGameScreen, false, true);
+            return;
+        }
+
+        if (!BackOnNamedScreen(top)) CloseNormally(top, record);
+    }
+
+    /// <summary>
+    /// Whether the update screen is due: the latest version is ahead of the app's by at least the gap. Only when all
+    /// three are known decimal numbers; the remote ones are unknown until the remote configuration has been read.
+    /// </summary>
+    public static bool IsUpdateForced(IVersionInfo version)
+    {
+        if (!TryParseVersion(version.AppVersion, out var app)
+            || !TryParseVersion(version.LatestVersion, out var latest)
+            || !TryParseVersion(version.ForceUpdateGap, out var gap))
+            return false;
+        return latest - app >= gap;
+    }
+
+    /// <summary>The screens whose back does more than close them; false to close the screen normally.</summary>
+    private bool BackOnNamedScreen(GameObject top)
+    {
+        switch (top.Name)
+        {
+            case ScreenNames.EnterNamePanel:
+                // A name still being typed counts, as it would once the field lost its focus.
+                top.GetComponent<ITextEntryScreen>()?.FinishEditing();
+                if (UserProfile.Instance.PlayerName.Length == 0) return true;
+                PopAndDestroy();
+                if (IsUpdateForced(GameContext.Options.Version))
+                {
+                    CancelInvoke(nameof(SpawnForceUpdateScreen));
+                    Invoke(SpawnForceUpdateScreen, ForceUpdateDelaySeconds);
+                }
+                return true;
+
+            case ScreenNames.IoModeCompleteScreen:
+            case ScreenNames.IOModeEliminatedScreen:
+                PopAndDestroy();
+                HideAndPopTop();
+                ReopenTop();
+                return true;
+
+            case ScreenNames.PowerUnlockScreen:
+                PopAndDestroy();
+                HomeOnTop()?.CheckForPowerUnlock();
+                return true;
+
+            case ScreenNames.ShopItemUnlockScreen:
+                PopAndDestroy();
+                HomeOnTop()?.CheckForRateUsPopup();
+                return true;
+
+            case ScreenNames.RateUsScreen:
+                PopAndDestroy();
+                HomeOnTop()?.CheckForAchievement();
+                return true;
+
+            case ScreenNames.FeedBackRewardScreen:
+            case ScreenNames.ThankYouFeedbackScreen:
+                PopAndDestroy();
+                PopAndDestroy();
+                return true;
+
+            case ScreenNames.ShopScreen:
+                if (StoreOpenFromUnlockScreen)
+                {
+                    StoreOpenFromUnlockScreen = false;
+                    UICanvas?.Transform.Find(ScreenNames.MainBG)?.GameObject.GetComponent<IHomeChecks>()?.CheckForRateUsPopupAfterDelay();
+                }
+                return false;
+
+            case ScreenNames.MedalInfoScreen:
+                if (!IsBuyMedalPressed) return false;
+                IsBuyMedalPressed = false;
+                PopAndDestroy();
+                SpawnUIScreen(ScreenNames.IAPScreen, false, true);
+                return true;
+
+            case ScreenNames.QuitTestMode:
+                var leave = IsLeaveTestConfirmed;
+                IsBackAccepted = false;
+                GameObject.Destroy(PopScreen());
+                if (leave)
+                {
+                    HideAndPopTop();
+                    ReopenTop();
+                }
+                return true;
+
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A pre-spawned overlay is only hidden and stays on the stack; any other screen goes.</summary>
+    private void CloseNormally(GameObject top, PrespawnedScreen? record)
+    {
+        if (record is not null) top.SetActive(false);
+        else PopAndDestroy();
+    }
+
+    private void PopAndDestroy() => GameObject.Destroy(PopScreen());
+
+    private void HideAndPopTop()
+    {
+        PeekScreen()?.SetActive(false);
+        PopScreen();
+    }
+
+    /// <summary>
+    /// Shows the screen now on top again. A pre-spawned one is opened by its name; a packaged one is still on the stack,
+    /// so it is shown as it is rather than opened a second time.
+    /// </summary>
+    private void ReopenTop()
+    {
+        if (PeekScreen() is not { } now) return;
+        if (GetPrespawnedScreenData(now) is not null) SpawnUIScreen(now.Name, false, true);
+        else now.SetActive(true);
+    }
+
+    private IHomeChecks? HomeOnTop() => PeekScreen()?.GetComponent<IHomeChecks>();
+
+    private static bool TryParseVersion(string? text, out decimal value)
+    {
+        value = 0m;
+        return text is not null
+            && decimal.TryParse(text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
+                CultureInfo.InvariantCulture, out value);
+    }
+}

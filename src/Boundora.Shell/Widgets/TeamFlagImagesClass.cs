@@ -1,8 +1,0 @@
-namespace Boundora.Shell.Widgets;
-
-/// <summary>A team code and the name of its flag's texture, as the labels and team screens look them up.</summary>
-public sealed class TeamFlagImagesClass
-{
-    public string TeamName = "";
-    public string TeamFlagImage = "";
-}
