@@ -1,50 +1,7 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Boundora.Desktop.Hosting;
-
-public enum Verb { Run, Simulate, Help }
-
-/// <summary>Options of the run verb: where the data lives and what the window tests need.</summary>
-public sealed class RunOptions
-{
-    public string? DataFolder { get; set; }
-    public string? ScreenshotPath { get; set; }
-    public int ScreenshotAfterFrames { get; set; } = 1;
-    public int? ExitAfterFrames { get; set; }
-
-    /// <summary>Draws as fast as the machine allows, to measure what a frame costs.</summary>
-    public bool Uncapped { get; set; }
-
-    /// <summary>Goes straight to practice, so the ball scene can be measured and shown without clicks.</summary>
-    public bool Practice { get; set; }
-
-    /// <summary>Plays matches of this format (a play option) on auto-play at once, to measure a match without clicks.</summary>
-    public string? Match { get; set; }
-}
-
-/// <summary>Options of the simulate verb: practice balls (how many, with which power) or whole matches of a format.</summary>
-public sealed class SimulateOptions
-{
-    public int Balls { get; set; } = 100;
-    public int Seed { get; set; } = 1;
-    public int? PowerId { get; set; }
-
-    /// <summary>The format's play option ("IOModeT20" …); null bats practice balls instead.</summary>
-    public string? Mode { get; set; }
-
-    /// <summary>The match's own auto-play stops the wheel, instead of a simulated player's taps.</summary>
-    public bool AutoPlay { get; set; }
-
-    /// <summary>Matches played one after another on the same profile.</summary>
-    public int Matches { get; set; } = 1;
-}
-
-public sealed record ParsedCommandLine(Verb Verb, RunOptions Run, IReadOnlyList<string> SettingArguments)
-{
-    public SimulateOptions Simulate { get; init; } = new();
-}
-
-public sealed class UsageException(string message) : Exception(message);
 
 /// <summary>
 /// "[verb] [options]". Options the host knows are taken here; "--Section:Key value" options are settings and go
@@ -80,102 +37,109 @@ public static class CommandLine
           --matches N                      with --mode: how many matches in a row (default 1)
         """;
 
+    // Arguments are taken as typed: no "@file" expansion, no bundling of one-letter options.
+    private static readonly ParserConfiguration Configuration = new() { EnablePosixBundling = false, ResponseFileTokenReplacer = null };
+
     /// <exception cref="UsageException">The arguments do not form a valid command.</exception>
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
-        var verb = Verb.Run;
-        var index = 0;
-        if (args.Count > 0 && !args[0].StartsWith('-'))
-        {
-            verb = args[0] switch
-            {
-                "run" => Verb.Run,
-                "simulate" => Verb.Simulate,
-                "help" => Verb.Help,
-                _ => throw new UsageException($"Unknown command '{args[0]}'."),
-            };
-            index = 1;
-        }
+        var (hostArgs, settings) = SettingArguments.Split(args);
+        var syntax = new CommandLineSyntax();
+        RefuseValuedFlags(syntax, hostArgs);
+        var result = syntax.Root.Parse(hostArgs, Configuration);
+        RefuseLeftovers(syntax, result, hostArgs);
+        RefuseErrors(result);
 
-        var run = new RunOptions();
-        var simulate = new SimulateOptions();
-        var settings = new List<string>();
-        var screenshotFrameGiven = false;
-        for (; index < args.Count; index++)
+        var command = result.CommandResult.Command;
+        var verb = command == syntax.HelpVerb || result.GetValue(syntax.Help) ? Verb.Help
+            : command == syntax.SimulateVerb ? Verb.Simulate
+            : Verb.Run;
+        var parsed = new ParsedCommandLine(verb, BindRun(syntax, result), settings) { Simulate = BindSimulate(syntax, result) };
+        Check(parsed, result.GetResult(syntax.ScreenshotAfterFrames) is not null);
+        return parsed;
+    }
+
+    // The parser would split "--uncapped=yes" and leave "yes" as a stray argument, which says less.
+    private static void RefuseValuedFlags(CommandLineSyntax syntax, IReadOnlyList<string> args)
+    {
+        foreach (var arg in args)
         {
-            var arg = args[index];
-            if (arg is "--help" or "-h") { verb = Verb.Help; continue; }
-            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
-                throw new UsageException($"Unexpected argument '{arg}'.");
             var equals = arg.IndexOf('=');
-            var name = equals < 0 ? arg[2..] : arg[2..equals];
-            if (name is "uncapped" or "practice" or "autoplay")
-            {
-                if (equals >= 0) throw new UsageException($"--{name} takes no value.");
-                if (name == "uncapped") run.Uncapped = true;
-                else if (name == "practice") run.Practice = true;
-                else if (verb == Verb.Simulate) simulate.AutoPlay = true;
-                else throw new UsageException("--autoplay belongs to simulate.");
-                continue;
-            }
-            string value;
-            if (equals >= 0) value = arg[(equals + 1)..];
-            else if (index + 1 < args.Count) value = args[++index];
-            else throw new UsageException($"--{name} needs a value.");
-
-            switch (name)
-            {
-                case "data-dir": run.DataFolder = NonEmpty(name, value); break;
-                case "screenshot": run.ScreenshotPath = NonEmpty(name, value); break;
-                case "screenshot-after-frames": run.ScreenshotAfterFrames = PositiveInt(name, value); screenshotFrameGiven = true; break;
-                case "exit-after-frames": run.ExitAfterFrames = PositiveInt(name, value); break;
-                case "balls" when verb == Verb.Simulate: simulate.Balls = PositiveInt(name, value); break;
-                case "seed" when verb == Verb.Simulate: simulate.Seed = AnyInt(name, value); break;
-                case "power" when verb == Verb.Simulate: simulate.PowerId = PowerId(name, value); break;
-                case "mode" when verb == Verb.Simulate: simulate.Mode = Mode(name, value); break;
-                case "match" when verb == Verb.Run: run.Match = Mode(name, value); break;
-                case "matches" when verb == Verb.Simulate: simulate.Matches = PositiveInt(name, value); break;
-                default:
-                    if (!name.Contains(':')) throw new UsageException($"Unknown option '--{name}'.");
-                    settings.Add($"--{name}={value}");
-                    break;
-            }
+            if (equals > 0 && arg.StartsWith("--", StringComparison.Ordinal) && syntax.IsFlag(arg[..equals]))
+                throw new UsageException($"{arg[..equals]} takes no value.");
         }
+    }
 
+    private static void RefuseLeftovers(CommandLineSyntax syntax, ParseResult result, IReadOnlyList<string> args)
+    {
+        // The parser drops a leading "[directive]" and ends the options at "--"; neither means anything here.
+        var first = result.Tokens.Where(t => t.Type is TokenType.Directive or TokenType.DoubleDash).Select(t => t.Value)
+            .Concat(result.UnmatchedTokens).FirstOrDefault();
+        if (first is null) return;
+        if (result.CommandResult.Command == syntax.Root && first == args[0] && !first.StartsWith('-'))
+            throw new UsageException($"Unknown command '{first}'.");
+        if (!first.StartsWith("--", StringComparison.Ordinal) || first.Length == 2)
+            throw new UsageException($"Unexpected argument '{first}'.");
+
+        var equals = first.IndexOf('=');
+        var name = equals < 0 ? first : first[..equals];
+        var owner = syntax.VerbOwning(name);
+        throw new UsageException(owner is null ? $"Unknown option '{name}'." : $"Unknown option '{name}': {name} belongs to {owner}.");
+    }
+
+    private static void RefuseErrors(ParseResult result)
+    {
+        if (result.Errors.Count == 0) return;
+        var error = result.Errors[0];
+        if (error.SymbolResult is OptionResult option)
+        {
+            // The library's own words for a missing or repeated value are replaced by the usage text's terms.
+            if (option.Tokens.Count == 0) throw new UsageException($"{option.Option.Name} needs a value.");
+            if (option.Tokens.Count > 1) throw new UsageException($"{option.Option.Name} is given more than once.");
+        }
+        throw new UsageException(error.Message);
+    }
+
+    private static RunOptions BindRun(CommandLineSyntax syntax, ParseResult result)
+    {
+        var run = new RunOptions
+        {
+            DataFolder = result.GetValue(syntax.DataFolder),
+            ScreenshotPath = result.GetValue(syntax.Screenshot),
+            ExitAfterFrames = Given(result, syntax.ExitAfterFrames),
+            Uncapped = result.GetValue(syntax.Uncapped),
+            Practice = result.GetValue(syntax.Practice),
+            Match = result.GetValue(syntax.Match),
+        };
+        run.ScreenshotAfterFrames = Given(result, syntax.ScreenshotAfterFrames) ?? run.ScreenshotAfterFrames;
+        return run;
+    }
+
+    private static SimulateOptions BindSimulate(CommandLineSyntax syntax, ParseResult result)
+    {
+        var simulate = new SimulateOptions
+        {
+            PowerId = Given(result, syntax.Power),
+            Mode = result.GetValue(syntax.Mode),
+            AutoPlay = result.GetValue(syntax.AutoPlay),
+        };
+        simulate.Balls = Given(result, syntax.Balls) ?? simulate.Balls;
+        simulate.Seed = Given(result, syntax.Seed) ?? simulate.Seed;
+        simulate.Matches = Given(result, syntax.Matches) ?? simulate.Matches;
+        return simulate;
+    }
+
+    private static int? Given(ParseResult result, Option<int> option) =>
+        result.GetResult(option) is null ? null : result.GetValue(option);
+
+    private static void Check(ParsedCommandLine parsed, bool screenshotFrameGiven)
+    {
+        var (run, simulate) = (parsed.Run, parsed.Simulate);
         if (simulate.Mode is null && (simulate.AutoPlay || simulate.Matches != 1))
             throw new UsageException("--autoplay and --matches need --mode.");
         if (screenshotFrameGiven && run.ScreenshotPath is null)
             throw new UsageException("--screenshot-after-frames needs --screenshot PATH.");
         if (run.ScreenshotPath != null && run.ExitAfterFrames < run.ScreenshotAfterFrames)
             throw new UsageException("--exit-after-frames is earlier than the screenshot frame.");
-        return new ParsedCommandLine(verb, run, settings) { Simulate = simulate };
     }
-
-    private static int AnyInt(string name, string value) =>
-        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
-            ? n
-            : throw new UsageException($"--{name} needs a whole number, not '{value}'.");
-
-    private static string Mode(string name, string value) => value.ToUpperInvariant() switch
-    {
-        "T10" => "IOModeT10",
-        "T20" => "IOModeT20",
-        "ODI" => "IOModeODI",
-        "TEST" => "IOModeTest",
-        "CHALLENGE" => "ChallengeMode",
-        _ => throw new UsageException($"--{name} needs T10, T20, ODI, Test or Challenge, not '{value}'."),
-    };
-
-    private static int PowerId(string name, string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 7
-            ? n
-            : throw new UsageException($"--{name} needs a power id from 1 to 7, not '{value}'.");
-
-    private static string NonEmpty(string name, string value) =>
-        value.Length > 0 ? value : throw new UsageException($"--{name} needs a value.");
-
-    private static int PositiveInt(string name, string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
-            ? n
-            : throw new UsageException($"--{name} needs a whole number above zero, not '{value}'.");
 }

@@ -36,11 +36,9 @@ public static class SimulateCommand
             using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, log: log);
             if (options.Mode is not null) return PlayMatches(session, options);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-            var watch = Stopwatch.StartNew();
-            var report = new PracticeSimulation(session, options.PowerId).PlayBalls(options.Balls);
-            watch.Stop();
+            var (report, wallTime) = Timed(() => new PracticeSimulation(session, options.PowerId).PlayBalls(options.Balls));
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
-            Console.WriteLine(JsonSerializer.Serialize(SimulationJson.From(options, report, watch.Elapsed, cpu), Json));
+            Console.WriteLine(JsonSerializer.Serialize(SimulationJson.From(options, report, wallTime, cpu), Json));
             return ExitCodes.Success;
         }
         finally
@@ -51,12 +49,24 @@ public static class SimulateCommand
 
     private static int PlayMatches(HeadlessSession session, SimulateOptions options)
     {
-        var watch = Stopwatch.StartNew();
-        var simulation = new MatchSimulation(session, options.AutoPlay);
-        var reports = new List<MatchReport>();
-        for (var match = 0; match < options.Matches; match++) reports.Add(simulation.PlayMatch(options.Mode!));
-        watch.Stop();
-        Console.WriteLine(JsonSerializer.Serialize(MatchSimulationJson.From(options, reports, watch.Elapsed), Json));
+        var (reports, wallTime) = Timed(() =>
+        {
+            var simulation = new MatchSimulation(session, options.AutoPlay);
+            var played = new List<MatchReport>();
+            for (var match = 0; match < options.Matches; match++) played.Add(simulation.PlayMatch(options.Mode!));
+            return played;
+        });
+        Console.WriteLine(JsonSerializer.Serialize(MatchSimulationJson.From(options, reports, wallTime), Json));
         return ExitCodes.Success;
     }
+
+    // The wall time is the one figure taken from the machine's clock; reports are compared without it.
+#pragma warning disable RS0030
+    private static (T Result, TimeSpan WallTime) Timed<T>(Func<T> work)
+    {
+        var watch = Stopwatch.StartNew();
+        var result = work();
+        return (result, watch.Elapsed);
+    }
+#pragma warning restore RS0030
 }

@@ -35,9 +35,42 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--data-dir:x v", null, "--data-dir:x=v")]
+    [InlineData("--Store:PageUrl help", null, "--Store:PageUrl=help")]
+    [InlineData("--Audio:Gain -3 --data-dir d", "d", "--Audio:Gain=-3")]
+    [InlineData("--data-dir d --Practice:TrialPowers=true --A:B=x=y", "d", "--Practice:TrialPowers=true|--A:B=x=y")]
+    public void Settings_are_taken_whole_before_the_host_options(string args, string? dataFolder, string settings)
+    {
+        var parsed = CommandLine.Parse(args.Split(' '));
+
+        Assert.Equal(Verb.Run, parsed.Verb);
+        Assert.Equal(dataFolder, parsed.Run.DataFolder);
+        Assert.Equal(settings.Split('|'), parsed.SettingArguments);
+    }
+
+    [Fact]
+    public void Simulate_without_options_bats_the_default_balls()
+    {
+        var parsed = CommandLine.Parse(["simulate"]).Simulate;
+
+        Assert.Equal((100, 1, (int?)null, (string?)null, false, 1),
+            (parsed.Balls, parsed.Seed, parsed.PowerId, parsed.Mode, parsed.AutoPlay, parsed.Matches));
+    }
+
+    [Fact]
+    public void The_window_options_are_accepted_by_every_verb()
+    {
+        var parsed = CommandLine.Parse("simulate --uncapped --data-dir d --balls 2 --practice".Split(' '));
+
+        Assert.Equal(Verb.Simulate, parsed.Verb);
+        Assert.Equal(("d", true, true, 2), (parsed.Run.DataFolder, parsed.Run.Uncapped, parsed.Run.Practice, parsed.Simulate.Balls));
+    }
+
+    [Theory]
     [InlineData("help")]
     [InlineData("--help")]
     [InlineData("run -h")]
+    [InlineData("simulate --balls 3 --help")]
     public void Help_is_asked_for(string args) => Assert.Equal(Verb.Help, CommandLine.Parse(args.Split(' ')).Verb);
 
     [Fact]
@@ -83,6 +116,22 @@ public class CommandLineTests
     [InlineData("--uncapped=yes", "takes no value")]
     [InlineData("run stray", "Unexpected argument")]
     [InlineData("-x", "Unexpected argument")]
+    [InlineData("--foo", "Unknown option '--foo'.")]
+    [InlineData("--uncapped --foo", "Unknown option '--foo'.")]
+    [InlineData("--balls=5", "Unknown option '--balls'")]
+    [InlineData("--version", "Unknown option '--version'.")]
+    [InlineData("simulate --match T20", "--match belongs to run")]
+    [InlineData("--Practice:TrialPowers", "--Practice:TrialPowers needs a value")]
+    [InlineData("simulate --seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--uncapped true", "Unexpected argument 'true'")]
+    [InlineData("--practice=", "--practice takes no value")]
+    [InlineData("@extra-arguments.txt", "Unknown command '@extra-arguments.txt'")]
+    [InlineData("run @extra-arguments.txt", "Unexpected argument '@extra-arguments.txt'")]
+    [InlineData("[diagram]", "Unknown command '[diagram]'")]
+    [InlineData("-hh", "Unexpected argument '-hh'")]
+    [InlineData("--", "Unexpected argument '--'")]
+    [InlineData("run -- --uncapped", "Unexpected argument '--'")]
+    [InlineData("simulate replay", "Unexpected argument 'replay'")]
     public void Malformed_command_lines_are_refused(string args, string message)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args.Split(' ')));

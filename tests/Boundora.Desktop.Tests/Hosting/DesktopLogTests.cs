@@ -1,3 +1,4 @@
+using System.Globalization;
 using Boundora.Desktop.Hosting;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Timing;
@@ -46,5 +47,48 @@ public class DesktopLogTests
 
         Assert.Contains("logging to standard error only", console.ToString());
         Assert.Contains("[Info] still heard", console.ToString());
+    }
+
+    [Theory]
+    [InlineData("Screen opened: MainBG")]
+    [InlineData("{Score} of {0} at 100% in \"T20\"")]
+    [InlineData("JSON {{\"a\":1}} stays doubled")]
+    [InlineData("stopped:\nSystem.Exception: {bad}\n   at Game.Tick()")]
+    [InlineData("")]
+    public void Lines_keep_their_text_exactly(string message)
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var clock = new ManualClock(new DateTime(2026, 3, 4, 5, 6, 7, 89, DateTimeKind.Local));
+
+        using (var log = new DesktopLog(temp.Path, clock, console)) log.Info(message);
+
+        var expected = $"2026-03-04 05:06:07.089 [Info] {message}{Environment.NewLine}";
+        Assert.Equal(expected, console.ToString());
+        Assert.Equal(expected, File.ReadAllText(Path.Combine(temp.Path, DesktopLog.FileName)));
+    }
+
+    [Theory]
+    [InlineData("fa-IR")]
+    [InlineData("ar-SA")]
+    [InlineData("fi-FI")]
+    public void The_time_is_the_injected_clock_s_in_one_spelling_whatever_the_culture(string culture)
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var clock = new ManualClock(new DateTime(2026, 12, 31, 23, 59, 58, 7, DateTimeKind.Local));
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            using var log = new DesktopLog(temp.Path, clock, console);
+            log.Warning("late");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        Assert.Equal($"2026-12-31 23:59:58.007 [Warning] late{Environment.NewLine}", console.ToString());
     }
 }
