@@ -11,7 +11,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
     private sealed class Slot
     {
-        public T? Registered;
+        public T? Registered { get; set; }
     }
 
     /// <summary>The registered instance of the current world, or null.</summary>

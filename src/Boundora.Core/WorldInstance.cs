@@ -11,7 +11,7 @@ public static class WorldInstance<T> where T : Behaviour
 {
     private sealed class Slot
     {
-        public T? Instance;
+        public T? Instance { get; set; }
     }
 
     /// <summary>The live component of the current world, or null before the scene made one.</summary>

@@ -17,10 +17,10 @@ public sealed class BallCountdown : Behaviour
 
     private static readonly string[] Numbers = ["0", "1", "2", "3", "4", "5"];
 
-    public Text CountDownText = null!;
+    public Text CountDownText { get; set; } = null!;
 
     /// <summary>The widget's animation, running while the count runs.</summary>
-    public Behaviour CountDownAnimation = null!;
+    public Behaviour CountDownAnimation { get; set; } = null!;
 
     private int _value;
 

@@ -11,9 +11,9 @@ namespace Boundora.Play;
 /// <summary>One fielder as the gameplay manager sees it: its marker on the wheel, its figure, the ball it holds after a catch.</summary>
 public sealed class FielderSlot
 {
-    public FieldMarker Player2DHandler = null!;
-    public Transform TransFieldersInField = null!;
-    public GameObject FielderCatchBallObject = null!;
+    public FieldMarker Player2DHandler { get; set; } = null!;
+    public Transform TransFieldersInField { get; set; } = null!;
+    public GameObject FielderCatchBallObject { get; set; } = null!;
 
     public FielderHandler Handler => TransFieldersInField.GameObject.GetComponent<FielderHandler>()!;
 }
@@ -30,41 +30,41 @@ public sealed partial class BallInPlay : Behaviour
 
     public static BallInPlay? Instance => WorldInstance<BallInPlay>.Current;
 
-    public bool IsPowerInUseSlowSpin;
-    public bool IsPowerInUseThreeArrows;
-    public bool IsPowerInUseLuckyShot;
-    public bool IsPowerInUseSuperShot;
-    public bool IsPowerInUseDoubleUp;
-    public bool IsPowerInUseExtraBall;
-    public bool IsPowerInUseMisfield;
-    public bool IsAnyPowerUsedInCurrentBall;
+    public bool IsPowerInUseSlowSpin { get; set; }
+    public bool IsPowerInUseThreeArrows { get; set; }
+    public bool IsPowerInUseLuckyShot { get; set; }
+    public bool IsPowerInUseSuperShot { get; set; }
+    public bool IsPowerInUseDoubleUp { get; set; }
+    public bool IsPowerInUseExtraBall { get; set; }
+    public bool IsPowerInUseMisfield { get; set; }
+    public bool IsAnyPowerUsedInCurrentBall { get; set; }
 
-    public List<PowerBarEntry> PowerUIGamePlay = new();
-    public List<FielderSlot> FieldersInField = new();
-    public List<KitRow> DressTextureData = new();
-    public List<TeamMaterials> DressMaterials = new();
+    public List<PowerBarEntry> PowerUIGamePlay { get; set; } = new();
+    public List<FielderSlot> FieldersInField { get; set; } = new();
+    public List<KitRow> DressTextureData { get; set; } = new();
+    public List<TeamMaterials> DressMaterials { get; set; } = new();
 
-    public GameObject BallOnOutResultObject = null!;
-    public GameObject BallControlledHitObject = null!;
-    public List<Transform> TransformBallDestinationToKeeper = new();
-    public Transform TransFielderCatchTarget = null!;
-    public Transform TransformMidShotTarget = null!;
-    public Transform FielderInitialLookTarget = null!;
-    public Transform TransBowler = null!;
-    public Transform TransBowlerRestPos = null!;
-    public GameObject PowerInUseEffectObject = null!;
-    public GameObject? VfxSuperShotPowerEffect;
-    public GameObject ImgArrow = null!;
-    public Text? TextToggleCamVal;
+    public GameObject BallOnOutResultObject { get; set; } = null!;
+    public GameObject BallControlledHitObject { get; set; } = null!;
+    public List<Transform> TransformBallDestinationToKeeper { get; set; } = new();
+    public Transform TransFielderCatchTarget { get; set; } = null!;
+    public Transform TransformMidShotTarget { get; set; } = null!;
+    public Transform FielderInitialLookTarget { get; set; } = null!;
+    public Transform TransBowler { get; set; } = null!;
+    public Transform TransBowlerRestPos { get; set; } = null!;
+    public GameObject PowerInUseEffectObject { get; set; } = null!;
+    public GameObject? VfxSuperShotPowerEffect { get; set; }
+    public GameObject ImgArrow { get; set; } = null!;
+    public Text? TextToggleCamVal { get; set; }
 
     /// <summary>The parent the power bar's entries are ordered under.</summary>
-    public RectTransform? PowerBarRoot;
+    public RectTransform? PowerBarRoot { get; set; }
 
     /// <summary>The powers on offer: the player's own, or a practice session's lent ones.</summary>
-    public IPowerStock PowerStock = ProfilePowerStock.Instance;
+    public IPowerStock PowerStock { get; set; } = ProfilePowerStock.Instance;
 
-    public int RandomFielderIndex = -1;
-    public bool CanCrowdCheer;
+    public int RandomFielderIndex { get; set; } = -1;
+    public bool CanCrowdCheer { get; set; }
 
     /// <summary>The fielder picked to chase a push, started a second after the push leaves the bat.</summary>
     private FielderHandler? _pushChaser;

@@ -15,7 +15,7 @@ namespace Boundora.Play;
 public sealed partial class DeliveryCycle
 {
     /// <summary>The prefab the hit ball is made from.</summary>
-    public string BallTemplateName = "Ball";
+    public string BallTemplateName { get; set; } = "Ball";
 
     /// <summary>Runs off the parts straight behind the wicket go fine at a fixed pace.</summary>
     private const float FineRunsForce = 1200f;

@@ -26,49 +26,49 @@ public sealed partial class DeliveryCycle : Behaviour
     public static DeliveryCycle? Instance => WorldInstance<DeliveryCycle>.Current;
 
     // This ball.
-    public string CurShotResult = "";
-    public int CurArrowStopIndex;
-    public int ShotTypeIndex;
-    public int ShotAnimationIndex;
-    public int CurBallEndPointIndex;
-    public float BallForce;
-    public bool IsToweringSix;
-    public bool IsCatchOut;
-    public int CurShotRuns;
-    public int CountDownValue;
-    public List<StrokeCandidate> ShotAnimData = new();
+    public string CurShotResult { get; set; } = "";
+    public int CurArrowStopIndex { get; set; }
+    public int ShotTypeIndex { get; set; }
+    public int ShotAnimationIndex { get; set; }
+    public int CurBallEndPointIndex { get; set; }
+    public float BallForce { get; set; }
+    public bool IsToweringSix { get; set; }
+    public bool IsCatchOut { get; set; }
+    public int CurShotRuns { get; set; }
+    public int CountDownValue { get; set; }
+    public List<StrokeCandidate> ShotAnimData { get; set; } = new();
 
     // Flags.
-    public bool ShouldNextPressed = true;
-    public bool IsRotateArrow;
-    public bool IsPauseOff;
+    public bool ShouldNextPressed { get; set; } = true;
+    public bool IsRotateArrow { get; set; }
+    public bool IsPauseOff { get; set; }
 
     /// <summary>Blocks the side buttons.</summary>
-    public bool IsButtonInputFalse;
+    public bool IsButtonInputFalse { get; set; }
 
     // The scene.
-    public GameObject ShotSelectionCircle = null!;
-    public List<WheelPartColour> ColorValues = new();
-    public GameObject CountDownObj = null!;
-    public Animator BowlerAnimator = null!;
-    public Animator BatsManStumpsAnimator = null!;
-    public Animator KeeperAnimator = null!;
-    public Camera MainCam = null!;
-    public GameObject BallTemplate = null!;
-    public Transform PosBallGeneration = null!;
-    public GameObject? CurrentBallInGameObject;
-    public BatsmanRunner PlayerHandlerStrikePlayer = null!;
-    public BatsmanRunner PlayerHandlerNonStrikePlayer = null!;
-    public BowlingBall BowlingBall = null!;
-    public BowlingData BowlingData = null!;
-    public UmpireHandler UmpireHandler = null!;
-    public Text? TextSixDistance;
-    public GameObject? LoadingScreen;
-    public Text? HighScoreText;
-    public Transform BatsmanStumps = null!;
+    public GameObject ShotSelectionCircle { get; set; } = null!;
+    public List<WheelPartColour> ColorValues { get; set; } = new();
+    public GameObject CountDownObj { get; set; } = null!;
+    public Animator BowlerAnimator { get; set; } = null!;
+    public Animator BatsManStumpsAnimator { get; set; } = null!;
+    public Animator KeeperAnimator { get; set; } = null!;
+    public Camera MainCam { get; set; } = null!;
+    public GameObject BallTemplate { get; set; } = null!;
+    public Transform PosBallGeneration { get; set; } = null!;
+    public GameObject? CurrentBallInGameObject { get; set; }
+    public BatsmanRunner PlayerHandlerStrikePlayer { get; set; } = null!;
+    public BatsmanRunner PlayerHandlerNonStrikePlayer { get; set; } = null!;
+    public BowlingBall BowlingBall { get; set; } = null!;
+    public BowlingData BowlingData { get; set; } = null!;
+    public UmpireHandler UmpireHandler { get; set; } = null!;
+    public Text? TextSixDistance { get; set; }
+    public GameObject? LoadingScreen { get; set; }
+    public Text? HighScoreText { get; set; }
+    public Transform BatsmanStumps { get; set; } = null!;
 
     /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
-    public CameraAnchors Anchors = new();
+    public CameraAnchors Anchors { get; set; } = new();
 
     /// <summary>Raised when a ball's result has been credited, with the result and the runs credited (doubled under double-up).</summary>
     public event Action<string, int>? ResultCredited;

@@ -10,7 +10,7 @@ public sealed class CountDownPulse : Behaviour
 {
     public const float Swell = 0.3f;
 
-    public RectTransform Number = null!;
+    public RectTransform Number { get; set; } = null!;
     private double _startedAt;
 
     protected override void OnEnable() => _startedAt = World.Time.Time;

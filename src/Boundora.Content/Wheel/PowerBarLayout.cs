@@ -9,8 +9,8 @@ namespace Boundora.Content.Wheel;
 /// </summary>
 public sealed class PowerBarLayout : Behaviour
 {
-    public float EntryWidth = 132f;
-    public float Spacing = 9f;
+    public float EntryWidth { get; set; } = 132f;
+    public float Spacing { get; set; } = 9f;
 
     protected override void LateUpdate() => Arrange();
 

@@ -6,18 +6,18 @@ namespace Boundora.Core.DataFiles;
 /// <summary>What UserData.xml holds, read once; optional settings are null when the file leaves them out.</summary>
 internal sealed class UserDataContent
 {
-    public int? UserLevel;
-    public int UserRank;
-    public int UserRankCurrentValue;
-    public int UserRankIdealValue;
-    public string? UserSubLevel;
-    public readonly List<PowerData> Powers = new();
-    public int CoinValue;
-    public int TshirtID;
-    public int TrackID;
-    public int BatID;
-    public int AccessoryID;
-    public int? ChallengeLevel;
+    public int? UserLevel { get; set; }
+    public int UserRank { get; set; }
+    public int UserRankCurrentValue { get; set; }
+    public int UserRankIdealValue { get; set; }
+    public string? UserSubLevel { get; set; }
+    public List<PowerData> Powers { get; } = new();
+    public int CoinValue { get; set; }
+    public int TshirtID { get; set; }
+    public int TrackID { get; set; }
+    public int BatID { get; set; }
+    public int AccessoryID { get; set; }
+    public int? ChallengeLevel { get; set; }
 }
 
 /// <summary>

@@ -7,24 +7,24 @@ namespace Boundora.Core.Profile;
 /// <summary>The profile's class-level state of one world: balances, lists and the change events.</summary>
 internal sealed class ProfileStatics
 {
-    public int CoinBalance;
-    public int UserRank;
-    public int UserRankCurrentValue;
-    public int UserRankIdealValue;
-    public int ChallengeLevel;
-    public readonly List<PowerData> PowerDetails = new();
-    public List<GameData> GameDetails = new();
-    public List<WheelData> WheelDetails = new();
-    public List<PurchaseRecord> PurchaseDetails = new();
+    public int CoinBalance { get; set; }
+    public int UserRank { get; set; }
+    public int UserRankCurrentValue { get; set; }
+    public int UserRankIdealValue { get; set; }
+    public int ChallengeLevel { get; set; }
+    public List<PowerData> PowerDetails { get; } = new();
+    public List<GameData> GameDetails { get; set; } = new();
+    public List<WheelData> WheelDetails { get; set; } = new();
+    public List<PurchaseRecord> PurchaseDetails { get; set; } = new();
 
-    public Action<int>? OnLevelUpdated;
-    public Action<int>? OnCoinsUpdated;
-    public Action<string>? OnPlayerNameUpdated;
-    public Action<int>? OnTrophyUpdated;
-    public Action<string>? OnPowerCountUpdated;
-    public Action? OnPlayerLevelUpdated;
-    public Action? OnScoreUpdated;
-    public Action? OnOversUpdated;
+    public Action<int>? OnLevelUpdated { get; set; }
+    public Action<int>? OnCoinsUpdated { get; set; }
+    public Action<string>? OnPlayerNameUpdated { get; set; }
+    public Action<int>? OnTrophyUpdated { get; set; }
+    public Action<string>? OnPowerCountUpdated { get; set; }
+    public Action? OnPlayerLevelUpdated { get; set; }
+    public Action? OnScoreUpdated { get; set; }
+    public Action? OnOversUpdated { get; set; }
 }
 
 public sealed partial class UserProfile

@@ -14,41 +14,41 @@ namespace Boundora.Core.Profile;
 /// </summary>
 public sealed partial class UserProfile : Singleton<UserProfile>
 {
-    public XDocument? UserDataDocument;
-    public XDocument? GameDataDocument;
-    public XDocument? WheelDataDocument;
-    public XDocument? PurchaseDetailsDocument;
-    public XDocument? ChallengeDataDocument;
+    public XDocument? UserDataDocument { get; set; }
+    public XDocument? GameDataDocument { get; set; }
+    public XDocument? WheelDataDocument { get; set; }
+    public XDocument? PurchaseDetailsDocument { get; set; }
+    public XDocument? ChallengeDataDocument { get; set; }
 
-    public List<TeamBatsmen> TeamBatsmen = new();
-    public List<string> TeamCodes = new();
-    public GameObject? HomeScreen;
+    public List<TeamBatsmen> TeamBatsmen { get; set; } = new();
+    public List<string> TeamCodes { get; set; } = new();
+    public GameObject? HomeScreen { get; set; }
 
     /// <summary>The screens the profile opens, set by the scene before activation.</summary>
-    public IProfileScreens? Screens;
+    public IProfileScreens? Screens { get; set; }
 
-    public string PlayOptionSelected = "NA";
-    public bool IsInMatch;
-    public string PlayerName = "NA";
-    public string PlayerSelectedTeam = "NA";
-    public string UniqueID = "NA";
-    public string? MyTeam;
-    public string? OppTeam;
+    public string PlayOptionSelected { get; set; } = "NA";
+    public bool IsInMatch { get; set; }
+    public string PlayerName { get; set; } = "NA";
+    public string PlayerSelectedTeam { get; set; } = "NA";
+    public string UniqueID { get; set; } = "NA";
+    public string? MyTeam { get; set; }
+    public string? OppTeam { get; set; }
 
-    public int TshirtID;
-    public int TrackID;
-    public int BatID;
-    public int AccessoryID;
+    public int TshirtID { get; set; }
+    public int TrackID { get; set; }
+    public int BatID { get; set; }
+    public int AccessoryID { get; set; }
 
-    public DayOfWeek MyStartingDayOfWeek = DayOfWeek.Monday;
-    public DayOfWeek CurrentDayOfWeek = DayOfWeek.Monday;
-    public List<RewardWeekDay> MyStartingWeek = new();
-    public int DayToAdd;
+    public DayOfWeek MyStartingDayOfWeek { get; set; } = DayOfWeek.Monday;
+    public DayOfWeek CurrentDayOfWeek { get; set; } = DayOfWeek.Monday;
+    public List<RewardWeekDay> MyStartingWeek { get; set; } = new();
+    public int DayToAdd { get; set; }
 
-    public int AchievementUnlockedID;
-    public int ShopItemNumber;
-    public bool IsEnterNamePopupInitiallyOpened;
-    public bool IsMedalRankUpdate;
+    public int AchievementUnlockedID { get; set; }
+    public int ShopItemNumber { get; set; }
+    public bool IsEnterNamePopupInitiallyOpened { get; set; }
+    public bool IsMedalRankUpdate { get; set; }
 
     /// <summary>
     /// Start-up in place of the base registration: the profile is found through <see cref="Singleton{T}.Instance"/>.

@@ -3,6 +3,6 @@ namespace Boundora.Core.Records;
 /// <summary>A team code and its batsmen in batting order; the scene supplies one per team.</summary>
 public sealed class TeamBatsmen
 {
-    public string TeamName = "";
-    public List<string> Playernames = new();
+    public string TeamName { get; set; } = "";
+    public List<string> Playernames { get; set; } = new();
 }

@@ -6,14 +6,14 @@ namespace Boundora.Core.Records;
 /// </summary>
 public sealed class WheelData
 {
-    public int LevelNo;
-    public string SubLevelNo = "";
-    public int Six;
-    public int Four;
-    public int Wicket;
-    public int Zero;
-    public int One;
-    public int Two;
-    public int Three;
-    public int Extra;
+    public int LevelNo { get; set; }
+    public string SubLevelNo { get; set; } = "";
+    public int Six { get; set; }
+    public int Four { get; set; }
+    public int Wicket { get; set; }
+    public int Zero { get; set; }
+    public int One { get; set; }
+    public int Two { get; set; }
+    public int Three { get; set; }
+    public int Extra { get; set; }
 }

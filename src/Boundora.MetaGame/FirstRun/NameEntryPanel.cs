@@ -17,14 +17,14 @@ namespace Boundora.MetaGame.FirstRun;
 /// </summary>
 public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
 {
-    public List<string> NamesList = new();
-    public List<TeamFlag> TeamFlagImages = new();
-    public Text? TxtTeamName;
-    public Image? TeamNameImage;
-    public TextField? InputFieldText;
+    public List<string> NamesList { get; set; } = new();
+    public List<TeamFlag> TeamFlagImages { get; set; } = new();
+    public Text? TxtTeamName { get; set; }
+    public Image? TeamNameImage { get; set; }
+    public TextField? InputFieldText { get; set; }
 
     /// <summary>The name typed or drawn here, without the team; empty until there is one.</summary>
-    public string PlayerName = "";
+    public string PlayerName { get; set; } = "";
 
     private bool _editPending;
 

@@ -17,9 +17,9 @@ public sealed class TeamChoiceScreen : Behaviour
 {
     public const string SelectedMarkName = "Img-Selected";
 
-    public GameObject? FlagParentPanel;
-    public int LoopCount;
-    public string SelectedFlag = "";
+    public GameObject? FlagParentPanel { get; set; }
+    public int LoopCount { get; set; }
+    public string SelectedFlag { get; set; } = "";
 
     protected override void OnEnable()
     {

@@ -16,7 +16,7 @@ public sealed partial class HomeScreen
     public const float RateUsDelaySeconds = 0.3f;
 
     /// <summary>Full kit categories met during the current item check.</summary>
-    public int AllUnlockedCount;
+    public int AllUnlockedCount { get; set; }
 
     /// <summary>The first step of the chain, run again each time the power popup closes.</summary>
     public void CheckForPowerUnlock()
@@ -30,7 +30,9 @@ public sealed partial class HomeScreen
     /// <summary>Makes one kit item purchasable after each match until all are.</summary>
     public void CheckForShopItemsUnlock()
     {
-        var outcome = HomeChecks.CheckItems(World.Preferences, World.Random, ref AllUnlockedCount, out var category, out var itemId);
+        var allUnlocked = AllUnlockedCount;
+        var outcome = HomeChecks.CheckItems(World.Preferences, World.Random, ref allUnlocked, out var category, out var itemId);
+        AllUnlockedCount = allUnlocked;
         if (outcome == ItemCheckOutcome.Unlock && OpenItemUnlock(category, itemId)) return;
         if (outcome == ItemCheckOutcome.AllUnlockedNow) ScheduleRankUpdate(RankUpdateDelaySeconds);
         CheckForRateUsPopup();

@@ -18,23 +18,23 @@ public sealed partial class HomeScreen
     private static readonly WaitForSeconds FillStep = new(0.001f);
 
     /// <summary>Medal pictures (texture names) by level modulo 12.</summary>
-    public List<string> RankImages = new();
+    public List<string> RankImages { get; set; } = new();
 
-    public GameObject? RankObj;
-    public Image? UserRankImage;
-    public Text? CurrentRankText;
-    public Text? StartWithScoreText;
-    public Text? CurrentMedalText;
+    public GameObject? RankObj { get; set; }
+    public Image? UserRankImage { get; set; }
+    public Text? CurrentRankText { get; set; }
+    public Text? StartWithScoreText { get; set; }
+    public Text? CurrentMedalText { get; set; }
 
     /// <summary>The medal bar; its full range is 180 units.</summary>
-    public Slider? ProgressBar;
+    public Slider? ProgressBar { get; set; }
 
     /// <summary>Shown while the bar fills.</summary>
-    public GameObject? VfxRankProgressBar;
+    public GameObject? VfxRankProgressBar { get; set; }
 
-    public float PartValue;
-    public float EndValue;
-    public float StartValue;
+    public float PartValue { get; set; }
+    public float EndValue { get; set; }
+    public float StartValue { get; set; }
 
     private Routine? _fill;
 

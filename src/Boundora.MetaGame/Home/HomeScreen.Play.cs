@@ -26,7 +26,7 @@ public sealed partial class HomeScreen
     ];
 
     /// <summary>The Test button's label: it offers to resume a Test that was left midway.</summary>
-    public Text? TestButtonLabel;
+    public Text? TestButtonLabel { get; set; }
 
     /// <summary>A play button, or an ad reward that starts a match.</summary>
     public void OnPlayButtonPressed(string modeName)

@@ -22,16 +22,16 @@ public sealed partial class HomeScreen : Behaviour, IHomeChecks
     public const float FirstRankUpdateDelaySeconds = 0.1f;
 
     /// <summary>True until the screen has been shown once.</summary>
-    public bool IsFirstTimeLoad = true;
+    public bool IsFirstTimeLoad { get; set; } = true;
 
     /// <summary>The digits of the unlocked powers, appended on every show; only its emptiness matters.</summary>
-    public string PowerUnlockString = "";
+    public string PowerUnlockString { get; set; } = "";
 
     /// <summary>The group of the match play buttons, held back for a moment each time the screen shows.</summary>
-    public GameObject? PlayButton;
+    public GameObject? PlayButton { get; set; }
 
     /// <summary>The home screen's high-score text; the delivery cycle's own is wired to it.</summary>
-    public Text? HighScoreText;
+    public Text? HighScoreText { get; set; }
 
     protected override void OnEnable()
     {

@@ -10,7 +10,7 @@ namespace Boundora.MetaGame.Home;
 public sealed class MedalInfoScreen : Behaviour
 {
     /// <summary>The mark round each level's medal, by level − 1 (levels 1 to 12).</summary>
-    public List<GameObject> LevelMarks = new();
+    public List<GameObject> LevelMarks { get; set; } = new();
 
     protected override void OnEnable()
     {

@@ -12,10 +12,10 @@ namespace Boundora.MetaGame.Home;
 public sealed class MedalUpScreen : Behaviour
 {
     /// <summary>Medal pictures (texture names) by level modulo 12.</summary>
-    public List<string> RankImages = new();
+    public List<string> RankImages { get; set; } = new();
 
-    public Text? MedalRankText;
-    public Image? MedalRankImage;
+    public Text? MedalRankText { get; set; }
+    public Image? MedalRankImage { get; set; }
 
     protected override void OnEnable()
     {

@@ -9,8 +9,8 @@ namespace Boundora.MetaGame.Home;
 /// <summary>A one-message information popup; the opener sets <see cref="Msg"/> and calls <see cref="SetInfoText"/>.</summary>
 public sealed class RankInfoPopup : Behaviour
 {
-    public Text? InfoText;
-    public string Msg = "";
+    public Text? InfoText { get; set; }
+    public string Msg { get; set; } = "";
 
     public void SetInfoText()
     {

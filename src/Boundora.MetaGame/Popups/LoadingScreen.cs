@@ -10,7 +10,7 @@ public sealed class LoadingScreen : Behaviour
 
     private static readonly string[] DotCycle = ["", ".", "..", "..."];
 
-    public Text? DotText;
+    public Text? DotText { get; set; }
 
     protected override void OnEnable()
     {

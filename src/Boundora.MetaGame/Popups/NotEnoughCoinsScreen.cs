@@ -8,7 +8,7 @@ namespace Boundora.MetaGame.Popups;
 /// <summary>"NoCoinScreen": a purchase needed more coins than the player has. Buy leads on to the coin packs once it has closed.</summary>
 public sealed class NotEnoughCoinsScreen : Behaviour
 {
-    public bool IsBuyPressed;
+    public bool IsBuyPressed { get; set; }
 
     public void OnOkButtonPressed()
     {

@@ -22,14 +22,14 @@ public sealed class PowerUnlockScreen : Behaviour
     ];
 
     /// <summary>Power pictures (texture names) by id − 1.</summary>
-    public List<string> PowerImages = new();
+    public List<string> PowerImages { get; set; } = new();
 
-    public Image? PowerImage;
-    public Text? PowerNameText;
-    public Text? PowerDescText;
+    public Image? PowerImage { get; set; }
+    public Text? PowerNameText { get; set; }
+    public Text? PowerDescText { get; set; }
 
     /// <summary>Set by the home screen before <see cref="SetPowerInfo"/>.</summary>
-    public int PowerID;
+    public int PowerID { get; set; }
 
     /// <summary>The description of a power, or empty for an id without one.</summary>
     public static string Description(int powerId) => powerId >= 1 && powerId <= Descriptions.Length ? Descriptions[powerId - 1] : "";

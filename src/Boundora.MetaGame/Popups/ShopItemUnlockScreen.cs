@@ -15,19 +15,19 @@ public sealed class ShopItemUnlockScreen : Behaviour
     public const string ItemPartName = "Item";
 
     /// <summary>Kit pictures (texture names) by id − 1: T-shirts and track trousers share one list, as they share one sheet.</summary>
-    public List<string> TshirtTrackMaterials = new();
-    public List<string> BatMaterials = new();
-    public List<string> AccessoryMaterials = new();
+    public List<string> TshirtTrackMaterials { get; set; } = new();
+    public List<string> BatMaterials { get; set; } = new();
+    public List<string> AccessoryMaterials { get; set; } = new();
 
     /// <summary>One child per category, in category order.</summary>
-    public GameObject? ItemParent;
+    public GameObject? ItemParent { get; set; }
 
-    public Text? HeaderText;
+    public Text? HeaderText { get; set; }
 
     /// <summary>The category, 1 to 4; set by the home screen before <see cref="SetUnlockedItem"/>.</summary>
-    public int UnlockedItems;
+    public int UnlockedItems { get; set; }
 
-    public int UnlockedItemID;
+    public int UnlockedItemID { get; set; }
 
     /// <summary>Shows the item and stores it as unlocked.</summary>
     public void SetUnlockedItem()

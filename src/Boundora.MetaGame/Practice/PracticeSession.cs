@@ -26,12 +26,12 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     public const int TrialPowersEach = 3;
 
     /// <summary>Shown on the home screen only: the banner and the home buttons.</summary>
-    public GameObject[] HomeOnly = Array.Empty<GameObject>();
+    public GameObject[] HomeOnly { get; set; } = Array.Empty<GameObject>();
 
     /// <summary>Shown while practising only: the practice bar and the batting controls.</summary>
-    public GameObject[] PracticeOnly = Array.Empty<GameObject>();
+    public GameObject[] PracticeOnly { get; set; } = Array.Empty<GameObject>();
 
-    public Text ScoreText = null!;
+    public Text ScoreText { get; set; } = null!;
 
     public bool IsPractising { get; private set; }
     public int Runs { get; private set; }

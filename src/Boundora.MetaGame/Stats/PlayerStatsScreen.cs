@@ -22,28 +22,28 @@ public sealed class PlayerStatsScreen : Behaviour
     public const string FlagImageName = "Img-Flag";
 
     /// <summary>The player's name; its child <see cref="FlagImageName"/> shows the team's flag.</summary>
-    public Text? PlayerNameText;
-    public Text? TotalRunText;
-    public Text? TotalFourText;
-    public Text? TotalSixText;
-    public Text? HighScoreT20Text;
-    public Text? HighScoreT10Text;
-    public Text? HighScoreODIText;
-    public Text? HighFourT10Text;
-    public Text? HighSixT10Text;
-    public Text? HighFourT20Text;
-    public Text? HighSixT20Text;
-    public Text? HighFourODIText;
-    public Text? HighSixODIText;
-    public Text? FirstPlaceText;
-    public Text? SecondPlaceText;
-    public Text? ThirdPlaceText;
-    public Text? FourthPlaceText;
-    public Text? FifthPlaceText;
-    public Text? SixthPlaceText;
-    public Text? AverageRankText;
+    public Text? PlayerNameText { get; set; }
+    public Text? TotalRunText { get; set; }
+    public Text? TotalFourText { get; set; }
+    public Text? TotalSixText { get; set; }
+    public Text? HighScoreT20Text { get; set; }
+    public Text? HighScoreT10Text { get; set; }
+    public Text? HighScoreODIText { get; set; }
+    public Text? HighFourT10Text { get; set; }
+    public Text? HighSixT10Text { get; set; }
+    public Text? HighFourT20Text { get; set; }
+    public Text? HighSixT20Text { get; set; }
+    public Text? HighFourODIText { get; set; }
+    public Text? HighSixODIText { get; set; }
+    public Text? FirstPlaceText { get; set; }
+    public Text? SecondPlaceText { get; set; }
+    public Text? ThirdPlaceText { get; set; }
+    public Text? FourthPlaceText { get; set; }
+    public Text? FifthPlaceText { get; set; }
+    public Text? SixthPlaceText { get; set; }
+    public Text? AverageRankText { get; set; }
 
-    public List<TeamFlag> TeamFlagImages = new();
+    public List<TeamFlag> TeamFlagImages { get; set; } = new();
 
     protected override void OnEnable() => ShowStats();
 

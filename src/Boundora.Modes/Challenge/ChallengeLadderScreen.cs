@@ -29,20 +29,20 @@ public sealed class ChallengeLadderScreen : Behaviour
     public const string LockIconName = "Img-Lock";
 
     /// <summary>Makes one level button as the next row of the container it is given, with the children named above.</summary>
-    public Func<RectTransform, RectTransform>? LevelObject;
+    public Func<RectTransform, RectTransform>? LevelObject { get; set; }
 
-    public RectTransform? LevelContainerParent;
+    public RectTransform? LevelContainerParent { get; set; }
 
     /// <summary>Keeps the list within its range after it is centred.</summary>
-    public ScrollArea? LevelScroll;
+    public ScrollArea? LevelScroll { get; set; }
 
     /// <summary>Texture names of the two button pictures.</summary>
-    public string LatestLevelImage = "";
-    public string UnlockedLevelImage = "";
+    public string LatestLevelImage { get; set; } = "";
+    public string UnlockedLevelImage { get; set; } = "";
 
-    public List<XElement> ChallengeNodes = new();
-    public int TotalChallengeLevels;
-    public bool IsLevelSpawned;
+    public List<XElement> ChallengeNodes { get; set; } = new();
+    public int TotalChallengeLevels { get; set; }
+    public bool IsLevelSpawned { get; set; }
 
     protected override void OnEnable()
     {

@@ -24,10 +24,10 @@ public sealed partial class MatchCompleteScreen
     private const float CoinBow = 150f;
 
     /// <summary>Receives the flying coins.</summary>
-    public RectTransform? MainContent;
+    public RectTransform? MainContent { get; set; }
 
-    public RectTransform? CoinStartAnchor;
-    public RectTransform? CoinEndAnchor;
+    public RectTransform? CoinStartAnchor { get; set; }
+    public RectTransform? CoinEndAnchor { get; set; }
 
     private int _coinsSent;
     private bool _coinsInFlight;

@@ -26,34 +26,34 @@ public sealed partial class MatchCompleteScreen : Behaviour
     public const string GlowImage = "Img-Glow";
     public const string PositionText = "Txt-Position";
 
-    public int MyRank;
-    public int RankPoints;
-    public int CoinValue;
-    public int PowerID;
+    public int MyRank { get; set; }
+    public int RankPoints { get; set; }
+    public int CoinValue { get; set; }
+    public int PowerID { get; set; }
 
     /// <summary>Picture per power id (entry id − 1).</summary>
-    public List<string> PowerImages = new();
+    public List<string> PowerImages { get; set; } = new();
 
     /// <summary>The six ranking rows, top first.</summary>
-    public List<GameObject> ContentParent = new();
+    public List<GameObject> ContentParent { get; set; } = new();
 
-    public GameObject? UpperRewardPanel;
-    public GameObject? LoweRewardrPanel;
-    public GameObject? LowerButtonPanel;
-    public GameObject? OtherModeRewards;
-    public GameObject? ChallengeModeRewards;
-    public GameObject? UpperPanelCoins;
-    public Text? ChallengeCoinText;
-    public Text? ChallengeCompleteText;
-    public GameObject? PowerConteiner;
-    public Image? PowerImage;
-    public Text? PowerText;
-    public Text? CoinValueText;
-    public Text? RankPointsValueText;
+    public GameObject? UpperRewardPanel { get; set; }
+    public GameObject? LoweRewardrPanel { get; set; }
+    public GameObject? LowerButtonPanel { get; set; }
+    public GameObject? OtherModeRewards { get; set; }
+    public GameObject? ChallengeModeRewards { get; set; }
+    public GameObject? UpperPanelCoins { get; set; }
+    public Text? ChallengeCoinText { get; set; }
+    public Text? ChallengeCompleteText { get; set; }
+    public GameObject? PowerConteiner { get; set; }
+    public Image? PowerImage { get; set; }
+    public Text? PowerText { get; set; }
+    public Text? CoinValueText { get; set; }
+    public Text? RankPointsValueText { get; set; }
 
     /// <summary>The place the player finished, in words, and the format's best after this match.</summary>
-    public Text? PositionLabel;
-    public Text? BestText;
+    public Text? PositionLabel { get; set; }
+    public Text? BestText { get; set; }
 
     private bool _opened;
     private bool _paid;

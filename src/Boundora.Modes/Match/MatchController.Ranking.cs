@@ -16,7 +16,7 @@ public sealed partial class MatchController
     public static readonly Color32 BehindInk = new(240, 90, 78);
 
     /// <summary>How far apart the panels stand in the race column, set by the scene.</summary>
-    public float RankRowSpacing = 118f;
+    public float RankRowSpacing { get; set; } = 118f;
 
     private readonly List<Racer> _ranked = new();
     private readonly List<(string Name, int Score)> _rowsShown = new();
@@ -115,10 +115,10 @@ public sealed partial class MatchController
 
     private struct PanelMove(RectTransform panel, Vector2 from, Vector2 to, double startTime)
     {
-        public readonly RectTransform Panel = panel;
-        public readonly Vector2 From = from;
-        public readonly Vector2 To = to;
-        public readonly double StartTime = startTime;
-        public bool IsRunning = true;
+        public RectTransform Panel { get; } = panel;
+        public Vector2 From { get; } = from;
+        public Vector2 To { get; } = to;
+        public double StartTime { get; } = startTime;
+        public bool IsRunning { get; set; } = true;
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class MatchController
         if (!isExtra) me.PlayerBalls++;
 
         var prefs = World.Preferences;
-        CountStreak(prefs, MatchRules.IsSix(run), ref TotalSixesInnings, PrefKeys.NumberOfConSix, PrefKeys.HighestNumberOfConSix);
-        CountStreak(prefs, MatchRules.IsFour(run), ref TotalFoursInnings, PrefKeys.NumberOfConFour, PrefKeys.HighestNumberOfConFour);
+        TotalSixesInnings += CountStreak(prefs, MatchRules.IsSix(run), PrefKeys.NumberOfConSix, PrefKeys.HighestNumberOfConSix);
+        TotalFoursInnings += CountStreak(prefs, MatchRules.IsFour(run), PrefKeys.NumberOfConFour, PrefKeys.HighestNumberOfConFour);
 
         // An extra's runs go to the total only.
         if (!isExtra)
@@ -149,17 +149,18 @@ public sealed partial class MatchController
     }
 
     /// <summary>A boundary of the kind extends the streak; anything else ends it, keeping the best.</summary>
-    private static void CountStreak(IPreferenceStore prefs, bool isKind, ref int inningsCount, string streakKey, string bestKey)
+    /// <summary>Counts a ball towards its kind's streak, or ends the streak; returns what it adds to the innings' count.</summary>
+    private static int CountStreak(IPreferenceStore prefs, bool isKind, string streakKey, string bestKey)
     {
         if (isKind)
         {
-            inningsCount++;
             prefs.SetInt(streakKey, prefs.GetInt(streakKey) + 1);
-            return;
+            return 1;
         }
         var streak = prefs.GetInt(streakKey);
         if (streak > prefs.GetInt(bestKey)) prefs.SetInt(bestKey, streak);
         prefs.SetInt(streakKey, 0);
+        return 0;
     }
 
     private static void SetBanner(GameObject? banner, bool shown) => banner?.SetActive(shown);

@@ -38,24 +38,24 @@ public sealed class MatchScreen : Behaviour
     public const float StripLiftWithAds = 39f;
 
     /// <summary>The six panels, the player's and the opponents'.</summary>
-    public RectTransform? PlayersParent;
+    public RectTransform? PlayersParent { get; set; }
 
     /// <summary>The player's last-six strip.</summary>
-    public RectTransform? LowerBallParent;
+    public RectTransform? LowerBallParent { get; set; }
 
-    public GameObject? SoundToggleButton;
+    public GameObject? SoundToggleButton { get; set; }
 
     /// <summary>The format's badge in the score card.</summary>
-    public Text? FormatText;
+    public Text? FormatText { get; set; }
 
     /// <summary>The panels in the order they were brought in.</summary>
-    public List<GameObject> ListOfPlayers = new();
+    public List<GameObject> ListOfPlayers { get; set; } = new();
 
     /// <summary>The wheel's interface, shown while the match screen is.</summary>
-    public GameObject? PlayHud;
+    public GameObject? PlayHud { get; set; }
 
     /// <summary>The little figure on the player's own panel: it wears the batting side's kit.</summary>
-    public RaceFigure? MyFigure;
+    public RaceFigure? MyFigure { get; set; }
 
     /// <summary>A team's skin tone by its code, from the art that painted the figures.</summary>
     public Func<string, Color32> SkinTone { get; set; } = _ => Color32.White;
@@ -64,8 +64,8 @@ public sealed class MatchScreen : Behaviour
     private float? _musicVolume;
 
     /// <summary>Where the layout puts the panels and the strip with no banner to make room for.</summary>
-    public Vector2 PlayersParentHome;
-    public Vector2 LowerBallHome;
+    public Vector2 PlayersParentHome { get; set; }
+    public Vector2 LowerBallHome { get; set; }
 
     private Routine? _bringingIn;
 

@@ -43,31 +43,31 @@ public sealed class OpponentRacer : Behaviour
     private readonly Action _hideResult;
 
     /// <summary>The opponent's place in the match controller's player list, 1 to 5.</summary>
-    public int PlayerIndex;
-    public OpponentResultTable BotScoreProbabilty = new();
-    public string BotPlayerName = "";
-    public List<string> LastSixBallScore = new(StripLength);
+    public int PlayerIndex { get; set; }
+    public OpponentResultTable BotScoreProbabilty { get; set; } = new();
+    public string BotPlayerName { get; set; } = "";
+    public List<string> LastSixBallScore { get; set; } = new(StripLength);
 
-    public Text? ScoreText;
-    public Text? NameText;
-    public Image? FlagImage;
+    public Text? ScoreText { get; set; }
+    public Text? NameText { get; set; }
+    public Image? FlagImage { get; set; }
 
     /// <summary>Six slots, each with a dot picture "Img-DotBall" and a label "Txt-Score".</summary>
-    public List<GameObject> LastSixBallSlots = new();
+    public List<GameObject> LastSixBallSlots { get; set; } = new();
 
-    public GameObject? ResultPanelObject;
+    public GameObject? ResultPanelObject { get; set; }
 
     /// <summary>The banners in the order Zero, One, Two, Three, Four, Six, Extra, Out.</summary>
-    public List<GameObject> ResultBanners = new();
+    public List<GameObject> ResultBanners { get; set; } = new();
 
-    public Text? SixDistanceText;
+    public Text? SixDistanceText { get; set; }
 
     // The figure's parts that wear each kind of kit, and its skin.
-    public List<Image> ShirtMaterial = new();
-    public List<Image> TrousersMaterial = new();
-    public List<Image> AccessoriesMaterial = new();
-    public List<Image> BatMaterial = new();
-    public List<Image> SkinImage = new();
+    public List<Image> ShirtMaterial { get; set; } = new();
+    public List<Image> TrousersMaterial { get; set; } = new();
+    public List<Image> AccessoriesMaterial { get; set; } = new();
+    public List<Image> BatMaterial { get; set; } = new();
+    public List<Image> SkinImage { get; set; } = new();
 
     /// <summary>A team's skin tone by its code, from the art that painted the figures.</summary>
     public Func<string, Color32> SkinTone { get; set; } = _ => Color32.White;

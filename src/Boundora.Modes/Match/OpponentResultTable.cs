@@ -20,14 +20,14 @@ public static class OpponentResultCodes
 /// <summary>An opponent's outcome table: eight weights out of 100, in this field order.</summary>
 public sealed class OpponentResultTable
 {
-    public int Six;
-    public int Four;
-    public int Three;
-    public int Two;
-    public int Zero;
-    public int Extra;
-    public int One;
-    public int Wicket;
+    public int Six { get; set; }
+    public int Four { get; set; }
+    public int Three { get; set; }
+    public int Two { get; set; }
+    public int Zero { get; set; }
+    public int Extra { get; set; }
+    public int One { get; set; }
+    public int Wicket { get; set; }
 
     public const int DefaultSix = 10;
     public const int DefaultFour = 15;
@@ -67,27 +67,24 @@ public sealed class OpponentResultTable
         t.Wicket -= k;
         if (k > 0)
         {
-            Settle(ref t.Zero, ref t.Two);
-            Settle(ref t.Extra, ref t.Three);
-            Settle(ref t.One, ref t.Four);
-            Settle(ref t.Wicket, ref t.Six);
+            (t.Zero, t.Two) = Settle(t.Zero, t.Two);
+            (t.Extra, t.Three) = Settle(t.Extra, t.Three);
+            (t.One, t.Four) = Settle(t.One, t.Four);
+            (t.Wicket, t.Six) = Settle(t.Wicket, t.Six);
         }
         else
         {
-            Settle(ref t.Six, ref t.Wicket);
-            Settle(ref t.Four, ref t.One);
-            Settle(ref t.Three, ref t.Extra);
-            Settle(ref t.Two, ref t.Zero);
+            (t.Six, t.Wicket) = Settle(t.Six, t.Wicket);
+            (t.Four, t.One) = Settle(t.Four, t.One);
+            (t.Three, t.Extra) = Settle(t.Three, t.Extra);
+            (t.Two, t.Zero) = Settle(t.Two, t.Zero);
         }
         return t;
     }
 
-    private static void Settle(ref int lowered, ref int partner)
-    {
-        if (lowered >= 0) return;
-        partner += lowered;
-        lowered = 0;
-    }
+    /// <summary>A weight lowered below zero gives its shortfall to its partner and stays at zero.</summary>
+    private static (int Lowered, int Partner) Settle(int lowered, int partner) =>
+        lowered >= 0 ? (lowered, partner) : (0, partner + lowered);
 
     /// <summary>The code drawn by r (1 to 100): the first weight whose running total reaches r, or nothing past the total.</summary>
     public int DrawCode(int r)

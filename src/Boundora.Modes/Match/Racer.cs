@@ -6,17 +6,17 @@ namespace Boundora.Modes.Match;
 public sealed class Racer
 {
     /// <summary>The player's panel in the race; an opponent's carries its <see cref="OpponentRacer"/>.</summary>
-    public GameObject? PlayerObj;
+    public GameObject? PlayerObj { get; set; }
 
     /// <summary>Team code, "-", name.</summary>
-    public string PlayerName = "";
-    public int PlayerScore;
-    public int PlayerWicket;
-    public int PlayerBalls;
+    public string PlayerName { get; set; } = "";
+    public int PlayerScore { get; set; }
+    public int PlayerWicket { get; set; }
+    public int PlayerBalls { get; set; }
 
     // An opponent's kit, 1 to 22 each.
-    public int PlayerTshirtID;
-    public int PlayerTrakID;
-    public int PlayerBatID;
-    public int PlayerAccessoryID;
+    public int PlayerTshirtID { get; set; }
+    public int PlayerTrakID { get; set; }
+    public int PlayerBatID { get; set; }
+    public int PlayerAccessoryID { get; set; }
 }

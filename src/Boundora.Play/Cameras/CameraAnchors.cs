@@ -8,22 +8,22 @@ namespace Boundora.Play.Cameras;
 /// </summary>
 public sealed class CameraAnchors
 {
-    public Transform ResetPosFarFront = null!;
-    public Transform ResetPosFarFrontIO = null!;
-    public Transform PosOneTwoThreeRunCamFocus = null!;
-    public Transform PosOneTwoThreeRunCamFocusIO = null!;
-    public Transform PosOneTwoThreeRunCamLookAt = null!;
-    public Transform PosOneTwoThreeRunCamLookAtIO = null!;
-    public Transform UmpireFocusPos = null!;
-    public Transform UmpireFocusPosIO = null!;
-    public Transform PosPlayerCenturyAnimation = null!;
-    public Transform PosPlayerCenturyAnimationIO = null!;
-    public Transform BowledLookAtTarget = null!;
-    public Transform PosKeeperFocus = null!;
-    public Transform PosKeeperFocusLookat = null!;
-    public Transform PosBowledOutFocus = null!;
-    public Transform PosBowledOutFocusLookat = null!;
+    public Transform ResetPosFarFront { get; set; } = null!;
+    public Transform ResetPosFarFrontIO { get; set; } = null!;
+    public Transform PosOneTwoThreeRunCamFocus { get; set; } = null!;
+    public Transform PosOneTwoThreeRunCamFocusIO { get; set; } = null!;
+    public Transform PosOneTwoThreeRunCamLookAt { get; set; } = null!;
+    public Transform PosOneTwoThreeRunCamLookAtIO { get; set; } = null!;
+    public Transform UmpireFocusPos { get; set; } = null!;
+    public Transform UmpireFocusPosIO { get; set; } = null!;
+    public Transform PosPlayerCenturyAnimation { get; set; } = null!;
+    public Transform PosPlayerCenturyAnimationIO { get; set; } = null!;
+    public Transform BowledLookAtTarget { get; set; } = null!;
+    public Transform PosKeeperFocus { get; set; } = null!;
+    public Transform PosKeeperFocusLookat { get; set; } = null!;
+    public Transform PosBowledOutFocus { get; set; } = null!;
+    public Transform PosBowledOutFocusLookat { get; set; } = null!;
 
     /// <summary>The camera-view button's other resting views, after the far front one: back, focused, front far.</summary>
-    public Transform[] RestingViews = Array.Empty<Transform>();
+    public Transform[] RestingViews { get; set; } = Array.Empty<Transform>();
 }

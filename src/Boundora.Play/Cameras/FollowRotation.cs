@@ -6,7 +6,7 @@ namespace Boundora.Play.Cameras;
 public sealed class FollowRotation : Behaviour
 {
     /// <summary>The elevation last set, in the tables' convention (negative climbs).</summary>
-    public float XRotation;
+    public float XRotation { get; set; }
 
     /// <summary>Sets the pitch to <paramref name="x"/> degrees and keeps the yaw and roll.</summary>
     public void SetXRotation(float x)

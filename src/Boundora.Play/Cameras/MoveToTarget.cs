@@ -10,10 +10,10 @@ public sealed class MoveToTarget : Behaviour
 {
     public const float ActiveSeconds = 2f;
 
-    public Transform? TargetPosition;
-    public Transform? TragetLookAt;
-    public float Speed = 1f;
-    public bool CanLookAt;
+    public Transform? TargetPosition { get; set; }
+    public Transform? TragetLookAt { get; set; }
+    public float Speed { get; set; } = 1f;
+    public bool CanLookAt { get; set; }
 
     private Vector3 _startPosition;
     private double _startTime;

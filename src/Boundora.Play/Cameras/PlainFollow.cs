@@ -12,13 +12,13 @@ namespace Boundora.Play.Cameras;
 /// </summary>
 public sealed class PlainFollow : Behaviour
 {
-    public Transform? Target;
-    public bool UseLatePhase;
-    public float Distance = 9f;
-    public float Height = 3.5f;
+    public Transform? Target { get; set; }
+    public bool UseLatePhase { get; set; }
+    public float Distance { get; set; } = 9f;
+    public float Height { get; set; } = 3.5f;
 
     /// <summary>How quickly the camera closes on its spot, per second.</summary>
-    public float Damping = 6f;
+    public float Damping { get; set; } = 6f;
 
     private Vector3 _heading = -Vector3.UnitZ;
 

@@ -11,13 +11,13 @@ namespace Boundora.Play.Cameras;
 /// </summary>
 public sealed class SmoothFollow : Behaviour
 {
-    public Transform? TargetLookAt;
-    public float Hight;
-    public float Radius;
-    public float Angle;
-    public float Speed = 1f;
-    public float YBuf;
-    public bool CanLookAt;
+    public Transform? TargetLookAt { get; set; }
+    public float Hight { get; set; }
+    public float Radius { get; set; }
+    public float Angle { get; set; }
+    public float Speed { get; set; } = 1f;
+    public float YBuf { get; set; }
+    public bool CanLookAt { get; set; }
 
     private Vector3 _startPosition;
     private Vector3 _targetPosition;

@@ -19,17 +19,17 @@ public sealed class FieldArrangementData : Component
     /// <summary>The regions where inner fielders 0 to 3 stand unless a deep fielder took them.</summary>
     public static readonly int[] InnerHomeRegions = [2, 3, 6, 7];
 
-    public List<FieldRegion> FieldRegion = new();
-    public List<string> OuterCircleResultExclusion = new();
-    public List<string> InnerCircleResultExclusion = new();
-    public List<int> RegionNotWithAnyFielderInnerCircle = new();
-    public List<FielderReference> FielderRectTransformsOuterPlayers = new();
-    public List<FielderReference> FielderRectTransformsInnerPlayers = new();
-    public List<bool> ListIsInnerPlayerPlaced = new();
-    public List<int> TempListRegionNotWithAnyFielder = new();
-    public List<int> TemplistRegionNotWithAnyFielderInnerCircle = new();
-    public List<int> TempFieldAngleChunkIndexes = new();
-    public int LastFielderPlacedAngleChunkIndex = -1;
+    public List<FieldRegion> FieldRegion { get; set; } = new();
+    public List<string> OuterCircleResultExclusion { get; set; } = new();
+    public List<string> InnerCircleResultExclusion { get; set; } = new();
+    public List<int> RegionNotWithAnyFielderInnerCircle { get; set; } = new();
+    public List<FielderReference> FielderRectTransformsOuterPlayers { get; set; } = new();
+    public List<FielderReference> FielderRectTransformsInnerPlayers { get; set; } = new();
+    public List<bool> ListIsInnerPlayerPlaced { get; set; } = new();
+    public List<int> TempListRegionNotWithAnyFielder { get; set; } = new();
+    public List<int> TemplistRegionNotWithAnyFielderInnerCircle { get; set; } = new();
+    public List<int> TempFieldAngleChunkIndexes { get; set; } = new();
+    public int LastFielderPlacedAngleChunkIndex { get; set; } = -1;
 
     private readonly bool[] _homeTakenByOuter = new bool[InnerHomeRegions.Length];
 

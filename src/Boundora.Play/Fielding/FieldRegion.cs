@@ -3,6 +3,6 @@ namespace Boundora.Play.Fielding;
 /// <summary>A stretch of the ground made of neighbouring wheel sectors; at most one deep fielder stands in it.</summary>
 public sealed class FieldRegion
 {
-    public string RegionName = "";
-    public List<FieldAngleChunk> FieldAngleChunk = new();
+    public string RegionName { get; set; } = "";
+    public List<FieldAngleChunk> FieldAngleChunk { get; set; } = new();
 }

@@ -28,24 +28,24 @@ public sealed class FielderHandler : Behaviour
         Catch,
     }
 
-    public float MoveSpeed = 10f;
-    public Transform? Target;
-    public float ReachDistance = 1f;
-    public float CatchReachDistance = 2f;
-    public bool ChaseTarget;
-    public bool ChaseCatch;
-    public bool IsCatchProcessStarted;
-    public bool IsSelectedForCatch;
-    public bool IsOuterPlayer;
-    public bool CanLookAtTarget = true;
-    public Animator MyAnimator = null!;
-    public float Distance;
-    public ThrowSimulation? ThrowSimulation;
+    public float MoveSpeed { get; set; } = 10f;
+    public Transform? Target { get; set; }
+    public float ReachDistance { get; set; } = 1f;
+    public float CatchReachDistance { get; set; } = 2f;
+    public bool ChaseTarget { get; set; }
+    public bool ChaseCatch { get; set; }
+    public bool IsCatchProcessStarted { get; set; }
+    public bool IsSelectedForCatch { get; set; }
+    public bool IsOuterPlayer { get; set; }
+    public bool CanLookAtTarget { get; set; } = true;
+    public Animator MyAnimator { get; set; } = null!;
+    public float Distance { get; set; }
+    public ThrowSimulation? ThrowSimulation { get; set; }
 
     /// <summary>Where he takes a catch, by catch direction 0–3; they turn with him.</summary>
-    public List<Transform> ObjMyCatchPositions = new();
+    public List<Transform> ObjMyCatchPositions { get; set; } = new();
 
-    public int CurrentCatchDirection;
+    public int CurrentCatchDirection { get; set; }
 
     /// <summary>
     /// How a catch starts with <paramref name="remaining"/> seconds of flight left, and the "FielderState" it shows.

@@ -15,11 +15,11 @@ public sealed class Ball : Behaviour
     /// <summary>The object whose ground the first bounce of a six is measured on.</summary>
     public const string PitchName = "pitch";
 
-    public Rigidbody ThisRigidBody = null!;
-    public float Force;
-    public bool IsChasedByPlayer;
-    public bool IsBallTouchedGroundOnSix;
-    public Vector3 FirstPitchPosWhenSix;
+    public Rigidbody ThisRigidBody { get; set; } = null!;
+    public float Force { get; set; }
+    public bool IsChasedByPlayer { get; set; }
+    public bool IsBallTouchedGroundOnSix { get; set; }
+    public Vector3 FirstPitchPosWhenSix { get; set; }
 
     protected override void Awake()
     {

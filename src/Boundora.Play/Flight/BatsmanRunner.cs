@@ -19,25 +19,25 @@ public sealed class BatsmanRunner : Behaviour
     /// <summary>How far short of a crease the batsman starts slowing to turn, beyond <see cref="ReachDistance"/>.</summary>
     public const float TurnSlowingDistance = 4f;
 
-    public Animator MyAnimator = null!;
+    public Animator MyAnimator { get; set; } = null!;
 
     /// <summary>Crease point 0 at this batsman's own end, 1 at the other.</summary>
-    public Vector3[] PlayerRunPathPos = new Vector3[2];
+    public Vector3[] PlayerRunPathPos { get; set; } = new Vector3[2];
 
     /// <summary>The points beyond crease points 0 and 1 he runs on to after his last run.</summary>
-    public Vector3[] PlayerRunPathPosExtraRunning = new Vector3[2];
+    public Vector3[] PlayerRunPathPosExtraRunning { get; set; } = new Vector3[2];
 
-    public float RunSpeed = 7f;
-    public float ReachDistance = 1f;
-    public int CurTargetPointIndex;
-    public int ExtraRunningEndPointIndex;
-    public int RunTarget;
-    public int CurrentRun;
-    public bool CanPlayerRun;
-    public bool IsExtraRunProcess;
-    public int MyInitialAnimationIndex = StrokeNumbers.BatsManIdle01;
-    public Vector3 MyInitialPosition;
-    public Quaternion MyInitialRotation = Quaternion.Identity;
+    public float RunSpeed { get; set; } = 7f;
+    public float ReachDistance { get; set; } = 1f;
+    public int CurTargetPointIndex { get; set; }
+    public int ExtraRunningEndPointIndex { get; set; }
+    public int RunTarget { get; set; }
+    public int CurrentRun { get; set; }
+    public bool CanPlayerRun { get; set; }
+    public bool IsExtraRunProcess { get; set; }
+    public int MyInitialAnimationIndex { get; set; } = StrokeNumbers.BatsManIdle01;
+    public Vector3 MyInitialPosition { get; set; }
+    public Quaternion MyInitialRotation { get; set; } = Quaternion.Identity;
 
     protected override void Awake()
     {

@@ -14,12 +14,12 @@ public sealed class BowlerHandler : Behaviour, IAnimationEventReceiver
 {
     public const string ReleaseEvent = "activateThrowingBallProcess";
 
-    public float MoveSpeed = 6f;
-    public Transform? Target;
-    public float ReachDistance = 1f;
-    public bool ChaseTarget;
-    public Animator MyAnimator = null!;
-    public float Distance;
+    public float MoveSpeed { get; set; } = 6f;
+    public Transform? Target { get; set; }
+    public float ReachDistance { get; set; } = 1f;
+    public bool ChaseTarget { get; set; }
+    public Animator MyAnimator { get; set; } = null!;
+    public float Distance { get; set; }
 
     public void OnAnimationEvent(string functionName)
     {

@@ -21,14 +21,14 @@ public sealed class BowlingBall : Behaviour
     public const int PushDraw = 80;
 
     /// <summary>0 the bowler's hand, 1 the pitching point, 2 the point at the bat; 1 and 2 are set for each ball.</summary>
-    public Vector3[] BallPathPos = new Vector3[3];
+    public Vector3[] BallPathPos { get; set; } = new Vector3[3];
 
-    public Transform? TransPlayerOnStrike;
-    public int CurrentWayPointId = 1;
-    public float Speed = 17f;
-    public float ReachDistance = 1f;
-    public float ReachDistanceBoundaries = 1f;
-    public bool IsBallReached;
+    public Transform? TransPlayerOnStrike { get; set; }
+    public int CurrentWayPointId { get; set; } = 1;
+    public float Speed { get; set; } = 17f;
+    public float ReachDistance { get; set; } = 1f;
+    public float ReachDistanceBoundaries { get; set; } = 1f;
+    public bool IsBallReached { get; set; }
     public bool IsSlowMotionStarted;
 
     protected override void OnEnable()

@@ -14,19 +14,19 @@ namespace Boundora.Play.Flight;
 /// </summary>
 public sealed class ControlledHit : Behaviour
 {
-    public Transform Projectile = null!;
-    public Transform? Target;
-    public float Angle = 45f;
-    public float Gravity = 9.8f;
-    public FielderHandler? MyChaser;
+    public Transform Projectile { get; set; } = null!;
+    public Transform? Target { get; set; }
+    public float Angle { get; set; } = 45f;
+    public float Gravity { get; set; } = 9.8f;
+    public FielderHandler? MyChaser { get; set; }
 
     /// <summary>The prefab the carry-on ball is made from.</summary>
-    public string FakeBallProjectile = "";
+    public string FakeBallProjectile { get; set; } = "";
 
-    public float FurtherForce;
+    public float FurtherForce { get; set; }
 
     /// <summary>The last carry-on ball made, until it is destroyed.</summary>
-    public GameObject? CarryOnBallObject;
+    public GameObject? CarryOnBallObject { get; set; }
 
     protected override void OnEnable() => StartCoroutine(SimulateProjectile());
 

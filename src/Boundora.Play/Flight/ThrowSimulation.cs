@@ -12,16 +12,16 @@ namespace Boundora.Play.Flight;
 /// </summary>
 public sealed class ThrowSimulation : Behaviour
 {
-    public Transform Projectile = null!;
-    public Vector3 Target;
-    public float Angle = 45f;
-    public float Gravity = 9.8f;
+    public Transform Projectile { get; set; } = null!;
+    public Vector3 Target { get; set; }
+    public float Angle { get; set; } = 45f;
+    public float Gravity { get; set; } = 9.8f;
 
     /// <summary>Seconds until the projectile reaches the target; infinite until the flight starts.</summary>
-    public float MyRemainingTimeToReach = float.PositiveInfinity;
+    public float MyRemainingTimeToReach { get; set; } = float.PositiveInfinity;
 
     /// <summary>Shown when the flight ends; null when nobody holds the ball up (a keeper take).</summary>
-    public GameObject? FakeBallInPlayerHand;
+    public GameObject? FakeBallInPlayerHand { get; set; }
 
     protected override void OnEnable()
     {

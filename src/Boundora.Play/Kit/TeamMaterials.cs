@@ -19,13 +19,13 @@ public sealed class TeamMaterials
         BatMaterial = new Material(teamSide + "-Bat");
     }
 
-    public string TeamSide;
-    public Material AccessoriesMaterial;
-    public Material BodyMaterial;
-    public Material DressShirtMaterial;
-    public Material DressTrackMaterial;
-    public Material FaceMaterial;
-    public Material BatMaterial;
+    public string TeamSide { get; set; }
+    public Material AccessoriesMaterial { get; set; }
+    public Material BodyMaterial { get; set; }
+    public Material DressShirtMaterial { get; set; }
+    public Material DressTrackMaterial { get; set; }
+    public Material FaceMaterial { get; set; }
+    public Material BatMaterial { get; set; }
 
     /// <summary>Puts one row's textures on every material, the shirt and the trousers both from its dress sheet.</summary>
     public void Wear(KitRow row)

@@ -6,10 +6,10 @@ namespace Boundora.Play.Powers;
 /// <summary>One entry of the power bar, in power-id order.</summary>
 public sealed class PowerBarEntry
 {
-    public string PowerName = "";
-    public Button ButtonPowerUIGamePlay = null!;
-    public Text TextPowerCount = null!;
-    public Button ButtonPowerIcon = null!;
-    public GameObject PowerLockObject = null!;
-    public GameObject PowerInUseDiscriptionObject = null!;
+    public string PowerName { get; set; } = "";
+    public Button ButtonPowerUIGamePlay { get; set; } = null!;
+    public Text TextPowerCount { get; set; } = null!;
+    public Button ButtonPowerIcon { get; set; } = null!;
+    public GameObject PowerLockObject { get; set; } = null!;
+    public GameObject PowerInUseDiscriptionObject { get; set; } = null!;
 }

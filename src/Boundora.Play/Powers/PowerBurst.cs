@@ -14,9 +14,9 @@ public sealed class PowerBurst : Behaviour
     public const float BurstSeconds = 0.8f;
 
     /// <summary>Each spark and where it ends, from the middle of the wheel.</summary>
-    public List<(RectTransform Spark, Vector2 End)> Sparks = new();
+    public List<(RectTransform Spark, Vector2 End)> Sparks { get; set; } = new();
 
-    public CanvasGroup Fade = null!;
+    public CanvasGroup Fade { get; set; } = null!;
 
     protected override void OnEnable()
     {

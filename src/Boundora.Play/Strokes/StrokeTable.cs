@@ -11,7 +11,7 @@ public sealed class StrokeTable : Behaviour
     public static StrokeTable? Instance => WorldInstance<StrokeTable>.Current;
 
     /// <summary>By shot region.</summary>
-    public List<ShotRegionRows> ShotTypeData = new();
+    public List<ShotRegionRows> ShotTypeData { get; set; } = new();
 
     protected override void Awake() => WorldInstance<StrokeTable>.Claim(this);
 

@@ -12,7 +12,7 @@ public sealed class UmpireHandler : Behaviour
     /// <summary>The end-point group whose extras are signalled as no-balls rather than wides.</summary>
     public const int NoBallEndPointGroup = 2;
 
-    public Animator MyAnimator = null!;
+    public Animator MyAnimator { get; set; } = null!;
 
     /// <summary>The "UmpireAnimState" signalling a result, or 0 for a result with no signal.</summary>
     public static int SignalFor(string? result, int endPointIndex) => result switch

@@ -33,18 +33,18 @@ public sealed partial class OutcomeWheel : Behaviour
     public static OutcomeWheel? Instance => WorldInstance<OutcomeWheel>.Current;
 
     /// <summary>Change of the stored arrow speed for finishing ranks 1 to 6.</summary>
-    public int[] PerRankSpeedChange = new int[6];
-    public int MinSpeed = 150;
-    public int MaxSpeed = 180;
-    public int CurentArrowSpeed;
-    public Text ArrowSpeedTxt = null!;
-    public GameObject ObjArrow = null!;
-    public GameObject ObjArrowEx1 = null!;
-    public GameObject ObjArrowEx2 = null!;
-    public List<GameObject> CircleParent = new();
-    public List<GameObject> ObjAngleChunkGlow = new();
-    public FieldArrangementData FieldArrangementData = null!;
-    public Vector3 TargetScale;
+    public int[] PerRankSpeedChange { get; set; } = new int[6];
+    public int MinSpeed { get; set; } = 150;
+    public int MaxSpeed { get; set; } = 180;
+    public int CurentArrowSpeed { get; set; }
+    public Text ArrowSpeedTxt { get; set; } = null!;
+    public GameObject ObjArrow { get; set; } = null!;
+    public GameObject ObjArrowEx1 { get; set; } = null!;
+    public GameObject ObjArrowEx2 { get; set; } = null!;
+    public List<GameObject> CircleParent { get; set; } = new();
+    public List<GameObject> ObjAngleChunkGlow { get; set; } = new();
+    public FieldArrangementData FieldArrangementData { get; set; } = null!;
+    public Vector3 TargetScale { get; set; }
 
     private readonly WheelComposer _composer = new();
     private Tween? _showTween;

@@ -15,13 +15,13 @@ public sealed class WheelArrow : Behaviour
     public const float SpeedDelaySeconds = 0.1f;
 
     /// <summary>Degrees per second (main arrow).</summary>
-    public int AnimationSpeed = 5;
+    public int AnimationSpeed { get; set; } = 5;
 
     /// <summary>Main arrow: its running clockwise angle, kept from ball to ball. Extra arrow: its offset from the main arrow.</summary>
-    public float InitialRotation;
+    public float InitialRotation { get; set; }
 
-    public WheelArrow? MainArrowRef;
-    public bool IsMainArrow;
+    public WheelArrow? MainArrowRef { get; set; }
+    public bool IsMainArrow { get; set; }
 
     /// <summary>The arrow angle z in [0, 360): counter-clockwise, as the arrow stands now.</summary>
     public float ArrowAngle => EulerMath.Wrap(Transform.LocalEulerAngles.Z);

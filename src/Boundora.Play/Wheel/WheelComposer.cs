@@ -13,26 +13,26 @@ public sealed class WheelComposer
     private const int GridSize = WheelRules.PartCount / WheelRecordCheck.PatternParts;
 
     /// <summary>The result text of each part, or "Untagged".</summary>
-    public readonly string[] Labels = new string[WheelRules.PartCount];
+    public string[] Labels { get; } = new string[WheelRules.PartCount];
 
     /// <summary>Part indices still free to take a pattern centre.</summary>
-    public readonly List<int> ReferenceIndexList = new(GridSize);
+    public List<int> ReferenceIndexList { get; } = new(GridSize);
 
     /// <summary>The value pool, in pool codes.</summary>
-    public readonly List<int> PartValueList = new(WheelRules.PartCount);
+    public List<int> PartValueList { get; } = new(WheelRules.PartCount);
 
     /// <summary>The free parts, in filling order.</summary>
-    public readonly List<int> FreeParts = new(WheelRules.PartCount);
+    public List<int> FreeParts { get; } = new(WheelRules.PartCount);
 
-    public int StartingIndex = -1;
+    public int StartingIndex { get; set; } = -1;
 
     // How many patterns of each kind this wheel placed (−1: none).
-    public int PatternW6WCount = -1;
-    public int PatternW60Count = -1;
-    public int Pattern060Count = -1;
-    public int PatternW40Count = -1;
-    public int Pattern040Count = -1;
-    public int Pattern141Count = -1;
+    public int PatternW6WCount { get; set; } = -1;
+    public int PatternW60Count { get; set; } = -1;
+    public int Pattern060Count { get; set; } = -1;
+    public int PatternW40Count { get; set; } = -1;
+    public int Pattern040Count { get; set; } = -1;
+    public int Pattern141Count { get; set; } = -1;
 
     /// <summary>Composes afresh; the record must be well formed (<see cref="WheelRecordCheck"/>).</summary>
     public void Compose(WheelData record, GameRandom random)

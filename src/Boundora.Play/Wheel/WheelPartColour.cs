@@ -5,9 +5,9 @@ namespace Boundora.Play.Wheel;
 /// <summary>One row of the colour table: a result, its colour and the picture a part with that result shows.</summary>
 public sealed class WheelPartColour
 {
-    public string RunOrWicket = "";
-    public Color32 Color;
+    public string RunOrWicket { get; set; } = "";
+    public Color32 Color { get; set; }
 
     /// <summary>The name of the picture's texture in the resources.</summary>
-    public string ResultImage = "";
+    public string ResultImage { get; set; } = "";
 }

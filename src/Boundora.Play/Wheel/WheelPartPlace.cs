@@ -6,13 +6,13 @@ namespace Boundora.Play.Wheel;
 public sealed class WheelPartPlace : Component
 {
     /// <summary>The shot region, the index into the stroke and delivery tables.</summary>
-    public int MyShotType;
+    public int MyShotType { get; set; }
 
     /// <summary>The part's index, as the fielding layout sees it.</summary>
-    public int MyListIndex;
+    public int MyListIndex { get; set; }
 
     /// <summary>A point on the wheel's map where a run-scoring push to this part lands.</summary>
-    public RectTransform MyMidShotRef = null!;
+    public RectTransform MyMidShotRef { get; set; } = null!;
 
-    public DeepFieldValue OuterFieldRunValueObject = null!;
+    public DeepFieldValue OuterFieldRunValueObject { get; set; } = null!;
 }

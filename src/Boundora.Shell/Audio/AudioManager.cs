@@ -14,22 +14,22 @@ public sealed class AudioManager : Behaviour
 {
     private sealed class Slot
     {
-        public AudioManager? Instance;
+        public AudioManager? Instance { get; set; }
     }
 
-    public IAudioChannel MainBgSource = null!;
-    public IAudioChannel SFXSource = null!;
-    public GameObject? SoundUIOnObject;
-    public GameObject? SoundUIOffObject;
-    public bool IsSoundOn;
+    public IAudioChannel MainBgSource { get; set; } = null!;
+    public IAudioChannel SFXSource { get; set; } = null!;
+    public GameObject? SoundUIOnObject { get; set; }
+    public GameObject? SoundUIOffObject { get; set; }
+    public bool IsSoundOn { get; set; }
 
-    public AudioClip? ButtonPressClip;
-    public AudioClip? CrowdCheerClip;
-    public AudioClip? ResultBoundariesClip;
-    public AudioClip? ResultOutClip;
-    public AudioClip? BallHitClip;
-    public AudioClip? BowledOutClip;
-    public AudioClip? CoinCollectClip;
+    public AudioClip? ButtonPressClip { get; set; }
+    public AudioClip? CrowdCheerClip { get; set; }
+    public AudioClip? ResultBoundariesClip { get; set; }
+    public AudioClip? ResultOutClip { get; set; }
+    public AudioClip? BallHitClip { get; set; }
+    public AudioClip? BowledOutClip { get; set; }
+    public AudioClip? CoinCollectClip { get; set; }
 
     /// <summary>The one audio manager of the current world, or null before the scene made it.</summary>
     public static AudioManager? Instance => Engine.World.HasCurrent ? Engine.World.Current.GetStatics<Slot>().Instance : null;

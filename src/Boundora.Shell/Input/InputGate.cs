@@ -14,10 +14,10 @@ public sealed class InputGate : Singleton<InputGate>
 {
     private sealed class GateState
     {
-        public bool CanInput = true;
-        public bool IsLoading;
-        public double ReopenAtRealTime = double.NaN;
-        public Action<bool>? BackPressed;
+        public bool CanInput { get; set; } = true;
+        public bool IsLoading { get; set; }
+        public double ReopenAtRealTime { get; set; } = double.NaN;
+        public Action<bool>? BackPressed { get; set; }
     }
 
     private static GateState Gate => World.Current.GetStatics<GateState>();

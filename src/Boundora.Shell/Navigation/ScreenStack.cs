@@ -16,16 +16,16 @@ namespace Boundora.Shell.Navigation;
 /// </summary>
 public sealed partial class ScreenStack : Singleton<ScreenStack>
 {
-    public readonly Stack<GameObject> GameWindowStack = new();
-    public List<PrespawnedScreen> PrespawnedScreens = new();
+    public Stack<GameObject> GameWindowStack { get; } = new();
+    public List<PrespawnedScreen> PrespawnedScreens { get; set; } = new();
 
     /// <summary>The user-interface root; opened screens are placed under it.</summary>
-    public GameObject? UICanvas;
+    public GameObject? UICanvas { get; set; }
 
-    public bool IsBackAccepted = true;
-    public bool IsBuyMedalPressed;
-    public bool StoreOpenFromUnlockScreen;
-    public bool IsLeaveTestConfirmed;
+    public bool IsBackAccepted { get; set; } = true;
+    public bool IsBuyMedalPressed { get; set; }
+    public bool StoreOpenFromUnlockScreen { get; set; }
+    public bool IsLeaveTestConfirmed { get; set; }
 
     public const string WorldCupJsonResource = "WorldCupWinnerJson/WorldCupWinnerData";
     public const float ForceUpdateRetrySeconds = 0.3f;

@@ -9,8 +9,8 @@ namespace Boundora.Shell.Widgets;
 /// <summary>"CommonPopup": a header and a message, closed like any packaged screen.</summary>
 public sealed class MessagePopup : Behaviour
 {
-    public Text? HeaderText;
-    public Text? CommonText;
+    public Text? HeaderText { get; set; }
+    public Text? CommonText { get; set; }
 
     public void Show(string header, string message)
     {

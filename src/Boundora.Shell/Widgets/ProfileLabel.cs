@@ -19,9 +19,9 @@ public sealed class ProfileLabel : Behaviour
     public const float CoinCountDelaySeconds = 0.1f;
 
     /// <summary>The label; the text on the same object when the scene sets none.</summary>
-    public Text? TxtCoins;
+    public Text? TxtCoins { get; set; }
 
-    public List<TeamFlag> TeamFlagImages = new();
+    public List<TeamFlag> TeamFlagImages { get; set; } = new();
 
     private bool IsNameLabel => GameObject.Name == PlayerNameLabelName;
 

@@ -95,7 +95,7 @@ public sealed class PowerAndKitTests
         set.Invoke(profile, [3]);
         set.Invoke(profile, [7]);
 
-        Assert.Equal(7, (int)typeof(UserProfile).GetField(element)!.GetValue(profile)!);
+        Assert.Equal(7, (int)typeof(UserProfile).GetProperty(element)!.GetValue(profile)!);
         var saved = fixture.ReadDocument(UserProfile.UserDataXMLName).Root!.Element(element)!;
         Assert.Equal("7", saved.Attribute("value")!.Value);
         Assert.Equal("0,3,7", saved.Attribute(ownedList)!.Value);

@@ -103,10 +103,12 @@ public sealed class PlaySceneTests : IDisposable
     [Fact]
     public void Every_camera_anchor_is_placed_and_the_followers_wait_switched_off()
     {
-        foreach (var field in typeof(CameraAnchors).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        var anchors = typeof(CameraAnchors).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        Assert.NotEmpty(anchors);
+        foreach (var anchor in anchors)
         {
-            if (field.GetValue(_play.Anchors) is Transform[] views) Assert.Equal(3, views.Length);
-            else Assert.NotNull(field.GetValue(_play.Anchors));
+            if (anchor.GetValue(_play.Anchors) is Transform[] views) Assert.Equal(3, views.Length);
+            else Assert.NotNull(anchor.GetValue(_play.Anchors));
         }
         // A camera place looks at what it frames: the umpire's view at the umpire.
         var umpire = _cast.Umpire.Root.Transform.Position + new Vector3(0f, 1.5f, 0f);
