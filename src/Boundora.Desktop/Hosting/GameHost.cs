@@ -13,7 +13,9 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
+using Boundora.Engine.Randomness;
 using Boundora.Game;
+using Boundora.Game.Unattended;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Practice;
 using Boundora.Modes.Challenge;
@@ -30,7 +32,6 @@ namespace Boundora.Desktop.Hosting;
 public sealed class GameHost(RunOptions options, DesktopSettings settings, string dataFolder, SystemClock clock, IGameLog log)
 {
     public const string PreferencesFileName = "prefs.db";
-    private const string UnattendedPlayerName = "Player";
 
     public int Run()
     {
@@ -61,8 +62,10 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             });
             textures.Reserve(world.Resources.Textures.Count());
             if (options.Practice) scene.Practice.ButtonPractice();
-            if (options.Match is { } mode) StartMatch(world, scene, mode);
-            RunFrames(world, window, new SceneRenderer(textures), ui);
+            var unattended = options.Match is { } mode
+                ? new UnattendedMatch(scene, new GameRandom(world.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt), mode)
+                : null;
+            RunFrames(world, window, new SceneRenderer(textures), ui, unattended);
             return ExitCodes.Success;
         }
         finally
@@ -73,29 +76,6 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             FontLoader.Unload(fonts);
             window.Close();
         }
-    }
-
-    /// <summary>
-    /// An unattended match: a first run is answered with the default team and a plain name, the play button is pressed,
-    /// and auto-play bats every ball of every match (a finished match's screens wait for a click).
-    /// </summary>
-    private static void StartMatch(World world, GameScene scene, string mode)
-    {
-        if (ScreenStack.Instance.PeekScreen() is { Name: ScreenNames.CountrySelectScreen })
-        {
-            var profile = scene.Profile;
-            profile.PlayerSelectedTeam = UserProfile.DefaultTeam;
-            profile.PlayerName = UserProfile.DefaultTeam + "-" + UnattendedPlayerName;
-            ScreenStack.Instance.PopScreen()?.SetActive(false);
-        }
-        new GameObject(nameof(AutoPlayOnStart), world).AddComponent<AutoPlayOnStart>();
-        if (mode != PlayOptions.Challenge)
-        {
-            scene.HomeScreen.OnPlayButtonPressed(mode);
-            return;
-        }
-        scene.HomeScreen.OnPlayButtonPressed("Challenge");
-        ScreenStack.Instance.PeekScreen()?.GetComponent<ChallengeLadderScreen>()?.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
     }
 
     private World CreateWorld(IAudioBackend audio, IPreferenceStore preferences)
@@ -112,7 +92,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         });
     }
 
-    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui)
+    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui, UnattendedMatch? unattended)
     {
         var stats = new FrameStats();
         var frame = 0;
@@ -125,6 +105,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var letterbox = GameWindow.Letterbox;
             InputPump.Fill(world.Input, letterbox);
             world.Tick();
+            unattended?.AfterFrame();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);

@@ -7,15 +7,15 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
-using Boundora.MetaGame.FirstRun;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
-using Boundora.Modes.Challenge;
 using Boundora.Modes.Completion;
 using Boundora.Modes.Match;
 using Boundora.Play;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
+
+using Boundora.Game.Unattended;
 
 namespace Boundora.Game.Headless;
 
@@ -26,9 +26,6 @@ namespace Boundora.Game.Headless;
 /// </summary>
 public sealed class MatchSimulation
 {
-    /// <summary>The player's own draws, kept apart from the game's so the game draws as in a real session.</summary>
-    private const int PlayerSeedSalt = 0x5EED;
-
     /// <summary>A Test lasts until all out: far longer than any timed format, still bounded so a stuck loop shows.</summary>
     private const double MatchTimeLimitSeconds = 4 * 3600;
 
@@ -41,13 +38,15 @@ public sealed class MatchSimulation
 
     private readonly HeadlessSession _session;
     private readonly bool _autoPlay;
-    private readonly GameRandom _player;
+    private readonly GameRandom _choices;
+    private readonly UnattendedPlayer _player;
 
     public MatchSimulation(HeadlessSession session, bool autoPlay)
     {
         _session = session;
         _autoPlay = autoPlay;
-        _player = new GameRandom(session.World.Random.Seed ^ PlayerSeedSalt);
+        _choices = new GameRandom(session.World.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt);
+        _player = new UnattendedPlayer(session.Scene, _choices);
     }
 
     private ScreenStack Stack => ScreenStack.Instance;
@@ -57,15 +56,12 @@ public sealed class MatchSimulation
     public void CompleteFirstRun()
     {
         if (TopScreen != ScreenNames.CountrySelectScreen) return;
-        var teams = UserProfile.Instance.TeamCodes;
-        var teamScreen = Stack.PeekScreen()!.GetComponent<TeamChoiceScreen>()!;
-        teamScreen.OnFlagImagePresssed(teams[_player.Range(0, teams.Count)]);
-        teamScreen.OnOKButtonPressed();
-        RunUntil(() => TopScreen == ScreenNames.EnterNamePanel, "the name entry never opened");
-        var nameScreen = Stack.PeekScreen()!.GetComponent<NameEntryPanel>()!;
-        nameScreen.OnRandomNamePressed();
-        nameScreen.OnOKButtonPressed();
-        RunUntil(() => TopScreen == ScreenNames.MainBG, "the home screen never came back after the first run");
+        var end = _session.Clock.MonotonicSeconds + StepTimeLimitSeconds;
+        while (_player.IsInFirstRun || TopScreen != ScreenNames.MainBG)
+        {
+            if (_session.Clock.MonotonicSeconds >= end) throw new InvalidOperationException("The simulation is stuck: the home screen never came back after the first run.");
+            if (!_player.TryAnswerFirstRun()) _session.Tick();
+        }
     }
 
     /// <summary>Plays one match of the format (a play option) from the home screen and comes back to it.</summary>
@@ -110,16 +106,8 @@ public sealed class MatchSimulation
 
     private void StartFromHome(string mode)
     {
-        RunUntil(() => TopScreen == ScreenNames.MainBG && InputGate.CanInput, "the home screen was not ready");
-        var home = _session.Scene.HomeScreen;
-        if (mode != PlayOptions.Challenge)
-        {
-            home.OnPlayButtonPressed(mode);
-            return;
-        }
-        home.OnPlayButtonPressed("Challenge");
-        RunUntil(() => TopScreen == ScreenNames.ChallengeModeScreen, "the challenge list never opened");
-        Stack.PeekScreen()!.GetComponent<ChallengeLadderScreen>()!.OnChallengePlayButtonPressed(UserProfile.ChallengeLevel);
+        RunUntil(() => UnattendedPlayer.IsHomeReady, "the home screen was not ready");
+        _player.PressPlay(mode);
     }
 
     /// <summary>Bats until an end screen opens: the match's auto-play, or a tap a moment after each wheel opens.</summary>
@@ -137,11 +125,11 @@ public sealed class MatchSimulation
             }
             if (_autoPlay)
             {
-                if (!controller.IsAutoPlayEnabled) controller.OnAutoPlayButtonClicked();
+                UnattendedPlayer.TryKeepAutoPlayOn();
                 _session.Tick();
                 continue;
             }
-            _session.Run(_player.Range(0.2f, 2.5f));
+            _session.Run(_choices.Range(0.2f, 2.5f));
             if (ui.IsRotateArrow) _session.World.Input.TapPressed = true;
             _session.Tick();
         }
