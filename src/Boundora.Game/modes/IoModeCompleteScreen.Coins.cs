@@ -1,4 +1,5 @@
 using System.Numerics;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Tweens;
 using Boundora.Engine.UI;
@@ -60,6 +61,7 @@ public sealed partial class IoModeCompleteScreen
     {
         _coinsInFlight = false;
         InputController.EnableInput();
+        World.Log.Info("The coins have landed.");
     }
 
     private void FlyCoin(RectTransform parent, Vector2 from, Vector2 to)

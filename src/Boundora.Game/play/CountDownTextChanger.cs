@@ -1,3 +1,4 @@
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 
@@ -28,6 +29,7 @@ public sealed class CountDownTextChanger : Behaviour
         countDownAnimation.Enabled = true;
         Show(StartValue);
         InvokeRepeating(ChangeCountDownText, TickSeconds, TickSeconds);
+        World.Log.Info("Countdown started.");
     }
 
     /// <summary>A hidden countdown counts no more: a stop left pending could otherwise end a later ball's wheel.</summary>

@@ -1,3 +1,4 @@
+using Boundora.Engine.Logging;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.UI;
 using Boundora.Game.core;
@@ -39,6 +40,7 @@ public sealed partial class GameManagerCustom
         isAnyPowerUsedInCurrentBall = true;
         ApplyPower(powerIndex);
         DisablePowerUI();
+        World.Log.Info("Power used: " + powerIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void ApplyPower(int id)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 
 namespace Boundora.Game.play;
@@ -76,6 +77,7 @@ public sealed partial class UIManager
             ?? throw new InvalidOperationException("The ball prefab \"" + ballTemplateName + "\" is not registered.");
         ball.Transform.Position = script_BowlingBall.ballPathPos[2];
         obj_CurrentBallInGame = ball;
+        World.Log.Info("Ball in play.");
         return ball;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Game.core;
@@ -85,5 +86,6 @@ public sealed partial class MainBG : Behaviour
     private void EnablePlayutton()
     {
         if (PlayButton != null) PlayButton.SetActive(true);
+        World.Log.Info("Play buttons shown.");
     }
 }
