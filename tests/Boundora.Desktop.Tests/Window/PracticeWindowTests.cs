@@ -30,6 +30,7 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
         var credited = 0;
         for (var ball = 1; ball <= 12 && (credited < 3 || !signalled || !seenInFlight); ball++)
         {
+            game.WaitForLine("Countdown started.", offered);
             var stopped = game.LineCount;
             x11.Click(window, Wheel.X, Wheel.Y);
             game.WaitForLine("AnimationIndex : ", stopped);
@@ -40,7 +41,8 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
                 seenInFlight = true;
             }
             var credit = game.WaitForLine("Ball credited: ", stopped);
-            var next = game.LineCount;
+            // The next ball is offered well after the credit.
+            offered = game.LineCount;
             credited = ball;
             if (!signalled && SignalledResults.Any(r => credit.Contains("Ball credited: " + r + ",", StringComparison.Ordinal)))
             {
@@ -48,7 +50,6 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
                 DisplayCapture.Keep(x11, temp, "practice-umpire-signal.png");
                 signalled = true;
             }
-            game.WaitForLine("Countdown started.", next);
         }
 
         Assert.True(credited >= 3, $"only {credited} balls were credited:\n{game.Log}");
