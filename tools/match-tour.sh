@@ -100,6 +100,7 @@ wait_lines "Screen opened: CountrySelectScreen" 1 30
 shot first-run-team 1
 canvas_click 488 320                                    # Australia
 shot first-run-team-picked 0.5
+buttons=$(count "Play buttons shown.")
 canvas_click 360 1051                                   # OK
 wait_lines "Screen opened: EnterNamePanel" 1
 shot first-run-name 0.5
@@ -109,26 +110,31 @@ xdotool type --delay 120 "$name"
 shot first-run-name-typed 0.5
 canvas_click 360 835                                    # OK
 
-# The home screen was under the first run all along, so nothing new opens.
-# The play buttons come back four seconds after the home screen shows.
-shot home 4.8
+# The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
+wait_lines "Play buttons shown." $((buttons + 1))
+shot home 0.25
 
 # One match from the home screen to the home screen after it; screenshots are named with the given prefix.
 play_match() {
-  local prefix=$1 strokes credits completes eliminations opened handled deadline screen
+  local prefix=$1 strokes credits hits countdowns landings completes eliminations opened handled deadline screen
   strokes=$(count "AnimationIndex : ")
   credits=$(count "Ball credited: ")
+  hits=$(count "Ball in play.")
+  countdowns=$(count "Countdown started.")
+  landings=$(count "The coins have landed.")
   completes=$(count "Screen opened: IoModeCompleteScreen")
   eliminations=$(count "Screen opened: IOModeEleminitedScreen")
   after "Screen opened: IOModeScreen" 10 canvas_click $play_button
   shot "$prefix-start" 0.3
-  # The six panels come in 0.4 s apart, then the first wheel holds input for a second.
-  shot "$prefix-panels-in" 3.5
+  # The six panels come in, then the first wheel; its countdown comes once the wheel takes input.
+  wait_lines "Countdown started." $((countdowns + 1))
+  shot "$prefix-panels-in" 0.25
   canvas_click 100 165                                  # auto-play
   shot "$prefix-autoplay-on" 0.5
   wait_lines "AnimationIndex : " $((strokes + 2)) 30
-  # The run-up takes about two and a half seconds and the ball reaches the bat a second later.
-  shot "$prefix-ball-in-flight" 4.4
+  # Some outs never leave the bat, so this may be a later ball.
+  wait_lines "Ball in play." $((hits + 1)) 90
+  shot "$prefix-ball-in-flight" 0.25
   wait_lines "Ball credited: " $((credits + 4)) 60
   shot "$prefix-after-credit" 0.6
   sleep $((clock / 4))
@@ -144,12 +150,16 @@ play_match() {
     sleep 0.5
   done
   shot "$prefix-end" 0.5
-  # The coins fly for about two and a half seconds, then the OK button takes input.
-  shot "$prefix-end-settled" 3
-  opened=$(count "Screen opened: ")
+  buttons=$(count "Play buttons shown.")
   if [ "$(count "Screen opened: IoModeCompleteScreen")" -gt "$completes" ]; then
+    wait_lines "The coins have landed." $((landings + 1))
+    shot "$prefix-end-settled" 0.25
+    opened=$(count "Screen opened: ")
     canvas_click 360 1157                               # OK on the results
   else
+    # The last ball holds input for a second after its credit.
+    shot "$prefix-end-settled" 1
+    opened=$(count "Screen opened: ")
     canvas_click 360 "$(popup_button_y 500)"            # OK on the all-out popup
   fi
 
@@ -171,8 +181,8 @@ play_match() {
     esac
     deadline=$((SECONDS + 8))
   done
-  # The play buttons come back four seconds after the home screen shows.
-  shot "$prefix-home-after" 4.5
+  wait_lines "Play buttons shown." $((buttons + 1))
+  shot "$prefix-home-after" 0.25
 }
 
 for match in $(seq "$matches"); do
@@ -198,10 +208,13 @@ shot quit-dialog 0.6
 canvas_click "$pair_right" "$(popup_button_y 440)"      # No
 shot quit-dialog-closed 0.6
 
-# A Test, to see its quit dialog, and a focus loss mid-match for the pause popup.
-shot home-before-test 4
+# A Test, to see its quit dialog, and a focus loss mid-match for the pause popup. The quit dialog leaves the home
+# screen shown, play buttons and all.
+shot home-before-test 0.25
+countdowns=$(count "Countdown started.")
 after "Screen opened: IOModeScreen" 10 canvas_click 534 792                 # Test
-shot test-start 3.5
+wait_lines "Countdown started." $((countdowns + 1))
+shot test-start 0.25
 after "Screen opened: QuitTestMode" 10 key Escape
 shot test-quit-dialog 0.6
 canvas_click "$pair_right" "$(popup_button_y 520)"      # No

@@ -31,8 +31,9 @@ stop_tour_game() {
 }
 
 # A press and a release as long apart as a person's, so they land in different frames even on a busy machine
-# (a press and a release inside one frame are lost).
-click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.05 mousedown 1 sleep 0.15 mouseup 1; }
+# (a press and a release inside one frame are lost); the pointer rests as long after the release, since a move seen in
+# the release's frame would move the release off the widget.
+click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.05 mousedown 1 sleep 0.15 mouseup 1 sleep 0.15; }
 key() { xdotool keydown "$1" sleep 0.15 keyup "$1"; }
 # Canvas points (720 x 1280, y down) to the window.
 canvas_click() { click $(($1 * WIDTH / 720)) $(($2 * HEIGHT / 1280)); }

@@ -1,5 +1,6 @@
-using Boundora.Engine;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Randomness;
+using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 
@@ -30,6 +31,7 @@ public sealed class BallCountdown : Behaviour
         CountDownAnimation.Enabled = true;
         Show(StartValue);
         InvokeRepeating(ChangeCountDownText, TickSeconds, TickSeconds);
+        World.Log.Info("Countdown started.");
     }
 
     /// <summary>A hidden countdown counts no more: a stop left pending could otherwise end a later ball's wheel.</summary>

@@ -1,6 +1,7 @@
 using Boundora.Core;
-using Boundora.Engine;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
+using Boundora.Engine;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
@@ -45,6 +46,7 @@ public sealed partial class BallInPlay
         IsAnyPowerUsedInCurrentBall = true;
         ApplyPower(powerIndex);
         DisablePowerUI();
+        World.Log.Info("Power used: " + powerIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void ApplyPower(int id)

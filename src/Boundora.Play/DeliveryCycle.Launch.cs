@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Boundora.Engine;
 using Boundora.Engine.Animation;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Resources;
+using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Play.Cameras;
@@ -84,6 +85,7 @@ public sealed partial class DeliveryCycle
             ?? throw new InvalidOperationException("The ball prefab \"" + BallTemplateName + "\" is not registered.");
         ball.Transform.Position = BowlingBall.BallPathPos[2];
         CurrentBallInGameObject = ball;
+        World.Log.Info("Ball in play.");
         return ball;
     }
 

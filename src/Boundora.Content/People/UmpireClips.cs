@@ -1,3 +1,4 @@
+using Boundora.Play.Umpire;
 using Boundora.Engine.Animation;
 
 namespace Boundora.Content.People;
@@ -23,7 +24,7 @@ internal static class UmpireClips
         var finger = AtRest.With(Bone.UpperArmR, 160f, 0f, 8f).With(Bone.ForearmR, 12f).With(Bone.Head, 6f);
         var wide = AtRest.With(Bone.UpperArmL, 0f, 0f, -90f).With(Bone.ForearmL, 0f).With(Bone.UpperArmR, 0f, 0f, 90f).With(Bone.ForearmR, 0f);
         var noBall = AtRest.With(Bone.UpperArmR, 0f, 0f, 90f).With(Bone.ForearmR, 0f);
-        return new AnimationClip[]
+        var clips = new AnimationClip[]
         {
             Keys.Looping("Rest", (0f, AtRest), (2f, AtRest.With(Bone.Head, 0f, 12f).AddRoot(0f, 0.006f, 0f)), (4f, AtRest)),
             Keys.Looping("Four", (0f, armOut), (0.45f, armAcross), (0.9f, armOut)),
@@ -32,5 +33,8 @@ internal static class UmpireClips
             Keys.OneShot("Wide", (0f, AtRest), (0.4f, wide), (1f, wide)),
             Keys.OneShot("NoBall", (0f, AtRest), (0.4f, noBall), (1f, noBall)),
         };
+        // Every signal has its arms in place by 0.45 s.
+        foreach (var signal in clips.Skip(1)) signal.Events.Add(new AnimationEvent(0.45f, UmpireHandler.SignalShownEvent));
+        return clips;
     }
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Engine;
+using Boundora.Core;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
+using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Modes.Match;
@@ -89,5 +90,6 @@ public sealed partial class HomeScreen : Behaviour, IHomeChecks
     private void EnablePlayButton()
     {
         if (PlayButton != null) PlayButton.SetActive(true);
+        World.Log.Info("Play buttons shown.");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Boundora.Engine;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Randomness;
+using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Tweens;
 using Boundora.Engine.UI;
@@ -62,6 +63,7 @@ public sealed partial class MatchCompleteScreen
     {
         _coinsInFlight = false;
         InputGate.EnableInput();
+        World.Log.Info("The coins have landed.");
     }
 
     private void FlyCoin(RectTransform parent, Vector2 from, Vector2 to)

@@ -1,12 +1,14 @@
+using Boundora.Engine.Logging;
 using Boundora.Engine.Animation;
 using Boundora.Engine.Scene;
 
 namespace Boundora.Play.Umpire;
 
 /// <summary>The umpire: signals a four, a six, an out or an extra, and when the signal is over the ball is credited.</summary>
-public sealed class UmpireHandler : Behaviour
+public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
 {
     public const string EndResultMethodName = nameof(EndUmpireResult);
+    public const string SignalShownEvent = "SignalShown";
     public const float SignalSeconds = 4f;
 
     /// <summary>The end-point group whose extras are signalled as no-balls rather than wides.</summary>
@@ -46,4 +48,9 @@ public sealed class UmpireHandler : Behaviour
     public void EndUmpireResult() => DeliveryCycle.Instance!.AddScoreAnimation();
 
     public void ResetUmpire() => MyAnimator.SetInteger(AnimatorParameters.Umpire, 0);
+
+    public void OnAnimationEvent(string functionName)
+    {
+        if (functionName == SignalShownEvent) World.Log.Info("Umpire signal shown.");
+    }
 }

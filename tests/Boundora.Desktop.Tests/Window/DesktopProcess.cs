@@ -51,11 +51,14 @@ internal static class DesktopProcess
     }
 }
 
-/// <summary>A game process still running; its log lines are collected as they come.</summary>
+/// <summary>
+/// A game process still running; its log lines are collected as they come. A test waits on the line that says what it
+/// needs has happened, counting only lines logged after the <see cref="LineCount"/> it took before acting.
+/// </summary>
 internal sealed class RunningGame : IDisposable
 {
     // A guard against a game that never says what a test waits for, not a measure of speed.
-    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
     private readonly Process _process;
     private readonly List<string> _lines = new();
     private readonly SemaphoreSlim _arrived = new(0);
@@ -78,72 +81,53 @@ internal sealed class RunningGame : IDisposable
         get { lock (_lines) return string.Join('\n', _lines); }
     }
 
-    /// <summary>Blocks until a log line holds the fragment; fails if the game exits or stays silent too long.</summary>
-    public void WaitForLine(string fragment)
+    /// <summary>How many lines the game has logged so far: a mark to wait for later lines from.</summary>
+    public int LineCount
     {
-        var deadline = DateTime.UtcNow + WaitLimit;
-        while (!HasLine(fragment))
-        {
-            if (_process.HasExited)
-            {
-                _process.WaitForExit();
-                if (HasLine(fragment)) return;
-                throw new Xunit.Sdk.XunitException($"The game exited ({_process.ExitCode}) before logging '{fragment}'. Log:\n{Log}");
-            }
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException($"The game never logged '{fragment}'. Log:\n{Log}");
-            _arrived.Wait(TimeSpan.FromMilliseconds(250));
-        }
+        get { lock (_lines) return _lines.Count; }
     }
 
-    /// <summary>Blocks until this many log lines hold the fragment.</summary>
-    public void WaitForLines(string fragment, int count)
-    {
-        var deadline = DateTime.UtcNow + WaitLimit;
-        while (CountLines(fragment) < count)
-        {
-            if (_process.HasExited || DateTime.UtcNow > deadline)
-                throw new Xunit.Sdk.XunitException($"The game logged '{fragment}' {CountLines(fragment)} times, not {count}. Log:\n{Log}");
-            _arrived.Wait(TimeSpan.FromMilliseconds(250));
-        }
-    }
+    /// <summary>Blocks until a line from <paramref name="since"/> on holds the fragment, and returns it.</summary>
+    public string WaitForLine(string fragment, int since = 0) => WaitForAny(WaitLimit, since, fragment);
 
-    /// <summary>Blocks until a log line holds the fragment, for at most the limit; false when it did not come.</summary>
-    public bool TryWaitForLine(string fragment, TimeSpan limit)
-    {
-        var deadline = DateTime.UtcNow + limit;
-        while (!HasLine(fragment))
-        {
-            if (_process.HasExited || DateTime.UtcNow > deadline) return HasLine(fragment);
-            _arrived.Wait(TimeSpan.FromMilliseconds(250));
-        }
-        return true;
-    }
+    /// <summary>Blocks until a line from <paramref name="since"/> on holds the fragment, for at most the limit; null when none came.</summary>
+    public string? TryWaitForLine(string fragment, TimeSpan limit, int since = 0) => TryWaitForAny(limit, since, [fragment]);
 
-    /// <summary>Blocks until a log line holds one of the fragments, for at most the limit; returns the fragment seen.</summary>
-    public string WaitForAny(TimeSpan limit, params string[] fragments)
+    /// <summary>
+    /// Blocks until a line from <paramref name="since"/> on holds one of the fragments, and returns the first such line;
+    /// fails if the game exits or stays silent longer than the limit.
+    /// </summary>
+    public string WaitForAny(TimeSpan limit, int since, params string[] fragments) =>
+        TryWaitForAny(limit, since, fragments)
+        ?? throw new Xunit.Sdk.XunitException(_process.HasExited
+            ? $"The game exited ({_process.ExitCode}) before logging '{string.Join("' or '", fragments)}'. Log:\n{Log}"
+            : $"The game did not log '{string.Join("' or '", fragments)}' within {limit}. Log:\n{Log}");
+
+    private string? TryWaitForAny(TimeSpan limit, int since, string[] fragments)
     {
         var deadline = DateTime.UtcNow + limit;
         while (true)
         {
-            foreach (var fragment in fragments)
-                if (HasLine(fragment)) return fragment;
-            if (_process.HasExited || DateTime.UtcNow > deadline)
-                throw new Xunit.Sdk.XunitException($"The game logged none of '{string.Join("', '", fragments)}'. Log:\n{Log}");
+            if (FindLine(since, fragments) is { } line) return line;
+            if (_process.HasExited)
+            {
+                // Lines still in the pipe arrive before the exit is fully waited for.
+                _process.WaitForExit();
+                return FindLine(since, fragments);
+            }
+            if (DateTime.UtcNow > deadline) return null;
             _arrived.Wait(TimeSpan.FromMilliseconds(250));
         }
     }
 
-    /// <summary>The last log line holding the fragment, or null.</summary>
-    public string? LastLine(string fragment)
+    private string? FindLine(int since, string[] fragments)
     {
-        lock (_lines) return _lines.FindLast(l => l.Contains(fragment, StringComparison.Ordinal));
-    }
-
-    private bool HasLine(string fragment) => CountLines(fragment) > 0;
-
-    private int CountLines(string fragment)
-    {
-        lock (_lines) return _lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+        lock (_lines)
+        {
+            for (var i = since; i < _lines.Count; i++)
+                if (fragments.Any(f => _lines[i].Contains(f, StringComparison.Ordinal))) return _lines[i];
+            return null;
+        }
     }
 
     public void Dispose()

@@ -76,8 +76,9 @@ public class GameWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
 
         x11.Focus(x11.RootWindow());
         game.WaitForLine("Window lost focus: the game pauses.");
+        var lost = game.LineCount;
         x11.Focus(window);
-        game.WaitForLine("Window focused: the game resumes.");
+        game.WaitForLine("Window focused: the game resumes.", lost);
     }
 
     [WindowFact]

@@ -19,38 +19,42 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
         var window = x11.GameWindow();
         game.WaitForLine("first frame drawn after");
 
+        var offered = game.LineCount;
         x11.Click(window, PracticeButton.X, PracticeButton.Y);
-        Thread.Sleep(2000);
-        Capture(x11, temp, "practice-wheel.png");
+        // The countdown comes a second after the wheel, by when the wheel takes a tap.
+        game.WaitForLine("Countdown started.", offered);
+        DisplayCapture.Keep(x11, temp, "practice-wheel.png");
 
         var signalled = false;
+        var seenInFlight = false;
         var credited = 0;
-        for (var ball = 1; ball <= 12 && (credited < 3 || !signalled); ball++)
+        for (var ball = 1; ball <= 12 && (credited < 3 || !signalled || !seenInFlight); ball++)
         {
+            game.WaitForLine("Countdown started.", offered);
+            var stopped = game.LineCount;
             x11.Click(window, Wheel.X, Wheel.Y);
-            game.WaitForLines("AnimationIndex : ", ball);
-            if (ball == 1)
+            game.WaitForLine("AnimationIndex : ", stopped);
+            // Some outs never leave the bat (bowled, caught behind): the ball's scene ends without a ball in play.
+            if (!seenInFlight && game.WaitForAny(RunningGame.WaitLimit, stopped, "Ball in play.", "Ball credited: ").Contains("Ball in play.", StringComparison.Ordinal))
             {
-                // The run-up takes about two and a half seconds, the ball reaches the bat about a second later, and
-                // then it is on its way.
-                Thread.Sleep(4400);
-                Capture(x11, temp, "practice-ball-in-flight.png");
+                DisplayCapture.Keep(x11, temp, "practice-ball-in-flight.png");
+                seenInFlight = true;
             }
-            game.WaitForLines("Ball credited: ", ball);
+            var credit = game.WaitForLine("Ball credited: ", stopped);
+            // The next ball is offered well after the credit.
+            offered = game.LineCount;
             credited = ball;
-            var line = game.LastLine("Ball credited: ")!;
-            if (!signalled && SignalledResults.Any(r => line.Contains("Ball credited: " + r + ",", StringComparison.Ordinal)))
+            if (!signalled && SignalledResults.Any(r => credit.Contains("Ball credited: " + r + ",", StringComparison.Ordinal)))
             {
-                Thread.Sleep(600);
-                Capture(x11, temp, "practice-umpire-signal.png");
+                game.WaitForLine("Umpire signal shown.", stopped);
+                DisplayCapture.Keep(x11, temp, "practice-umpire-signal.png");
                 signalled = true;
             }
-            // The next ball is offered 1.5 s after the credit and takes input a second after it opens.
-            Thread.Sleep(2800);
         }
 
         Assert.True(credited >= 3, $"only {credited} balls were credited:\n{game.Log}");
         Assert.True(signalled, $"no four, six, out or extra came in {credited} balls:\n{game.Log}");
+        Assert.True(seenInFlight, $"no ball was hit in {credited} balls:\n{game.Log}");
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
@@ -64,23 +68,19 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
         var window = x11.GameWindow();
         game.WaitForLine("first frame drawn after");
 
+        var offered = game.LineCount;
         x11.Click(window, PracticeButton.X, PracticeButton.Y);
-        Thread.Sleep(2000);
+        game.WaitForLine("Countdown started.", offered);
         x11.Click(window, ThreeArrowsPower.X, ThreeArrowsPower.Y);
-        Thread.Sleep(500);
-        Capture(x11, temp, "practice-three-arrows.png");
+        game.WaitForLine("Power used: 2", offered);
+        DisplayCapture.Keep(x11, temp, "practice-three-arrows.png");
         // The countdown is gone for this ball: the arrows turn until the wheel is clicked.
+        var stopped = game.LineCount;
         x11.Click(window, Wheel.X, Wheel.Y);
-        game.WaitForLines("Ball credited: ", 1);
+        game.WaitForLine("AnimationIndex : ", stopped);
+        game.WaitForLine("Ball credited: ", stopped);
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
     private static (int X, int Y) Window(double x, double y) => ((int)Math.Round(x * WindowScale), (int)Math.Round(y * WindowScale));
-
-    private static void Capture(X11Tools x11, TempFolder temp, string name)
-    {
-        var file = temp.Combine(name);
-        x11.CaptureScreen(file);
-        RepositoryPaths.KeepScreenshot(file, name);
-    }
 }

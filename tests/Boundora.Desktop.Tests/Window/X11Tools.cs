@@ -25,11 +25,12 @@ internal sealed class X11Tools(string display)
 
     /// <summary>
     /// A press and a release as long apart as a person's, so they land in different frames even when a busy machine
-    /// draws slowly (a press and a release inside one frame are lost).
+    /// draws slowly (a press and a release inside one frame are lost); and the pointer rests as long after the release,
+    /// since a move to the next widget seen in the release's frame would move the release off this one.
     /// </summary>
     public void Click(string window, int x, int y) =>
         Run("xdotool", "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
-            "sleep", "0.05", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+            "sleep", "0.05", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
 
     /// <summary>What the display shows now, as a PNG (ImageMagick's import).</summary>
     public void CaptureScreen(string file) => Run("import", "-window", "root", file);
