@@ -11,21 +11,21 @@ public readonly struct Collision
 {
     public Collision(GameObject gameObject, Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
-        this.gameObject = gameObject;
-        this.collider = collider;
-        this.point = point;
-        this.normal = normal;
-        this.relativeVelocity = relativeVelocity;
+        GameObject = gameObject;
+        Collider = collider;
+        Point = point;
+        Normal = normal;
+        RelativeVelocity = relativeVelocity;
     }
 
     /// <summary>The other object: its rigidbody's object, or the collider's own when it has no body.</summary>
-    public GameObject gameObject { get; }
+    public GameObject GameObject { get; }
 
-    public Collider collider { get; }
+    public Collider Collider { get; }
 
-    public Vector3 point { get; }
+    public Vector3 Point { get; }
 
-    public Vector3 normal { get; }
+    public Vector3 Normal { get; }
 
-    public Vector3 relativeVelocity { get; }
+    public Vector3 RelativeVelocity { get; }
 }

@@ -38,7 +38,7 @@ public sealed class Ball : Behaviour
     }
 
     protected override void OnCollisionEnter(Collision collision) =>
-        NoteContact(DeliveryCycle.Instance?.CurShotResult, collision.gameObject.Name, collision.point);
+        NoteContact(DeliveryCycle.Instance?.CurShotResult, collision.GameObject.Name, collision.Point);
 
     /// <summary>Records the first contact with the pitch's ground while the ball is a six.</summary>
     internal void NoteContact(string? result, string otherName, Vector3 point)

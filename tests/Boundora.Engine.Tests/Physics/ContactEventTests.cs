@@ -72,15 +72,15 @@ public sealed class ContactEventTests
 
         w.Steps(30); // first landing at about 0.45 s; the next at about 0.9 s
         var hit = Assert.Single(ballSeen.Collisions);
-        Assert.Equal("pitch", hit.gameObject.Name);
-        Assert.Equal("Ground", hit.gameObject.Tag);
-        Assert.Equal(Vector3.UnitY, hit.normal);
-        Assert.Equal(0f, hit.point.Y, 2);
-        Assert.InRange(hit.relativeVelocity.Y, -4.6f, -4.2f);
+        Assert.Equal("pitch", hit.GameObject.Name);
+        Assert.Equal("Ground", hit.GameObject.Tag);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+        Assert.Equal(0f, hit.Point.Y, 2);
+        Assert.InRange(hit.RelativeVelocity.Y, -4.6f, -4.2f);
         var seenByPitch = Assert.Single(pitchSeen.Collisions);
-        Assert.Equal("Ball", seenByPitch.gameObject.Tag);
-        Assert.Equal(-Vector3.UnitY, seenByPitch.normal);
-        Assert.Equal(-hit.relativeVelocity, seenByPitch.relativeVelocity);
+        Assert.Equal("Ball", seenByPitch.GameObject.Tag);
+        Assert.Equal(-Vector3.UnitY, seenByPitch.Normal);
+        Assert.Equal(-hit.RelativeVelocity, seenByPitch.RelativeVelocity);
 
         w.Steps(20);
         Assert.Equal(2, ballSeen.Collisions.Count);
@@ -150,7 +150,7 @@ public sealed class ContactEventTests
         };
         // Frames of five steps: the first ball lands in step 16, the second would in the same step (0.53) or the next (0.6).
         for (var i = 0; i < 8; i++) w.Step(0.1);
-        Assert.Equal("First", Assert.Single(ground.Collisions).gameObject.Name);
+        Assert.Equal("First", Assert.Single(ground.Collisions).GameObject.Name);
         Assert.Empty(secondSeen.Collisions);
         Assert.True(first.GameObject.IsDestroyed);
         Assert.True(second.GameObject.IsDestroyed);

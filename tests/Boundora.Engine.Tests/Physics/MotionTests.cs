@@ -152,7 +152,7 @@ public sealed class MotionTests
         Assert.InRange(lowest, 0.04f - 1e-3f, 0.04f + 1e-3f);
         Assert.InRange(highest, 0.04f - 1e-3f, 0.04f + 1e-3f);
         Assert.Single(contacts.Collisions);
-        Assert.Same(ground, contacts.Collisions[0].gameObject);
+        Assert.Same(ground, contacts.Collisions[0].GameObject);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class DelayedCallNameTests
     public void Scheduling_a_method_again_reads_its_name_no_more_and_costs_only_the_delegate_and_the_call()
     {
         var (w, a, _) = Make();
-        using var _w = w;
+        using var disposeWorld = w;
         // Room in the queue and the pending list first, so no measured call grows them.
         for (var i = 0; i < 64; i++) a.PingLater(0.01f);
         w.Run(0.1);
@@ -71,7 +71,7 @@ public sealed class DelayedCallNameTests
     public void Remembered_names_stay_with_their_method_and_their_owner()
     {
         var (w, a, b) = Make();
-        using var _w = w;
+        using var disposeWorld = w;
         for (var round = 0; round < 3; round++)
         {
             a.PingLater(0.5f);
@@ -92,7 +92,7 @@ public sealed class DelayedCallNameTests
     public void Calls_of_other_targets_and_closures_keep_their_own_method_names()
     {
         var (w, a, b) = Make();
-        using var _w = w;
+        using var disposeWorld = w;
         a.OtherPingLater(0.5f);
         a.LambdaLater(0.5f, "first");
         a.LambdaLater(0.5f, "second");

@@ -124,7 +124,7 @@ public sealed class BoundaryLaunchTests : IDisposable
 
         protected override void OnCollisionEnter(Collision collision)
         {
-            if (First == null && collision.gameObject.Name == Ball.PitchName) First = collision.point;
+            if (First == null && collision.GameObject.Name == Ball.PitchName) First = collision.Point;
         }
     }
 }
