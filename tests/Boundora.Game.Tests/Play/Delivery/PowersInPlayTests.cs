@@ -27,17 +27,17 @@ public sealed class PowersInPlayTests : IDisposable
     [Fact]
     public void A_power_with_none_left_shows_its_effect_and_changes_nothing_else()
     {
-        Stock(BallInPlay.PowerSlowSpin, 0);
+        Stock(PowerIds.SlowSpin, 0);
         _f.OfferBall();
         var uses = _f.Prefs.GetInt(PrefKeys.PowerUseCount);
 
-        _f.Gm.ButtonPowerUse(BallInPlay.PowerSlowSpin);
+        _f.Gm.ButtonPowerUse(PowerIds.SlowSpin);
 
         Assert.True(_f.Gm.PowerInUseEffectObject.ActiveSelf);
         Assert.False(_f.Gm.IsAnyPowerUsedInCurrentBall);
         Assert.False(_f.Gm.IsPowerInUseSlowSpin);
         Assert.Equal(uses, _f.Prefs.GetInt(PrefKeys.PowerUseCount));
-        Assert.Equal(0, UserProfile.Instance.GetPowerCount(BallInPlay.PowerSlowSpin));
+        Assert.Equal(0, UserProfile.Instance.GetPowerCount(PowerIds.SlowSpin));
     }
 
     [Theory]
@@ -73,9 +73,9 @@ public sealed class PowersInPlayTests : IDisposable
     [Fact]
     public void After_a_power_the_countdown_goes_and_the_arrow_turns_until_the_player_taps()
     {
-        Stock(BallInPlay.PowerSlowSpin, 1);
+        Stock(PowerIds.SlowSpin, 1);
         _f.OfferBall();
-        _f.Gm.ButtonPowerUse(BallInPlay.PowerSlowSpin);
+        _f.Gm.ButtonPowerUse(PowerIds.SlowSpin);
         _f.Session.Run(10);
         Assert.True(_f.Ui.IsRotateArrow);
         Assert.False(_f.Ui.CountDownObj.ActiveSelf);
@@ -88,15 +88,15 @@ public sealed class PowersInPlayTests : IDisposable
     [Fact]
     public void A_power_pressed_while_the_arrow_is_not_turning_is_not_spent()
     {
-        Stock(BallInPlay.PowerSuperShot, 2);
+        Stock(PowerIds.SuperShot, 2);
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Two);
         _f.Tap();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
 
         // Between the credit and the next wheel the bar is back, but there is no wheel to use it on.
-        _f.Gm.ButtonPowerUse(BallInPlay.PowerSuperShot);
-        Assert.Equal(2, UserProfile.Instance.GetPowerCount(BallInPlay.PowerSuperShot));
+        _f.Gm.ButtonPowerUse(PowerIds.SuperShot);
+        Assert.Equal(2, UserProfile.Instance.GetPowerCount(PowerIds.SuperShot));
         Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.PowerUseCount));
         Assert.False(_f.Gm.IsAnyPowerUsedInCurrentBall);
     }
@@ -104,9 +104,9 @@ public sealed class PowersInPlayTests : IDisposable
     [Fact]
     public void Three_arrows_shows_both_extra_arrows_until_the_next_ball()
     {
-        Stock(BallInPlay.PowerThreeArrows, 1);
+        Stock(PowerIds.ThreeArrows, 1);
         _f.OfferBall();
-        _f.Gm.ButtonPowerUse(BallInPlay.PowerThreeArrows);
+        _f.Gm.ButtonPowerUse(PowerIds.ThreeArrows);
         Assert.True(_f.Wheel.ObjArrowEx1.ActiveSelf && _f.Wheel.ObjArrowEx2.ActiveSelf);
 
         _f.Tap();
@@ -118,10 +118,10 @@ public sealed class PowersInPlayTests : IDisposable
     [Fact]
     public void Double_up_doubles_the_runs_credited_and_the_lifetime_total()
     {
-        Stock(BallInPlay.PowerDoubleUp, 1);
+        Stock(PowerIds.DoubleUp, 1);
         _f.OfferBall();
         _f.LabelWheel(ShotResults.Four);
-        _f.Gm.ButtonPowerUse(BallInPlay.PowerDoubleUp);
+        _f.Gm.ButtonPowerUse(PowerIds.DoubleUp);
         _f.Tap();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 1, 20));
 

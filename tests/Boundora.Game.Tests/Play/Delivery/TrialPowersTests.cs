@@ -19,16 +19,16 @@ public sealed class TrialPowersTests : IDisposable
     [Fact]
     public void Lent_powers_are_usable_and_spent_in_practice_and_the_player_s_stock_is_left_alone()
     {
-        var countBefore = UserProfile.Instance.GetPowerCount(BallInPlay.PowerSuperShot);
+        var countBefore = UserProfile.Instance.GetPowerCount(PowerIds.SuperShot);
         _f.OfferBall();
         Assert.All(_f.Gm.PowerUIGamePlay, entry => Assert.True(entry.ButtonPowerUIGamePlay.Interactable));
 
-        _f.Gm.ButtonPowerUse(BallInPlay.PowerSuperShot);
+        _f.Gm.ButtonPowerUse(PowerIds.SuperShot);
 
         Assert.True(_f.Gm.IsPowerInUseSuperShot);
         Assert.Equal((PracticeTrialPowersCount - 1).ToString(), _f.Gm.PowerUIGamePlay[3].TextPowerCount.Value);
-        Assert.Equal(countBefore, UserProfile.Instance.GetPowerCount(BallInPlay.PowerSuperShot));
-        Assert.False(UserProfile.Instance.GetPowerUnlockStatus(BallInPlay.PowerSuperShot));
+        Assert.Equal(countBefore, UserProfile.Instance.GetPowerCount(PowerIds.SuperShot));
+        Assert.False(UserProfile.Instance.GetPowerUnlockStatus(PowerIds.SuperShot));
 
         _f.Session.Scene.Practice.ButtonHome();
         Assert.IsType<ProfilePowerStock>(_f.Gm.PowerStock);

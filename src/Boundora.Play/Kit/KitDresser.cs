@@ -1,12 +1,9 @@
-using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Engine.Rendering;
-using Boundora.Play.Kit;
 
+namespace Boundora.Play.Kit;
 
-namespace Boundora.Play;
-
-public sealed partial class BallInPlay
+/// <summary>Puts the teams' kit on the two sides' materials: the player's chosen items to bat, the opponents' team kit to field.</summary>
+public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMaterials> sides)
 {
     /// <summary>Kit rows for the match kit start after the team rows plus this many.</summary>
     public const int MatchKitRowOffset = 13;
@@ -18,13 +15,13 @@ public sealed partial class BallInPlay
     public const int FieldingSide = 1;
 
     /// <summary>The player's team and chosen kit bat; the opponents field in their team's kit.</summary>
-    public void SetupTeamDress()
+    public void DressForPlay()
     {
         var profile = UserProfile.Instance;
         DressBattingSide(profile.MyTeam, MatchKitRowOffset);
         var fielding = FindTeamRow(profile.OppTeam);
-        if (fielding == null || DressMaterials.Count <= FieldingSide) return;
-        var mats = DressMaterials[FieldingSide];
+        if (fielding == null || sides.Count <= FieldingSide) return;
+        var mats = sides[FieldingSide];
         mats.AccessoriesMaterial.TextureName = fielding.TextureAccessories;
         mats.BodyMaterial.TextureName = fielding.TextureBody;
         mats.DressShirtMaterial.TextureName = fielding.TextureDress;
@@ -33,36 +30,36 @@ public sealed partial class BallInPlay
     }
 
     /// <summary>The kit screens show the player's own team wearing the kit being tried.</summary>
-    public void SetupTeamDressShop() => DressBattingSide(UserProfile.Instance.PlayerSelectedTeam, ShopKitRowOffset);
+    public void DressForShop() => DressBattingSide(UserProfile.Instance.PlayerSelectedTeam, ShopKitRowOffset);
 
     private void DressBattingSide(string? teamName, int offset)
     {
         var team = FindTeamRow(teamName);
-        if (team == null || DressMaterials.Count <= BattingSide) return;
+        if (team == null || sides.Count <= BattingSide) return;
         var profile = UserProfile.Instance;
-        var mats = DressMaterials[BattingSide];
-        mats.DressShirtMaterial.TextureName = KitRow(profile.TshirtID, offset, team).TextureDress;
-        mats.DressTrackMaterial.TextureName = KitRow(profile.TrackID, offset, team).TextureDress;
-        mats.AccessoriesMaterial.TextureName = KitRow(profile.AccessoryID, offset, team).TextureAccessories;
-        mats.BatMaterial.TextureName = KitRow(profile.BatID, offset, team).TextureBat;
+        var mats = sides[BattingSide];
+        mats.DressShirtMaterial.TextureName = RowFor(profile.TshirtID, offset, team).TextureDress;
+        mats.DressTrackMaterial.TextureName = RowFor(profile.TrackID, offset, team).TextureDress;
+        mats.AccessoriesMaterial.TextureName = RowFor(profile.AccessoryID, offset, team).TextureAccessories;
+        mats.BatMaterial.TextureName = RowFor(profile.BatID, offset, team).TextureBat;
         mats.BodyMaterial.TextureName = team.TextureBody;
         mats.FaceMaterial.TextureName = team.TextureFace;
     }
 
     /// <summary>The row for a kit id, or the team's own row when nothing is chosen or the id has no row.</summary>
-    private KitRow KitRow(int id, int offset, KitRow team)
+    private KitRow RowFor(int id, int offset, KitRow team)
     {
         if (id == -1) return team;
         var index = id + offset;
-        return index >= 0 && index < DressTextureData.Count ? DressTextureData[index] : team;
+        return index >= 0 && index < rows.Count ? rows[index] : team;
     }
 
     private KitRow? FindTeamRow(string? teamName)
     {
         if (string.IsNullOrEmpty(teamName)) return null;
-        foreach (var row in DressTextureData)
+        for (var i = 0; i < rows.Count; i++)
         {
-            if (row.TeamName == teamName) return row;
+            if (rows[i].TeamName == teamName) return rows[i];
         }
         return null;
     }
