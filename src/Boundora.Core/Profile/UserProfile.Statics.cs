@@ -1,91 +1,61 @@
-using System.Xml.Linq;
 using Boundora.Core.Records;
-using Boundora.Engine;
 
 namespace Boundora.Core.Profile;
 
-/// <summary>The profile's class-level state of one world: balances, lists and the change events.</summary>
-internal sealed class ProfileStatics
-{
-    public int CoinBalance { get; set; }
-    public int UserRank { get; set; }
-    public int UserRankCurrentValue { get; set; }
-    public int UserRankIdealValue { get; set; }
-    public int ChallengeLevel { get; set; }
-    public List<PowerData> PowerDetails { get; } = new();
-    public List<GameData> GameDetails { get; set; } = new();
-    public List<WheelData> WheelDetails { get; set; } = new();
-    public List<PurchaseRecord> PurchaseDetails { get; set; } = new();
-
-    public Action<int>? OnLevelUpdated { get; set; }
-    public Action<int>? OnCoinsUpdated { get; set; }
-    public Action<string>? OnPlayerNameUpdated { get; set; }
-    public Action<int>? OnTrophyUpdated { get; set; }
-    public Action<string>? OnPowerCountUpdated { get; set; }
-    public Action? OnPlayerLevelUpdated { get; set; }
-    public Action? OnScoreUpdated { get; set; }
-    public Action? OnOversUpdated { get; set; }
-}
-
 public sealed partial class UserProfile
 {
-    public const string UserDataXMLName = "UserData.xml";
-    public const string GameDataXMLName = "GameData.xml";
-    public const string WheelDataXMLName = "WheelData.xml";
-    public const string PurchaseDataXMLName = "PurchaseData.xml";
-    public const string ChallengeDataXMLName = "ChallengeData.xml";
-
     /// <summary>The tag every power-count event carries.</summary>
-    public const string PowerEventTag = "power";
+    public const string PowerEventTag = ProfileEvents.PowerEventTag;
 
-    private static ProfileStatics S => Engine.World.Current.GetStatics<ProfileStatics>();
+    private static ProfileWorldState State => ProfileWorldState.Current;
 
-    public static int CoinBalance => S.CoinBalance;
-    public static int UserRank => S.UserRank;
-    public static int UserRankCurrentValue => S.UserRankCurrentValue;
-    public static int UserRankIdealValue => S.UserRankIdealValue;
-    public static int ChallengeLevel => S.ChallengeLevel;
-    public static List<PowerData> PowerDetails => S.PowerDetails;
-    public static List<GameData> GameDetails => S.GameDetails;
-    public static List<WheelData> WheelDetails => S.WheelDetails;
-    public static List<PurchaseRecord> PurchaseDetails => S.PurchaseDetails;
+    public static int CoinBalance => State.Wallet.Balance;
+    public static int UserRank => State.Medal.Rank;
+    public static int UserRankCurrentValue => State.Medal.Progress;
+    public static int UserRankIdealValue => State.Medal.Target;
+    public static int ChallengeLevel => State.Challenge.Level;
+    public static List<PowerData> PowerDetails => State.Powers.Records;
+    public static List<GameData> GameDetails => State.Tables.GameDetails;
+    public static List<WheelData> WheelDetails => State.Tables.WheelDetails;
+    public static List<PurchaseRecord> PurchaseDetails => State.Tables.PurchaseDetails;
 
     /// <summary>Declared for widgets; the game never raises it.</summary>
-    public static event Action<int>? OnLevelUpdated { add => S.OnLevelUpdated += value; remove => S.OnLevelUpdated -= value; }
+    public static event Action<int>? OnLevelUpdated { add => State.Events.LevelUpdated += value; remove => State.Events.LevelUpdated -= value; }
 
     /// <summary>The coin balance changed; carries the new balance.</summary>
-    public static event Action<int>? OnCoinsUpdated { add => S.OnCoinsUpdated += value; remove => S.OnCoinsUpdated -= value; }
+    public static event Action<int>? OnCoinsUpdated { add => State.Wallet.CoinsUpdated += value; remove => State.Wallet.CoinsUpdated -= value; }
 
     /// <summary>The player's name changed; carries <see cref="PlayerName"/>.</summary>
-    public static event Action<string>? OnPlayerNameUpdated { add => S.OnPlayerNameUpdated += value; remove => S.OnPlayerNameUpdated -= value; }
+    public static event Action<string>? OnPlayerNameUpdated
+    {
+        add => State.Events.PlayerNameUpdated += value;
+        remove => State.Events.PlayerNameUpdated -= value;
+    }
 
-    public static event Action<int>? OnTrophyUpdated { add => S.OnTrophyUpdated += value; remove => S.OnTrophyUpdated -= value; }
+    public static event Action<int>? OnTrophyUpdated { add => State.Events.TrophyUpdated += value; remove => State.Events.TrophyUpdated -= value; }
 
     /// <summary>A power count changed; the tag is always <see cref="PowerEventTag"/>.</summary>
-    public static event Action<string>? OnPowerCountUpdated { add => S.OnPowerCountUpdated += value; remove => S.OnPowerCountUpdated -= value; }
-
-    public static event Action? OnPlayerLevelUpdated { add => S.OnPlayerLevelUpdated += value; remove => S.OnPlayerLevelUpdated -= value; }
-
-    public static event Action? OnScoreUpdated { add => S.OnScoreUpdated += value; remove => S.OnScoreUpdated -= value; }
-
-    public static event Action? OnOversUpdated { add => S.OnOversUpdated += value; remove => S.OnOversUpdated -= value; }
-
-    public void FirePlayerNameUpdateEvent()
+    public static event Action<string>? OnPowerCountUpdated
     {
-        S.OnPlayerNameUpdated?.Invoke(PlayerName);
-        S.OnPlayerLevelUpdated?.Invoke();
+        add => State.Events.PowerCountUpdated += value;
+        remove => State.Events.PowerCountUpdated -= value;
     }
 
-    public void OnPowerCountUpdate() => S.OnPowerCountUpdated?.Invoke(PowerEventTag);
-
-    public void FireTrophyUpdateEvent(int trophies) => S.OnTrophyUpdated?.Invoke(trophies);
-
-    public void UpdateScoreEvent()
+    public static event Action? OnPlayerLevelUpdated
     {
-        S.OnScoreUpdated?.Invoke();
-        S.OnOversUpdated?.Invoke();
+        add => State.Events.PlayerLevelUpdated += value;
+        remove => State.Events.PlayerLevelUpdated -= value;
     }
 
-    /// <summary>The UserData setting of that name (a direct child of the root), or null.</summary>
-    private XElement? UserSetting(string name) => UserDataDocument?.Root?.Element(name);
+    public static event Action? OnScoreUpdated { add => State.Events.ScoreUpdated += value; remove => State.Events.ScoreUpdated -= value; }
+
+    public static event Action? OnOversUpdated { add => State.Events.OversUpdated += value; remove => State.Events.OversUpdated -= value; }
+
+    public void FirePlayerNameUpdateEvent() => State.Events.RaisePlayerNameUpdated(PlayerName);
+
+    public void OnPowerCountUpdate() => State.Events.RaisePowerCountUpdated();
+
+    public void FireTrophyUpdateEvent(int trophies) => State.Events.RaiseTrophyUpdated(trophies);
+
+    public void UpdateScoreEvent() => State.Events.RaiseScoreUpdated();
 }

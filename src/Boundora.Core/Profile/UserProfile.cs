@@ -7,18 +7,22 @@ using Boundora.Engine.Scene;
 namespace Boundora.Core.Profile;
 
 /// <summary>
-/// The one long-lived owner of the player's saved state: the five data files, the balances and lists loaded
-/// from them, the in-memory choices of the current session, and the change events widgets listen to.
+/// The one long-lived owner of the player's saved state, as the scene knows it: it opens the data files at
+/// start-up and hands each concern to its keeper (documents, wallet, medal level, powers, kit, reward week).
 /// The scene sets <see cref="HomeScreen"/>, <see cref="Screens"/>, <see cref="TeamBatsmen"/> and <see cref="TeamCodes"/>
 /// before the object is activated, because start-up runs in Awake.
 /// </summary>
 public sealed partial class UserProfile : Singleton<UserProfile>
 {
-    public XDocument? UserDataDocument { get; set; }
-    public XDocument? GameDataDocument { get; set; }
-    public XDocument? WheelDataDocument { get; set; }
-    public XDocument? PurchaseDetailsDocument { get; set; }
-    public XDocument? ChallengeDataDocument { get; set; }
+    private readonly ProfileDocuments _documents = new();
+    private readonly KitChoice _kit = new();
+    private readonly RewardWeek _rewardWeek = new();
+
+    public XDocument? UserDataDocument { get => _documents.UserData; set => _documents.UserData = value; }
+    public XDocument? GameDataDocument { get => _documents.GameData; set => _documents.GameData = value; }
+    public XDocument? WheelDataDocument { get => _documents.WheelData; set => _documents.WheelData = value; }
+    public XDocument? PurchaseDetailsDocument { get => _documents.PurchaseData; set => _documents.PurchaseData = value; }
+    public XDocument? ChallengeDataDocument { get => _documents.ChallengeData; set => _documents.ChallengeData = value; }
 
     public List<TeamBatsmen> TeamBatsmen { get; set; } = new();
     public List<string> TeamCodes { get; set; } = new();
@@ -35,15 +39,15 @@ public sealed partial class UserProfile : Singleton<UserProfile>
     public string? MyTeam { get; set; }
     public string? OppTeam { get; set; }
 
-    public int TshirtID { get; set; }
-    public int TrackID { get; set; }
-    public int BatID { get; set; }
-    public int AccessoryID { get; set; }
+    public int TshirtID { get => _kit.TshirtID; set => _kit.TshirtID = value; }
+    public int TrackID { get => _kit.TrackID; set => _kit.TrackID = value; }
+    public int BatID { get => _kit.BatID; set => _kit.BatID = value; }
+    public int AccessoryID { get => _kit.AccessoryID; set => _kit.AccessoryID = value; }
 
-    public DayOfWeek MyStartingDayOfWeek { get; set; } = DayOfWeek.Monday;
-    public DayOfWeek CurrentDayOfWeek { get; set; } = DayOfWeek.Monday;
-    public List<RewardWeekDay> MyStartingWeek { get; set; } = new();
-    public int DayToAdd { get; set; }
+    public DayOfWeek MyStartingDayOfWeek { get => _rewardWeek.StartingDay; set => _rewardWeek.StartingDay = value; }
+    public DayOfWeek CurrentDayOfWeek { get => _rewardWeek.Today; set => _rewardWeek.Today = value; }
+    public List<RewardWeekDay> MyStartingWeek { get => _rewardWeek.Days; set => _rewardWeek.Days = value; }
+    public int DayToAdd { get => _rewardWeek.DayToAdd; set => _rewardWeek.DayToAdd = value; }
 
     public int AchievementUnlockedID { get; set; }
     public int ShopItemNumber { get; set; }

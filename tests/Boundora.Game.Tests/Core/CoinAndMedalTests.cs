@@ -116,6 +116,47 @@ public sealed class CoinAndMedalTests
         Assert.Equal(limitReached, fixture.Prefs.GetInt("UserMaxRankLimitReached"));
     }
 
+    [Theory]
+    // the file holds 100 while the balance is 500: a change moves the file's own count, setting overwrites it
+    [InlineData("add", 20, 520, "120")]
+    [InlineData("deduct", 20, 480, "80")]
+    [InlineData("set", 20, 20, "20")]
+    public void Earning_and_spending_move_the_files_count_by_the_change_and_setting_writes_the_balance(
+        string operation, int coins, int balance, string onDisk)
+    {
+        using var fixture = new ProfileFixture();
+        var profile = fixture.StartProfile();
+        profile.UserDataDocument!.Root!.Element("CoinValue")!.SetAttributeValue("value", "100");
+
+        Action<int> change = operation switch
+        {
+            "add" => UserProfile.AddCoins,
+            "deduct" => UserProfile.DeductCoins,
+            _ => UserProfile.SetDirectCoins,
+        };
+        change(coins);
+
+        Assert.Equal(balance, UserProfile.CoinBalance);
+        Assert.Equal(onDisk, CoinValueOnDisk(fixture));
+    }
+
+    [Fact]
+    public void A_new_world_starts_with_its_own_balance_lists_and_listeners()
+    {
+        using var fixture = new ProfileFixture();
+        fixture.StartProfile();
+        UserProfile.AddCoins(30);
+        var heard = new List<int>();
+        UserProfile.OnCoinsUpdated += heard.Add;
+
+        fixture.Relaunch();
+        UserProfile.AddCoins(1);
+
+        Assert.Empty(heard);
+        Assert.Equal(531, UserProfile.CoinBalance);
+        Assert.Equal(5, UserProfile.PowerDetails.Count);
+    }
+
     [Fact]
     public void Without_a_user_document_the_medal_operations_change_nothing()
     {

@@ -49,7 +49,7 @@ internal sealed class MatchFixture : IDisposable
 
     public int UserRank
     {
-        set => World.GetStatics<ProfileStatics>().UserRank = value;
+        set => World.GetStatics<ProfileWorldState>().Medal.Rank = value;
     }
 
     public int LifetimeRuns => Prefs.GetInt(PrefKeys.PrefsPlayerStatesTotalRun);

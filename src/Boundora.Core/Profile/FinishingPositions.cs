@@ -1,17 +1,15 @@
-using Boundora.Engine;
 using Boundora.Engine.Prefs;
-using Boundora.Engine.Scene;
 
 namespace Boundora.Core.Profile;
 
-public sealed partial class UserProfile
+/// <summary>The player's finishing positions over the matches completed, as the preferences count them.</summary>
+internal static class FinishingPositions
 {
     public const int PlayersInMatch = 6;
 
     /// <summary>The average finishing position over every completed match of all formats; 0 before the first.</summary>
-    public float GetIoModeAverageRank()
+    public static float Average(IPreferenceStore prefs)
     {
-        var prefs = World.Preferences;
         var completed = prefs.GetInt(PrefKeys.TotalGameCompletedT20) + prefs.GetInt(PrefKeys.TotalGameCompletedODI)
             + prefs.GetInt(PrefKeys.TotalGameCompletedT10) + prefs.GetInt(PrefKeys.TotalGameCompletedTest)
             + prefs.GetInt(PrefKeys.TotalGameCompletedChallenge);
@@ -21,7 +19,4 @@ public sealed partial class UserProfile
             positionSum += position * prefs.GetInt(PrefKeys.PlayerRankCount(position));
         return (float)positionSum / completed;
     }
-
-    public void SetLastewardCollectedTime(DateTime lastTime) =>
-        World.Preferences.SetString(PrefKeys.LastLeaderBoardRewardTime, TimeText.Format(lastTime));
 }
