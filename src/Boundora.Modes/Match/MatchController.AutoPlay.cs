@@ -1,5 +1,3 @@
-using Boundora.Engine;
-using Boundora.Engine.Randomness;
 using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;

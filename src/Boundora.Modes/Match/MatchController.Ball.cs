@@ -1,4 +1,3 @@
-using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Play;
 using Boundora.Shell.Navigation;

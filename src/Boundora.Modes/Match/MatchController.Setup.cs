@@ -1,8 +1,5 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Engine;
-using Boundora.Engine.Prefs;
-using Boundora.Engine.Randomness;
 using Boundora.Modes.TestMatch;
 using Boundora.Play;
 using Boundora.Shell.Widgets;
@@ -127,28 +124,10 @@ public sealed partial class MatchController
         delivery.CountDownObj.SetActive(false);
     }
 
-    /// <summary>The player bats for the chosen team against any other, drawn afresh each match.</summary>
     private void SetUpTeams()
     {
-        var profile = Profile;
-        var mine = profile.PlayerSelectedTeam;
-        profile.MyTeam = mine;
-        var teams = profile.TeamCodes;
-        if (HasOther(teams, mine))
-        {
-            string drawn;
-            do drawn = teams[World.Random.Range(0, teams.Count)];
-            while (drawn == mine);
-            profile.OppTeam = drawn;
-        }
+        MatchTeams.Draw(Profile, World.Random);
         BallInPlay.Instance?.SetupTeamDress();
-    }
-
-    private static bool HasOther(List<string> teams, string mine)
-    {
-        foreach (var team in teams)
-            if (team != mine) return true;
-        return false;
     }
 
     private void ShowPlayerName()
