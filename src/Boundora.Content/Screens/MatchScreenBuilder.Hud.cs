@@ -57,25 +57,25 @@ public static partial class MatchScreenBuilder
         screen.FormatText = Label(badgeText, "", 18f, new Color32(20, 26, 46), TextAlign.Center);
         screen.FormatText.ShadowColor = new Color32(255, 255, 255, 70);
 
-        controller.AheadBehindText = Label(At(card, "Txt-AheadBehind", 156f, 10f, 420f, 32f), "", 26f, MatchController.AheadInk, TextAlign.Left);
-        controller.MainScoreText = Label(At(card, "Txt-MainScore", 14f, 40f, 564f, 50f), "0/0 (0.0)", 46f, Ink, TextAlign.Left);
+        controller.Ranking.AheadBehindText = Label(At(card, "Txt-AheadBehind", 156f, 10f, 420f, 32f), "", 26f, RaceRanking.AheadInk, TextAlign.Left);
+        controller.Innings.MainScoreText = Label(At(card, "Txt-MainScore", 14f, 40f, 564f, 50f), "0/0 (0.0)", 46f, Ink, TextAlign.Left);
 
         var batsmen = At(card, "Batsmen", 14f, 90f, 564f, 28f);
         Panel(At(batsmen, "Bat-Icon", 2f, 6f, 6f, 16f), Gold, 3f);
-        controller.Player1Text = Label(At(batsmen, "Txt-Player1", 16f, 0f, 270f, 28f), "", 19f, Ink, TextAlign.Left, bold: false);
+        controller.Innings.Player1Text = Label(At(batsmen, "Txt-Player1", 16f, 0f, 270f, 28f), "", 19f, Ink, TextAlign.Left, bold: false);
         Panel(At(batsmen, "Divider", 290f, 5f, 2f, 18f), Hairline, 1f);
-        controller.Player2Text = Label(At(batsmen, "Txt-Player2", 300f, 0f, 264f, 28f), "", 19f, SoftInk, TextAlign.Left, bold: false);
+        controller.Innings.Player2Text = Label(At(batsmen, "Txt-Player2", 300f, 0f, 264f, 28f), "", 19f, SoftInk, TextAlign.Left, bold: false);
 
         var clock = At(card, ClockName, 590f, 9f, 104f, 104f);
         var ring = Panel(clock, DeepNavy, 52f, 4f, Gold);
         ring.Shape = ImageShape.Ellipse;
         var number = Node("Txt-CountDown", clock);
         number.Stretch(6f, 16f, 6f, 34f);
-        controller.CountDownText = Label(number, "120", 44f, Gold, TextAlign.Center);
+        controller.Clock.ClockText = Label(number, "120", 44f, Gold, TextAlign.Center);
         var caption = Node("Txt-Sec", clock);
         caption.Stretch(10f, 68f, 10f, 16f);
         Label(caption, "SEC", 15f, SoftInk, TextAlign.Center);
-        controller.CountDownObject = clock.GameObject;
+        controller.Clock.ClockObject = clock.GameObject;
     }
 
     /// <summary>Auto-play and sound, just under the card on the left.</summary>
@@ -84,19 +84,19 @@ public static partial class MatchScreenBuilder
         var auto = At(root, AutoPlayButtonName, 16f, 140f, 168f, 50f);
         var hit = auto.GameObject.AddComponent<Image>();
         hit.Color = new Color32(0, 0, 0, 0);
-        var off = Node(MatchController.AutoPlayOffName, auto);
+        var off = Node(AutoPlaySwitch.OffName, auto);
         off.Stretch();
         Panel(off, Navy, 25f, 2f, new Color32(255, 255, 255, 120));
         PlayWedge(off, Ink);
         Label(At(off, "Txt", 48f, 0f, 112f, 50f), "AUTO OFF", 19f, Ink, TextAlign.Left);
-        var on = Node(MatchController.AutoPlayOnName, auto);
+        var on = Node(AutoPlaySwitch.OnName, auto);
         on.Stretch();
         Panel(on, Gold, 25f, 2f, new Color32(255, 240, 190));
         PlayWedge(on, new Color32(20, 26, 46));
         Label(At(on, "Txt", 48f, 0f, 112f, 50f), "AUTO ON", 19f, new Color32(20, 26, 46), TextAlign.Left).ShadowColor = default;
         on.GameObject.SetActive(false);
         Clickable(auto).OnClick += controller.OnAutoPlayButtonClicked;
-        controller.AutoPlayButton = auto.GameObject;
+        controller.AutoPlay.Button = auto.GameObject;
 
         var sound = At(root, SoundButtonName, 194f, 140f, 50f, 50f);
         var face = Panel(sound, Navy, 25f, 2f, new Color32(255, 255, 255, 120));
@@ -135,7 +135,7 @@ public static partial class MatchScreenBuilder
         for (var i = 0; i < 6; i++)
         {
             var row = At(card, "Row-" + i, 14f, 32f + i * 25f, 268f, 24f);
-            controller.RankTexts.Add(Label(row, "", 18f, i == 0 ? Ink : SoftInk, TextAlign.Left, bold: i == 0));
+            controller.Ranking.RowTexts.Add(Label(row, "", 18f, i == 0 ? Ink : SoftInk, TextAlign.Left, bold: i == 0));
         }
     }
 
@@ -157,7 +157,7 @@ public static partial class MatchScreenBuilder
             label.Stretch(2f, 2f, 2f, 2f);
             Label(label, "", 22f, Ink, TextAlign.Center);
             label.GameObject.SetActive(false);
-            controller.LastSixMainSlots.Add(slot.GameObject);
+            controller.Strip.MainSlots.Add(slot.GameObject);
         }
         screen.LowerBallParent = strip;
         screen.LowerBallHome = strip.AnchoredPosition;
@@ -184,14 +184,14 @@ public static partial class MatchScreenBuilder
             banner.GameObject.SetActive(false);
             banners[i] = banner.GameObject;
         }
-        controller.ResultZeroObject = banners[0];
-        controller.ResultOneObject = banners[1];
-        controller.ResultTwoObject = banners[2];
-        controller.ResultThreeObject = banners[3];
-        controller.ResultFourObject = banners[4];
-        controller.ResultSixObject = banners[5];
-        controller.ResultExtraObject = banners[6];
-        controller.ResultOutObject = banners[7];
+        controller.Banners.Zero = banners[0];
+        controller.Banners.One = banners[1];
+        controller.Banners.Two = banners[2];
+        controller.Banners.Three = banners[3];
+        controller.Banners.Four = banners[4];
+        controller.Banners.Six = banners[5];
+        controller.Banners.Extra = banners[6];
+        controller.Banners.Out = banners[7];
     }
 
     /// <summary>
@@ -200,11 +200,12 @@ public static partial class MatchScreenBuilder
     /// </summary>
     private static void BuildRecordPopups(RectTransform root, MatchController controller)
     {
-        controller.PosRecordPopupIn = V(16f, 0f);
-        controller.PosHighScorePopupIn = V(16f, 0f);
-        controller.PosRecordPopupOut = V(-440f, 0f);
-        (controller.RecordBreakPopupObject, controller.RecordBreakText) = RecordPopup(root, RecordPopupName, 202f, "RECORD", controller.PosRecordPopupOut);
-        (controller.RecordBreakPopupHighScoreObject, controller.RecordBreakHighScoreText) = RecordPopup(root, HighScorePopupName, 264f, "BEST", controller.PosRecordPopupOut);
+        var records = controller.Records;
+        records.RecordIn = V(16f, 0f);
+        records.HighScoreIn = V(16f, 0f);
+        records.Out = V(-440f, 0f);
+        (records.RecordPopup, records.RecordText) = RecordPopup(root, RecordPopupName, 202f, "RECORD", records.Out);
+        (records.HighScorePopup, records.HighScoreText) = RecordPopup(root, HighScorePopupName, 264f, "BEST", records.Out);
     }
 
     private static (RectTransform Popup, Text Message) RecordPopup(RectTransform root, string name, float top, string tag, Vector2 hidden)

@@ -57,9 +57,9 @@ public static partial class MatchScreenBuilder
         controllerObject.SetActive(false);
         var controller = controllerObject.AddComponent<MatchController>();
         controller.MatchScreen = screen;
-        controller.RankRowSpacing = RowSpacing;
-        controller.TotalTeamsList = TeamRoster.TeamSelectionNames();
-        controller.RandomNamesList = new List<string>(OpponentFirstNames);
+        controller.Ranking.RowSpacing = RowSpacing;
+        controller.OpponentDraw.TeamCodes = TeamRoster.TeamSelectionNames();
+        controller.OpponentDraw.FirstNames = new List<string>(OpponentFirstNames);
         controller.TeamFlagImages = TeamRoster.TeamFlagImages();
 
         // Drawn back to front: the race and the card first, the banners and popups over them.
@@ -95,9 +95,9 @@ public static partial class MatchScreenBuilder
         }
         var own = panels[RacePanelBuilder.OwnPanelIndex];
         controller.PlayerNameText = own.Name;
-        controller.SideScoreText = own.Score;
+        controller.Innings.SideScoreText = own.Score;
         controller.MyPlayerTeamFlagImage = own.Flag;
-        controller.LastSixSideSlots.AddRange(own.Strip);
+        controller.Strip.SideSlots.AddRange(own.Strip);
         return panels;
     }
 

@@ -1,10 +1,6 @@
-using Boundora.Engine;
-using Boundora.Engine.Randomness;
-using Boundora.Engine.Scene;
 using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
-
 
 namespace Boundora.Modes.Match;
 
@@ -40,11 +36,5 @@ public sealed partial class MatchController
         if (DeliveryCycle.Instance is { } delivery && delivery.ShotSelectionCircle.ActiveInHierarchy) delivery.StopAnimation();
     }
 
-    /// <summary>The button shows "Img-Disable" while auto-play is on and "Img-Enable" while it is off.</summary>
-    public void ShowAutoPlayButton()
-    {
-        if (AutoPlayButton == null) return;
-        AutoPlayButton.Transform.Find(AutoPlayOnName)?.GameObject.SetActive(IsAutoPlayEnabled);
-        AutoPlayButton.Transform.Find(AutoPlayOffName)?.GameObject.SetActive(!IsAutoPlayEnabled);
-    }
+    public void ShowAutoPlayButton() => AutoPlay.Show();
 }

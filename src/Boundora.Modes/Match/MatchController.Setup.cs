@@ -1,38 +1,23 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Core.Records;
-using Boundora.Engine;
-using Boundora.Engine.Prefs;
-using Boundora.Engine.Randomness;
-using Boundora.Engine.Scene;
-using Boundora.Engine.UI;
 using Boundora.Modes.TestMatch;
 using Boundora.Play;
 using Boundora.Shell.Widgets;
-
 
 namespace Boundora.Modes.Match;
 
 public sealed partial class MatchController
 {
-    public const int KitIdMin = 1;
-    public const int KitIdMaxExclusive = 23;
-    public const float RankIntervalSeconds = 3f;
-    public const float ClockTickSeconds = 1f;
-
-    /// <summary>Five opponents need five different names.</summary>
-    public const int MinimumFirstNames = 5;
-
     /// <summary>Prepares the six players when the match screen opens: a fresh race, or the saved Test resumed.</summary>
     public void InitializeIOGame()
     {
         _format = MatchFormat.Of(Profile.PlayOptionSelected);
         IsMatchRunning = false;
-        IsAllOut = false;
+        Crease.IsAllOut = false;
         // A goal met in an earlier challenge must not end this one at its first ball.
         IsChallengeComplete = false;
         HideWheel();
-        HideRecordPopups();
+        Records.HideAll();
         HideResultBanner();
         ShowAutoPlayButton();
         if (IsResumingTest)
@@ -40,18 +25,18 @@ public sealed partial class MatchController
             TestMatchProgress.RestorePlayers(this, World.Preferences, World.Random);
             TestMatchProgress.RestoreInnings(this, World.Preferences);
             PickBatsmen();
-            PopUpShowForRecord = 0;
+            Records.CountShown = 0;
             SetUpTeams();
             ShowPlayerName();
             UpdateScoreText();
             BringInPanels();
-            ClearLastSix();
+            Strip.Clear();
             return;
         }
 
-        TotalSixesInnings = 0;
-        TotalFoursInnings = 0;
-        PopUpShowForRecord = 0;
+        Innings.Sixes = 0;
+        Innings.Fours = 0;
+        Records.CountShown = 0;
         ResetInnings();
         PickBatsmen();
         foreach (var record in Racers)
@@ -61,14 +46,14 @@ public sealed partial class MatchController
             record.PlayerBalls = 0;
         }
         for (var i = 1; i < Racers.Count; i++) Racers[i].PlayerName = "";
-        Me.PlayerScore = MatchRules.StartingScore(UserProfile.UserRank);
+        Entrants.Me.PlayerScore = MatchRules.StartingScore(UserProfile.UserRank);
         SetUpTeams();
-        OtherPlayerNamesList.Clear();
-        NamePlayers();
+        OpponentDraw.NamesTaken.Clear();
+        OpponentDraw.Draw(Racers, Profile.PlayerName, UserProfile.UserRank, World.Random);
         ShowPlayerName();
         UpdateScoreText();
         BringInPanels();
-        ClearLastSix();
+        Strip.Clear();
     }
 
     /// <summary>Starts the match once the six panels are in: the ranking, the clock, the opponents and the first ball.</summary>
@@ -77,7 +62,7 @@ public sealed partial class MatchController
         var resuming = IsResumingTest;
         if (resuming) TestMatchProgress.RestoreInnings(this, World.Preferences);
         else ResetInnings();
-        IsAllOut = false;
+        Crease.IsAllOut = false;
         PickBatsmen();
         ShowPlayerName();
         UpdateScoreText();
@@ -87,11 +72,10 @@ public sealed partial class MatchController
         InvokeRepeating(SetPlayerRank, RankIntervalSeconds, RankIntervalSeconds);
 
         // A resumed Test's runs were counted as they were made; counting them again would inflate the lifetime total.
-        if (!resuming) BallInPlay.Instance?.AddTotalRunsToPrefs(Me.PlayerScore);
+        if (!resuming) BallInPlay.Instance?.AddTotalRunsToPrefs(Entrants.Me.PlayerScore);
 
         var clock = _format?.ClockSeconds;
-        CountDownObject?.SetActive(clock.HasValue);
-        if (clock.HasValue) CountDownTime = clock.Value;
+        Clock.Wind(clock);
 
         if (DeliveryCycle.Instance is { } delivery)
         {
@@ -106,8 +90,8 @@ public sealed partial class MatchController
             InvokeRepeating(UpdateCountDownText, ClockTickSeconds, ClockTickSeconds);
         }
 
-        for (var i = 1; i < Racers.Count; i++) Opponent(i)?.StartPlay();
-        ClearLastSix();
+        Entrants.StartOpponents();
+        Strip.Clear();
         IsMatchRunning = true;
     }
 
@@ -127,14 +111,11 @@ public sealed partial class MatchController
 
     private void ResetInnings()
     {
-        Player1Score = 0;
-        Player2Score = 0;
-        Player1BallFaced = 0;
-        Player2BallFaced = 0;
-        TotalBalls = 0;
-        TotalWicketFallen = 0;
-        BatsmanOnStrike = 1;
+        Crease.Reset();
+        Innings.Balls = 0;
     }
+
+    private void PickBatsmen() => Crease.PickFrom(Profile.TeamBatsmen, Profile.PlayerSelectedTeam);
 
     private static void HideWheel()
     {
@@ -143,99 +124,19 @@ public sealed partial class MatchController
         delivery.CountDownObj.SetActive(false);
     }
 
-    /// <summary>The player bats for the chosen team against any other, drawn afresh each match.</summary>
     private void SetUpTeams()
     {
-        var profile = Profile;
-        var mine = profile.PlayerSelectedTeam;
-        profile.MyTeam = mine;
-        var teams = profile.TeamCodes;
-        if (HasOther(teams, mine))
-        {
-            string drawn;
-            do drawn = teams[World.Random.Range(0, teams.Count)];
-            while (drawn == mine);
-            profile.OppTeam = drawn;
-        }
+        MatchTeams.Draw(Profile, World.Random);
         BallInPlay.Instance?.SetupTeamDress();
-    }
-
-    private static bool HasOther(List<string> teams, string mine)
-    {
-        foreach (var team in teams)
-            if (team != mine) return true;
-        return false;
-    }
-
-    private void NamePlayers()
-    {
-        if (RandomNamesList.Count < MinimumFirstNames || TotalTeamsList.Count == 0)
-            throw new InvalidOperationException($"A match needs team codes and at least {MinimumFirstNames} first names for its opponents.");
-        Me.PlayerName = Profile.PlayerName;
-        OtherPlayerNamesList.Add(Me.PlayerName);
-        var random = World.Random;
-        for (var i = 1; i < Racers.Count; i++)
-        {
-            var record = Racers[i];
-            var code = TotalTeamsList[random.Range(0, TotalTeamsList.Count)];
-            string name;
-            do name = code + "-" + RandomNamesList[random.Range(0, RandomNamesList.Count)];
-            while (OtherPlayerNamesList.Contains(name));
-            record.PlayerName = name;
-            OtherPlayerNamesList.Add(name);
-            record.PlayerScore = random.Range(0, UserProfile.UserRank + 2);
-            record.PlayerTshirtID = DrawKitId(i, r => r.PlayerTshirtID);
-            record.PlayerTrakID = DrawKitId(i, r => r.PlayerTrakID);
-            record.PlayerBatID = DrawKitId(i, r => r.PlayerBatID);
-            record.PlayerAccessoryID = DrawKitId(i, r => r.PlayerAccessoryID);
-        }
-    }
-
-    /// <summary>A kit id no earlier opponent of this match wears for the same kind.</summary>
-    private int DrawKitId(int opponent, Func<Racer, int> kind)
-    {
-        int id;
-        do id = World.Random.Range(KitIdMin, KitIdMaxExclusive);
-        while (IsKitTaken(opponent, kind, id));
-        return id;
-    }
-
-    private bool IsKitTaken(int opponent, Func<Racer, int> kind, int id)
-    {
-        for (var earlier = 1; earlier < opponent; earlier++)
-            if (kind(Racers[earlier]) == id) return true;
-        return false;
-    }
-
-    /// <summary>The two at the crease come from the team's batting order, past the wickets already fallen.</summary>
-    private void PickBatsmen()
-    {
-        TeamPlayerNames = null;
-        foreach (var team in Profile.TeamBatsmen)
-        {
-            if (team.TeamName != Profile.PlayerSelectedTeam) continue;
-            TeamPlayerNames = team;
-            break;
-        }
-        Player1Name = BatsmanAt(TotalWicketFallen) ?? "";
-        Player2Name = BatsmanAt(TotalWicketFallen + 1) ?? "";
-    }
-
-    private string? BatsmanAt(int position)
-    {
-        var names = TeamPlayerNames?.Playernames;
-        return names != null && position >= 0 && position < names.Count ? names[position] : null;
     }
 
     private void ShowPlayerName()
     {
-        if (PlayerNameText != null && Racers.Count > 0) PlayerNameText.Value = ProfileLabel.ShownName(Me.PlayerName);
+        if (PlayerNameText != null && Racers.Count > 0) PlayerNameText.Value = ProfileLabel.ShownName(Entrants.Me.PlayerName);
     }
 
     private void BringInPanels()
     {
         if (MatchScreen is { IsActiveAndEnabled: true } screen) screen.StartLoadingPlayers();
     }
-
-    private OpponentRacer? Opponent(int index) => Racers[index].PlayerObj?.GetComponent<OpponentRacer>();
 }

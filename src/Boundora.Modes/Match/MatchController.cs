@@ -1,94 +1,80 @@
-using System.Numerics;
 using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Core.Records;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Play;
 using Boundora.Shell.Widgets;
 
 namespace Boundora.Modes.Match;
 
 /// <summary>
-/// The match: six batsmen race against the clock (or, in a Test, until all out). Owns the six records, scores the
-/// player's deliveries, keeps the ranking, runs the clock and auto-play, and hands over to the end screens.
+/// The match: six batsmen race against the clock (or, in a Test, until all out). The behaviour the scene knows and the
+/// owner of the match's delayed calls; the records, the innings, the ranking and the rest are its collaborators'.
 /// </summary>
-public sealed partial class MatchController : Behaviour
+public sealed partial class MatchController : Behaviour, IMatchInPlay
 {
-    public const string AutoPlayOnName = "Img-Disable";
-    public const string AutoPlayOffName = "Img-Enable";
+    public const float RankIntervalSeconds = 3f;
+    public const float ClockTickSeconds = 1f;
 
     public static MatchController? Instance => WorldInstance<MatchController>.Current;
 
-    public List<Racer> Racers { get; set; } = new();
+    public MatchController()
+    {
+        OpponentTables = new OpponentTables(Entrants);
+        Ranking = new RaceRanking(Entrants);
+        Records = new RecordPopups(this);
+    }
 
-    public int Player1Score { get; set; }
-    public int Player2Score { get; set; }
-    public int Player1BallFaced { get; set; }
-    public int Player2BallFaced { get; set; }
-    public string Player1Name { get; set; } = "";
-    public string Player2Name { get; set; } = "";
-    public int BatsmanOnStrike { get; set; } = 1;
-    public int TotalBalls { get; set; }
-    public int TotalWicketFallen { get; set; }
-    public int TotalSixesInnings { get; set; }
-    public int TotalFoursInnings { get; set; }
-    public int PopUpShowForRecord { get; set; }
-    public bool IsAllOut { get; set; }
-    public int CountDownTime { get; set; } = 120;
-    public string CurrentChallenge { get; set; } = "";
-    public int ChallengeCount { get; set; }
-    public int CurrentChallengeLevel { get; set; }
-    public int PowerUseInCurrentGame { get; set; }
-    public bool IsChallengeComplete { get; set; }
+    public RaceEntrants Entrants { get; } = new();
+    public OpponentTables OpponentTables { get; }
+    public OpponentDraw OpponentDraw { get; } = new();
+    public CreaseBatsmen Crease { get; } = new();
+    public InningsScore Innings { get; } = new();
+    public LastSixStrip Strip { get; } = new();
+    public ResultBanners Banners { get; } = new();
+    public RaceRanking Ranking { get; }
+    public RecordPopups Records { get; }
+    public MatchClock Clock { get; } = new();
+    public ChallengeGoal ChallengeGoal { get; } = new();
+    public AutoPlaySwitch AutoPlay { get; } = new();
+
+    public List<Racer> Racers { get => Entrants.Racers; set => Entrants.Racers = value; }
+
+    public int Player1Score { get => Crease.Player1Score; set => Crease.Player1Score = value; }
+    public int Player2Score { get => Crease.Player2Score; set => Crease.Player2Score = value; }
+    public int Player1BallFaced { get => Crease.Player1BallFaced; set => Crease.Player1BallFaced = value; }
+    public int Player2BallFaced { get => Crease.Player2BallFaced; set => Crease.Player2BallFaced = value; }
+    public string Player1Name => Crease.Player1Name;
+    public string Player2Name => Crease.Player2Name;
+    public int BatsmanOnStrike { get => Crease.BatsmanOnStrike; set => Crease.BatsmanOnStrike = value; }
+    public int TotalWicketFallen { get => Crease.WicketsFallen; set => Crease.WicketsFallen = value; }
+    public bool IsAllOut => Crease.IsAllOut;
+
+    public int TotalBalls { get => Innings.Balls; set => Innings.Balls = value; }
+    public int TotalSixesInnings { get => Innings.Sixes; set => Innings.Sixes = value; }
+    public int TotalFoursInnings { get => Innings.Fours; set => Innings.Fours = value; }
+
+    public int CountDownTime => Clock.SecondsLeft;
+
+    public string CurrentChallenge { get => ChallengeGoal.Goal; set => ChallengeGoal.Goal = value; }
+    public int ChallengeCount { get => ChallengeGoal.Target; set => ChallengeGoal.Target = value; }
+    public int CurrentChallengeLevel { get => ChallengeGoal.Level; set => ChallengeGoal.Level = value; }
+    public int PowerUseInCurrentGame { get => ChallengeGoal.PowersUsed; set => ChallengeGoal.PowersUsed = value; }
+    public bool IsChallengeComplete { get => ChallengeGoal.IsComplete; set => ChallengeGoal.IsComplete = value; }
+
+    public bool IsAutoPlayEnabled { get => AutoPlay.IsOn; set => AutoPlay.IsOn = value; }
+
+    public List<string> TotalTeamsList => OpponentDraw.TeamCodes;
+    public OpponentResultTable DefaultProbability { get => OpponentTables.Base; set => OpponentTables.Base = value; }
+
     public bool IsTestModeStopsBetween { get; set; }
     public bool IsAchievementCompleted { get; set; }
-    public bool IsAutoPlayEnabled { get; set; }
-    public List<string> LastSixBallScore { get; set; } = new(OpponentRacer.StripLength);
-    public List<string> OtherPlayerNamesList { get; set; } = new();
-    public List<string> TotalTeamsList { get; set; } = new();
-    public List<string> RandomNamesList { get; set; } = new();
     public List<TeamFlag> TeamFlagImages { get; set; } = new();
-    public OpponentResultTable DefaultProbability { get; set; } = new();
-    public TeamBatsmen? TeamPlayerNames { get; set; }
 
-    // The match screen's widgets, set by the scene.
+    // The match screen and the player's own panel, set by the scene.
     public MatchScreen? MatchScreen { get; set; }
-    public GameObject? CountDownObject { get; set; }
-    public Text? CountDownText { get; set; }
     public Text? PlayerNameText { get; set; }
     public Image? MyPlayerTeamFlagImage { get; set; }
-    public Text? MainScoreText { get; set; }
-    public Text? SideScoreText { get; set; }
-    public Text? Player1Text { get; set; }
-    public Text? Player2Text { get; set; }
-    public Text? AheadBehindText { get; set; }
-
-    /// <summary>The rank list, one row per place.</summary>
-    public List<Text> RankTexts { get; set; } = new();
-
-    /// <summary>The player's last six balls: the main strip always shows its slots, the side strip only filled ones.</summary>
-    public List<GameObject> LastSixMainSlots { get; set; } = new();
-    public List<GameObject> LastSixSideSlots { get; set; } = new();
-
-    public GameObject? ResultZeroObject { get; set; }
-    public GameObject? ResultOneObject { get; set; }
-    public GameObject? ResultTwoObject { get; set; }
-    public GameObject? ResultThreeObject { get; set; }
-    public GameObject? ResultFourObject { get; set; }
-    public GameObject? ResultSixObject { get; set; }
-    public GameObject? ResultExtraObject { get; set; }
-    public GameObject? ResultOutObject { get; set; }
-
-    /// <summary>The sixes-and-fours popup and the high-score popup, and the anchored positions they slide between.</summary>
-    public RectTransform? RecordBreakPopupObject { get; set; }
-    public Text? RecordBreakText { get; set; }
-    public RectTransform? RecordBreakPopupHighScoreObject { get; set; }
-    public Text? RecordBreakHighScoreText { get; set; }
-    public Vector2 PosRecordPopupIn { get; set; }
-    public Vector2 PosHighScorePopupIn { get; set; }
-    public Vector2 PosRecordPopupOut { get; set; }
-
-    public GameObject? AutoPlayButton { get; set; }
 
     /// <summary>From the start of play until the match screen closes.</summary>
     public bool IsMatchRunning { get; private set; }
@@ -106,10 +92,18 @@ public sealed partial class MatchController : Behaviour
         ShowAutoPlayButton();
     }
 
+    protected override void LateUpdate() => Ranking.GlidePanels(World.Time.Time);
+
     protected override void OnDestroy() => WorldInstance<MatchController>.Release(this);
 
-    /// <summary>The player's record; the scene always supplies the six.</summary>
-    private Racer Me => Racers[0];
+    /// <summary>Reads the opponents' base table from the preferences (when the controller is enabled).</summary>
+    public void LoadBaseTable() => OpponentTables.Load(World.Preferences);
+
+    /// <summary>Gives each opponent of the player list its table for the match.</summary>
+    public void SetBotProbabilityOnStart() => OpponentTables.HandOut();
+
+    /// <summary>Moves the base table by a match's result and stores it; a step of 0 leaves it as it is.</summary>
+    public void SetBotProbability(int step) => OpponentTables.Move(step, World.Preferences);
 
     private static UserProfile Profile => UserProfile.Instance;
 }

@@ -78,7 +78,7 @@ public sealed class MatchScreen : Behaviour
             return;
         }
         controller.PowerUseInCurrentGame = 0;
-        controller.CountDownObject?.SetActive(false);
+        controller.Clock.ClockObject?.SetActive(false);
         if (AudioManager.Instance is { } music)
         {
             _musicVolume ??= music.MainBgSource.Volume;
@@ -94,7 +94,7 @@ public sealed class MatchScreen : Behaviour
         ShowSoundButton();
         ApplyLayout(World.Preferences.GetInt(PrefKeys.RemovedAd) != 0);
         var format = MatchFormat.Of(UserProfile.Instance.PlayOptionSelected);
-        if (format?.OpeningClockText is { } clock && controller.CountDownText != null) controller.CountDownText.Value = clock;
+        if (format?.OpeningClockText is { } clock && controller.Clock.ClockText != null) controller.Clock.ClockText.Value = clock;
         if (FormatText != null) FormatText.Value = format?.Badge ?? "";
     }
 
@@ -157,7 +157,7 @@ public sealed class MatchScreen : Behaviour
             var record = place == own || nextOpponent >= players.Count ? players[0] : players[nextOpponent++];
             if (record.PlayerObj is { } panel)
             {
-                if (panel.RectTransform is { } rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, place * controller.RankRowSpacing);
+                if (panel.RectTransform is { } rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, place * controller.Ranking.RowSpacing);
                 panel.SetActive(true);
                 ListOfPlayers.Add(panel);
                 if (record == players[0])

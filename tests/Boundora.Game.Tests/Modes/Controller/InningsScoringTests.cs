@@ -45,10 +45,10 @@ public class InningsScoringTests
         Assert.Equal((11, 3), (c.Player1Score, c.Player1BallFaced));
         Assert.Equal((2, 1), (c.Player2Score, c.Player2BallFaced));
         Assert.Equal((14, 4, 4), (match.Me.PlayerScore, match.Me.PlayerBalls, c.TotalBalls));
-        Assert.Equal("14/0 (0.4)", c.MainScoreText!.Value);
-        Assert.Equal("14", c.SideScoreText!.Value);
-        Assert.Equal(match.Batsmen[0] + "* 11 (3)", c.Player1Text!.Value);
-        Assert.Equal(match.Batsmen[1] + " 2 (1)", c.Player2Text!.Value);
+        Assert.Equal("14/0 (0.4)", c.Innings.MainScoreText!.Value);
+        Assert.Equal("14", c.Innings.SideScoreText!.Value);
+        Assert.Equal(match.Batsmen[0] + "* 11 (3)", c.Innings.Player1Text!.Value);
+        Assert.Equal(match.Batsmen[1] + " 2 (1)", c.Innings.Player2Text!.Value);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class InningsScoringTests
         match.UserRank = 2;
         match.Start(PlayOptions.T20);
         match.Play(string.Join(' ', Enumerable.Repeat("1", 21)) + " W " + string.Join(' ', Enumerable.Repeat("1", 22)) + " W");
-        Assert.Equal("45/2 (7.3)", match.Controller.MainScoreText!.Value);
+        Assert.Equal("45/2 (7.3)", match.Controller.Innings.MainScoreText!.Value);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class InningsScoringTests
         Assert.Equal((order[0], order[2]), (c.Player1Name, c.Player2Name));
         Assert.Equal((0, 0, 2), (c.Player2Score, c.Player2BallFaced, c.BatsmanOnStrike));
         Assert.Equal((1, 3, 3), (match.Me.PlayerWicket, match.Me.PlayerBalls, c.TotalBalls));
-        Assert.Equal(order[2] + "* 0 (0)", c.Player2Text!.Value);
+        Assert.Equal(order[2] + "* 0 (0)", c.Innings.Player2Text!.Value);
 
         match.Play("W W W W W W W W");
         Assert.False(c.IsAllOut);
@@ -104,7 +104,7 @@ public class InningsScoringTests
         match.Session.Scene.Play.Delivery.CreditWicket();
 
         var c = match.Controller;
-        Assert.Equal(new[] { "6", "8", "Ex", "W" }, c.LastSixBallScore);
+        Assert.Equal(new[] { "6", "8", "Ex", "W" }, c.Strip.Labels);
         Assert.Equal((1, 1), (c.TotalSixesInnings, c.TotalFoursInnings));
         Assert.Equal(15, match.LifetimeRuns - before);
         Assert.Equal(1, match.Me.PlayerWicket);
@@ -119,7 +119,7 @@ public class InningsScoringTests
         match.Session.Scene.Play.Delivery.CreditRuns(4, false);
         match.Session.Scene.Play.Delivery.CreditWicket();
         Assert.Equal(0, match.Controller.TotalBalls);
-        Assert.Empty(match.Controller.LastSixBallScore);
+        Assert.Empty(match.Controller.Strip.Labels);
     }
 
     [Theory]
@@ -155,20 +155,20 @@ public class InningsScoringTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        Assert.All(c.LastSixMainSlots, slot => Assert.True(slot.ActiveSelf));
-        Assert.All(c.LastSixSideSlots, slot => Assert.False(slot.ActiveSelf));
+        Assert.All(c.Strip.MainSlots, slot => Assert.True(slot.ActiveSelf));
+        Assert.All(c.Strip.SideSlots, slot => Assert.False(slot.ActiveSelf));
 
         match.Play("1 0 4");
-        Assert.True(c.LastSixSideSlots[1].ActiveSelf);
-        Assert.False(c.LastSixSideSlots[3].ActiveSelf);
-        var dot = c.LastSixMainSlots[1].Transform;
+        Assert.True(c.Strip.SideSlots[1].ActiveSelf);
+        Assert.False(c.Strip.SideSlots[3].ActiveSelf);
+        var dot = c.Strip.MainSlots[1].Transform;
         Assert.True(dot.Find(OpponentRacer.DotBallName)!.GameObject.ActiveSelf);
         Assert.False(dot.Find(OpponentRacer.StripTextName)!.GameObject.ActiveSelf);
 
         match.Play("6 x1 W 2");
-        Assert.Equal(new[] { "0", "4", "6", "Ex", "W", "2" }, c.LastSixBallScore);
-        Assert.Equal("W", MatchFixture.TextOf(c.LastSixMainSlots[4], OpponentRacer.StripTextName));
-        Assert.Equal("0", c.LastSixBallScore[0]);
-        Assert.True(c.LastSixMainSlots[0].Transform.Find(OpponentRacer.DotBallName)!.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "0", "4", "6", "Ex", "W", "2" }, c.Strip.Labels);
+        Assert.Equal("W", MatchFixture.TextOf(c.Strip.MainSlots[4], OpponentRacer.StripTextName));
+        Assert.Equal("0", c.Strip.Labels[0]);
+        Assert.True(c.Strip.MainSlots[0].Transform.Find(OpponentRacer.DotBallName)!.GameObject.ActiveSelf);
     }
 }

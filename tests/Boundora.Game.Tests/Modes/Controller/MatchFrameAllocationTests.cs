@@ -60,17 +60,17 @@ public sealed class MatchFrameAllocationTests : IDisposable
         var controller = StartSteadyMatch();
         var panel = _match.Me.PlayerObj!.RectTransform!;
         var row = panel.AnchoredPosition;
-        panel.AnchoredPosition = row + new Vector2(0f, 3 * controller.RankRowSpacing);
+        panel.AnchoredPosition = row + new Vector2(0f, 3 * controller.Ranking.RowSpacing);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         controller.SetPlayerRank();
-        _match.Session.Run(MatchController.PanelMoveSeconds / 2);
+        _match.Session.Run(PanelGlides.MoveSeconds / 2);
         var halfway = panel.AnchoredPosition;
-        _match.Session.Run(MatchController.PanelMoveSeconds);
+        _match.Session.Run(PanelGlides.MoveSeconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.InRange(halfway.Y, row.Y + 1f, row.Y + 3 * controller.RankRowSpacing - 1f);
+        Assert.InRange(halfway.Y, row.Y + 1f, row.Y + 3 * controller.Ranking.RowSpacing - 1f);
         Assert.Equal(row, panel.AnchoredPosition);
     }
 }

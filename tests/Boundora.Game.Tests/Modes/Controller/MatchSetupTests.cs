@@ -47,7 +47,7 @@ public class MatchSetupTests
             using var match = new MatchFixture(seed);
             match.Open(PlayOptions.ODI);
             var opponents = match.Controller.Racers.Skip(1).ToList();
-            Assert.Equal(6, match.Controller.OtherPlayerNamesList.Distinct().Count());
+            Assert.Equal(6, match.Controller.OpponentDraw.NamesTaken.Distinct().Count());
             foreach (var opponent in opponents)
             {
                 var dash = opponent.PlayerName.IndexOf('-');
@@ -143,10 +143,10 @@ public class MatchSetupTests
     public void The_clock_shows_the_format_before_its_first_tick(string format, string shown)
     {
         using var match = new MatchFixture();
-        match.Controller.CountDownText!.Value = "77";
+        match.Controller.Clock.ClockText!.Value = "77";
         match.Open(format);
-        Assert.Equal(shown, match.Controller.CountDownText!.Value);
-        Assert.False(match.Controller.CountDownObject!.ActiveSelf);
+        Assert.Equal(shown, match.Controller.Clock.ClockText!.Value);
+        Assert.False(match.Controller.Clock.ClockObject!.ActiveSelf);
     }
 
     [Theory]

@@ -22,11 +22,11 @@ public class RaceTests
         var c = match.Controller;
         SetScores(c, 20, 20, 3, 8, 1, 0);
         c.SetPlayerRank();
-        Assert.Same(match.Me, c.Ranked[0]);
-        Assert.Same(c.Racers[1], c.Ranked[1]);
-        Assert.Equal("1) " + MatchFixture.PlayerName + " : 20", c.RankTexts[0].Value);
-        Assert.Equal("+ 0 Runs", c.AheadBehindText!.Value);
-        Assert.Equal(MatchController.AheadInk, c.AheadBehindText.Color);
+        Assert.Same(match.Me, c.Ranking.Ranked[0]);
+        Assert.Same(c.Racers[1], c.Ranking.Ranked[1]);
+        Assert.Equal("1) " + MatchFixture.PlayerName + " : 20", c.Ranking.RowTexts[0].Value);
+        Assert.Equal("+ 0 Runs", c.Ranking.AheadBehindText!.Value);
+        Assert.Equal(RaceRanking.AheadInk, c.Ranking.AheadBehindText.Color);
     }
 
     [Fact]
@@ -37,12 +37,12 @@ public class RaceTests
         var c = match.Controller;
         SetScores(c, 10, 3, 17, 8, 1, 12);
         c.SetPlayerRank();
-        Assert.Equal("- 7 Runs", c.AheadBehindText!.Value);
-        Assert.Equal(MatchController.BehindInk, c.AheadBehindText.Color);
-        Assert.Equal("3) " + MatchFixture.PlayerName + " : 10", c.RankTexts[2].Value);
+        Assert.Equal("- 7 Runs", c.Ranking.AheadBehindText!.Value);
+        Assert.Equal(RaceRanking.BehindInk, c.Ranking.AheadBehindText.Color);
+        Assert.Equal("3) " + MatchFixture.PlayerName + " : 10", c.Ranking.RowTexts[2].Value);
 
-        match.Session.Run(MatchController.PanelMoveSeconds + 0.1);
-        Assert.Equal(2 * c.RankRowSpacing, match.Me.PlayerObj!.RectTransform!.AnchoredPosition.Y);
+        match.Session.Run(PanelGlides.MoveSeconds + 0.1);
+        Assert.Equal(2 * c.Ranking.RowSpacing, match.Me.PlayerObj!.RectTransform!.AnchoredPosition.Y);
         Assert.Equal(0f, c.Racers[2].PlayerObj!.RectTransform!.AnchoredPosition.Y);
     }
 
@@ -52,8 +52,8 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T10);
         var c = match.Controller;
-        Assert.Equal("60", c.CountDownText!.Value);
-        Assert.True(c.CountDownObject!.ActiveSelf);
+        Assert.Equal("60", c.Clock.ClockText!.Value);
+        Assert.True(c.Clock.ClockObject!.ActiveSelf);
         var opponent = c.Racers[4].PlayerObj!.GetComponent<OpponentRacer>()!;
         Assert.True(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
 
@@ -61,7 +61,7 @@ public class RaceTests
         Assert.Equal(30, c.CountDownTime);
         match.Session.Run(31);
         Assert.Equal(0, c.CountDownTime);
-        Assert.Equal("0", c.CountDownText.Value);
+        Assert.Equal("0", c.Clock.ClockText.Value);
         Assert.False(c.IsInvoking(nameof(MatchController.UpdateCountDownText)));
         Assert.False(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
     }
@@ -71,7 +71,7 @@ public class RaceTests
     {
         using var match = new MatchFixture();
         match.Start(PlayOptions.Test);
-        Assert.False(match.Controller.CountDownObject!.ActiveSelf);
+        Assert.False(match.Controller.Clock.ClockObject!.ActiveSelf);
         Assert.False(match.Controller.IsInvoking(nameof(MatchController.UpdateCountDownText)));
     }
 
@@ -145,21 +145,21 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        var button = c.AutoPlayButton!.Transform;
-        Assert.True(button.Find(MatchController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        var button = c.AutoPlay.Button!.Transform;
+        Assert.True(button.Find(AutoPlaySwitch.OffName)!.GameObject.ActiveSelf);
         // The first wheel holds input for a moment as it shows.
         Assert.True(match.Session.RunUntil(() => InputGate.CanInput, 2));
 
         c.OnAutoPlayButtonClicked();
         Assert.True(c.IsAutoPlayEnabled);
         Assert.True(c.IsInvoking(nameof(MatchController.StartAUtoPlay)));
-        Assert.True(button.Find(MatchController.AutoPlayOnName)!.GameObject.ActiveSelf);
-        Assert.False(button.Find(MatchController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        Assert.True(button.Find(AutoPlaySwitch.OnName)!.GameObject.ActiveSelf);
+        Assert.False(button.Find(AutoPlaySwitch.OffName)!.GameObject.ActiveSelf);
 
         c.OnAutoPlayButtonClicked();
         Assert.False(c.IsAutoPlayEnabled);
         Assert.False(c.IsInvoking(nameof(MatchController.StartAUtoPlay)));
-        Assert.True(button.Find(MatchController.AutoPlayOffName)!.GameObject.ActiveSelf);
+        Assert.True(button.Find(AutoPlaySwitch.OffName)!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -179,13 +179,13 @@ public class RaceTests
         match.Start(PlayOptions.T20);
         var c = match.Controller;
         c.ShowResultBanner(ShotResults.Six);
-        Assert.True(c.ResultSixObject!.ActiveSelf);
-        Assert.False(c.ResultFourObject!.ActiveSelf);
+        Assert.True(c.Banners.Six!.ActiveSelf);
+        Assert.False(c.Banners.Four!.ActiveSelf);
         c.ShowResultBanner(ShotResults.Out);
-        Assert.False(c.ResultSixObject.ActiveSelf);
-        Assert.True(c.ResultOutObject!.ActiveSelf);
+        Assert.False(c.Banners.Six.ActiveSelf);
+        Assert.True(c.Banners.Out!.ActiveSelf);
         c.HideResultBanner();
-        Assert.False(c.ResultOutObject.ActiveSelf);
+        Assert.False(c.Banners.Out.ActiveSelf);
     }
 
     private static void StartChallenge(MatchFixture match, string goal, int target)

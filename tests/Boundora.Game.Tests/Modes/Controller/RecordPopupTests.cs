@@ -28,15 +28,15 @@ public class RecordPopupTests
         match.Start(format);
         var c = match.Controller;
         match.Play("6");
-        Assert.True(c.RecordBreakPopupObject!.GameObject.ActiveSelf);
-        Assert.Equal("1 six in an inning (" + tag + ")", c.RecordBreakText!.Value);
-        Assert.Equal(1, c.PopUpShowForRecord);
-        Assert.False(c.RecordBreakPopupHighScoreObject!.GameObject.ActiveSelf);
+        Assert.True(c.Records.RecordPopup!.GameObject.ActiveSelf);
+        Assert.Equal("1 six in an inning (" + tag + ")", c.Records.RecordText!.Value);
+        Assert.Equal(1, c.Records.CountShown);
+        Assert.False(c.Records.HighScorePopup!.GameObject.ActiveSelf);
 
         match.Play("2");
         Assert.Equal(8, match.Prefs.GetInt(highScoreKey));
-        Assert.Equal("8 New HighScore (" + tag + ")", c.RecordBreakHighScoreText!.Value);
-        Assert.True(c.RecordBreakPopupHighScoreObject.GameObject.ActiveSelf);
+        Assert.Equal("8 New HighScore (" + tag + ")", c.Records.HighScoreText!.Value);
+        Assert.True(c.Records.HighScorePopup.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -45,8 +45,8 @@ public class RecordPopupTests
         using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompletedODI, 3));
         match.Start(PlayOptions.T20);
         match.Play("6 6 4");
-        Assert.False(match.Controller.RecordBreakPopupObject!.GameObject.ActiveSelf);
-        Assert.False(match.Controller.RecordBreakPopupHighScoreObject!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.Records.RecordPopup!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.Records.HighScorePopup!.GameObject.ActiveSelf);
         Assert.Equal(0, match.Prefs.GetInt(PrefKeys.IOHighScore));
     }
 
@@ -62,12 +62,12 @@ public class RecordPopupTests
         match.Start(PlayOptions.T20);
         var c = match.Controller;
         match.Play("6 6 6");
-        Assert.Equal("3 sixes in an inning (T20)", c.RecordBreakText!.Value);
+        Assert.Equal("3 sixes in an inning (T20)", c.Records.RecordText!.Value);
         match.Play("4 4 4");
         // Three fours beat the best too, but three is the count already shown.
-        Assert.Equal("3 sixes in an inning (T20)", c.RecordBreakText.Value);
+        Assert.Equal("3 sixes in an inning (T20)", c.Records.RecordText.Value);
         match.Play("4");
-        Assert.Equal("4 fours in an inning (T20)", c.RecordBreakText.Value);
+        Assert.Equal("4 fours in an inning (T20)", c.Records.RecordText.Value);
         Assert.Equal(2, match.Prefs.GetInt(PrefKeys.HighestSixesInInningT20));
     }
 
@@ -77,8 +77,8 @@ public class RecordPopupTests
         using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompletedChallenge, 2));
         match.Start(PlayOptions.Challenge);
         match.Play("6 6");
-        Assert.False(match.Controller.RecordBreakPopupObject!.GameObject.ActiveSelf);
-        Assert.False(match.Controller.RecordBreakPopupHighScoreObject!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.Records.RecordPopup!.GameObject.ActiveSelf);
+        Assert.False(match.Controller.Records.HighScorePopup!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -87,19 +87,19 @@ public class RecordPopupTests
         using var match = new MatchFixture(prefs: p => p.SetInt(PrefKeys.TotalGameCompletedT20, 1));
         match.Start(PlayOptions.T20);
         var c = match.Controller;
-        var popup = c.RecordBreakPopupObject!;
-        var highScore = c.RecordBreakPopupHighScoreObject!;
+        var popup = c.Records.RecordPopup!;
+        var highScore = c.Records.HighScorePopup!;
         match.Play("6");
-        Assert.Equal(c.PosRecordPopupOut, popup.AnchoredPosition);
-        match.Session.Run(MatchController.RecordSlideInSeconds + 0.05);
-        Assert.Equal(c.PosRecordPopupIn, popup.AnchoredPosition);
-        Assert.Equal(c.PosHighScorePopupIn, highScore.AnchoredPosition);
+        Assert.Equal(c.Records.Out, popup.AnchoredPosition);
+        match.Session.Run(RecordPopups.SlideInSeconds + 0.05);
+        Assert.Equal(c.Records.RecordIn, popup.AnchoredPosition);
+        Assert.Equal(c.Records.HighScoreIn, highScore.AnchoredPosition);
 
-        match.Session.Run(MatchController.RecordShownSeconds - MatchController.RecordSlideInSeconds + MatchController.RecordHideAfterExitSeconds - 0.1);
+        match.Session.Run(RecordPopups.ShownSeconds - RecordPopups.SlideInSeconds + RecordPopups.HideAfterExitSeconds - 0.1);
         Assert.True(popup.GameObject.ActiveSelf);
         match.Session.Run(0.15);
         Assert.False(popup.GameObject.ActiveSelf);
-        match.Session.Run(MatchController.RecordSlideOutSeconds);
-        Assert.Equal(c.PosRecordPopupOut, highScore.AnchoredPosition);
+        match.Session.Run(RecordPopups.SlideOutSeconds);
+        Assert.Equal(c.Records.Out, highScore.AnchoredPosition);
     }
 }

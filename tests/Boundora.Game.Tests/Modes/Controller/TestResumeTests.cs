@@ -38,13 +38,13 @@ public class TestResumeTests
         resumed.Start(PlayOptions.Test);
         var r = resumed.Controller;
         Assert.Equal(records, r.Racers.Select(p => (p.PlayerName, p.PlayerScore, p.PlayerWicket, p.PlayerBalls, p.PlayerTshirtID, p.PlayerBatID)).ToList());
-        Assert.Equal("21/3 (6.1)", r.MainScoreText!.Value);
+        Assert.Equal("21/3 (6.1)", r.Innings.MainScoreText!.Value);
         Assert.Equal((resumed.Batsmen[3], resumed.Batsmen[4]), (r.Player1Name, r.Player2Name));
         Assert.Equal(2, r.BatsmanOnStrike);
         Assert.Equal(batsman2, (r.Player2Score, r.Player2BallFaced));
-        Assert.Equal(resumed.Batsmen[4] + "* " + batsman2.Player2Score + " (" + batsman2.Player2BallFaced + ")", r.Player2Text!.Value);
+        Assert.Equal(resumed.Batsmen[4] + "* " + batsman2.Player2Score + " (" + batsman2.Player2BallFaced + ")", r.Innings.Player2Text!.Value);
         Assert.Equal((2, 1), (r.TotalSixesInnings, r.TotalFoursInnings));
-        Assert.Empty(r.LastSixBallScore);
+        Assert.Empty(r.Strip.Labels);
         // The runs were counted into the lifetime total as they were made.
         Assert.Equal(lifetime, resumed.LifetimeRuns);
     }
