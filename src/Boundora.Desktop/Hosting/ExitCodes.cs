@@ -7,5 +7,6 @@ public static class ExitCodes
     public const int NoDisplay = 2;
     public const int DataFolderUnusable = 3;
     public const int BadSettings = 4;
+    public const int PreferencesBusy = 5;
     public const int Usage = 64;
 }

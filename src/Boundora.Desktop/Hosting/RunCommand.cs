@@ -1,5 +1,6 @@
 using Boundora.Desktop.Settings;
 using Boundora.Engine.Logging;
+using Boundora.Engine.Prefs;
 using Boundora.Engine.Timing;
 
 namespace Boundora.Desktop.Hosting;
@@ -42,6 +43,12 @@ public static class RunCommand
         try
         {
             return new GameHost(command.Run, settings, dataFolder, clock, log).Run();
+        }
+        catch (PreferenceStoreUnavailableException e)
+        {
+            log.Error(e.Message);
+            ErrorWindow.Show(e.Message, clock, command.Run.ExitAfterFrames);
+            return e.Problem == PreferenceStoreProblem.Busy ? ExitCodes.PreferencesBusy : ExitCodes.DataFolderUnusable;
         }
         catch (Exception e)
         {

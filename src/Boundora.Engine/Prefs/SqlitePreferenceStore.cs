@@ -5,13 +5,25 @@ namespace Boundora.Engine.Prefs;
 
 /// <summary>
 /// The preference store in one SQLite file (WAL). Every write is its own committed statement, so it survives
-/// the process dying; reads come from a copy in memory. A file that is not a readable database is moved aside
-/// under a timestamped name and a fresh store is started.
+/// the process dying; reads come from a copy in memory. Only a file that is not a database, or a damaged one, is
+/// moved aside under a timestamped name for a fresh store; a locked or unwritable one is left as it is and reported.
+/// A write that fails keeps its value in memory and is tried again at the next save.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     private const int IntKind = 0;
     private const int TextKind = 1;
+
+    // SQLite's primary result codes.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    // Seconds another program's lock is waited for: at start-up a short retry, in play a brief write's worth, so a
+    // frame never stalls for long.
+    private const int OpenBusyWaitSeconds = 3;
+    private const int WriteBusyWaitSeconds = 1;
 
     private readonly string _path;
     private readonly IGameLog _log;
@@ -20,6 +32,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private SqliteConnection _connection = null!;
     private SqliteCommand _upsert = null!;
     private SqliteCommand _delete = null!;
+
+    // Keys written in memory but not yet on disk, because a write failed; null while writes succeed.
+    private HashSet<string>? _unsaved;
 
     public SqlitePreferenceStore(string path, IGameLog log, Func<DateTime> now)
     {
@@ -30,7 +45,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             Open();
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             _connection?.Dispose();
             var aside = MoveAside();
@@ -38,7 +53,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _cache.Clear();
             Open();
         }
+        catch (SqliteException e)
+        {
+            _connection?.Dispose();
+            throw Unavailable(e);
+        }
     }
+
+    /// <summary>Whether some values live only in memory because writing them failed.</summary>
+    public bool HasUnsavedValues => _unsaved is { Count: > 0 };
 
     public string Path => _path;
 
@@ -65,16 +88,32 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void DeleteKey(string key)
     {
         if (!_cache.Remove(key)) return;
-        _delete.Parameters["$key"].Value = key;
-        _delete.ExecuteNonQuery();
+        if (_unsaved != null)
+        {
+            _unsaved.Add(key);
+            return;
+        }
+        TryStore(key, () =>
+        {
+            _delete.Parameters["$key"].Value = key;
+            _delete.ExecuteNonQuery();
+        });
     }
 
-    /// <summary>Folds the write-ahead log into the database file.</summary>
+    /// <summary>Writes what earlier failures left in memory, then folds the write-ahead log into the database file.</summary>
     public void Save()
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
-        command.ExecuteNonQuery();
+        if (_unsaved != null && !TryWriteUnsaved()) return;
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            _log.Warning($"The preference store could not fold its log into '{_path}' ({e.SqliteErrorCode}: {e.Message}); its values are safe in the log.");
+        }
     }
 
     public void Dispose()
@@ -86,7 +125,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void Open()
     {
-        var builder = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate };
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = _path,
+            Pooling = false,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            DefaultTimeout = OpenBusyWaitSeconds,
+        };
         _connection = new SqliteConnection(builder.ToString());
         _connection.Open();
         Execute("PRAGMA journal_mode=WAL;");
@@ -115,20 +160,88 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _upsert.Parameters.Add("$kind", SqliteType.Integer);
         _upsert.Parameters.Add("$int", SqliteType.Integer);
         _upsert.Parameters.Add("$text", SqliteType.Text);
+        _upsert.CommandTimeout = WriteBusyWaitSeconds;
         _upsert.Prepare();
         _delete = _connection.CreateCommand();
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key;";
         _delete.Parameters.Add("$key", SqliteType.Text);
+        _delete.CommandTimeout = WriteBusyWaitSeconds;
         _delete.Prepare();
     }
 
     private void Write(string key, int kind, long intValue, string? text)
+    {
+        // Once a write has failed, the rest wait in memory for the next save instead of each waiting on the lock.
+        if (_unsaved != null)
+        {
+            _unsaved.Add(key);
+            return;
+        }
+        TryStore(key, () => Upsert(key, kind, intValue, text));
+    }
+
+    private void Upsert(string key, int kind, long intValue, string? text)
     {
         _upsert.Parameters["$key"].Value = key;
         _upsert.Parameters["$kind"].Value = kind;
         _upsert.Parameters["$int"].Value = intValue;
         _upsert.Parameters["$text"].Value = (object?)text ?? DBNull.Value;
         _upsert.ExecuteNonQuery();
+    }
+
+    private void TryStore(string key, Action store)
+    {
+        try
+        {
+            store();
+        }
+        catch (SqliteException e)
+        {
+            _unsaved = new HashSet<string>(StringComparer.Ordinal) { key };
+            _log.Warning($"A preference could not be written to '{_path}' ({e.SqliteErrorCode}: {e.Message}); values are kept in memory and written at the next save.");
+        }
+    }
+
+    private bool TryWriteUnsaved()
+    {
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            _delete.Transaction = transaction;
+            foreach (var key in _unsaved!)
+            {
+                if (_cache.TryGetValue(key, out var e)) Upsert(key, e.Kind, e.Int, e.Text);
+                else
+                {
+                    _delete.Parameters["$key"].Value = key;
+                    _delete.ExecuteNonQuery();
+                }
+            }
+            transaction.Commit();
+            _unsaved = null;
+            _log.Info($"The preferences kept in memory are written to '{_path}' again.");
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            _log.Warning($"The preferences kept in memory still cannot be written to '{_path}' ({e.SqliteErrorCode}: {e.Message}).");
+            return false;
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
+        }
+    }
+
+    private PreferenceStoreUnavailableException Unavailable(SqliteException e)
+    {
+        if (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+            return new PreferenceStoreUnavailableException(PreferenceStoreProblem.Busy,
+                $"The preference store '{_path}' is locked by another program. Close it (or another copy of the game) and start again; nothing was changed.", e);
+        return new PreferenceStoreUnavailableException(PreferenceStoreProblem.NotWritable,
+            $"The preference store '{_path}' cannot be opened for writing ({e.Message}). Check that it is a file you may write; nothing was changed.", e);
     }
 
     private void Execute(string sql)

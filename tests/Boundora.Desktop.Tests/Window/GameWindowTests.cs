@@ -1,4 +1,5 @@
 using Boundora.Desktop.Hosting;
+using Microsoft.Data.Sqlite;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -92,6 +93,34 @@ public class GameWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
         Assert.Equal(ExitCodes.BadSettings, run.ExitCode);
         Assert.Contains("DataFiles:CipherKey must be 32 ASCII letters and digits", run.StandardError);
         Assert.DoesNotContain(badKey, run.StandardError);
+    }
+
+    [WindowFact]
+    public void A_preference_store_held_by_another_program_is_shown_and_left_untouched()
+    {
+        using var temp = new TempFolder();
+        var data = temp.Combine("data");
+        Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, GameHost.PreferencesFileName);
+        using var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = prefs, Pooling = false }.ToString());
+        holder.Open();
+        using (var command = holder.CreateCommand())
+        {
+            command.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT);"
+                + "INSERT INTO prefs VALUES ('PlayerName', 1, NULL, 'AUS-Sam'); PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;";
+            command.ExecuteNonQuery();
+        }
+
+        var run = RunGame(temp, data, ["--exit-after-frames", "3"]);
+
+        Assert.Equal(ExitCodes.PreferencesBusy, run.ExitCode);
+        Assert.Contains("locked by another program", run.StandardError);
+        Assert.Empty(Directory.GetFiles(data, "*.corrupt-*"));
+        using (var command = holder.CreateCommand())
+        {
+            command.CommandText = "COMMIT; SELECT text_value FROM prefs WHERE key = 'PlayerName';";
+            Assert.Equal("AUS-Sam", command.ExecuteScalar());
+        }
     }
 
     private DesktopRun RunGame(TempFolder temp, string dataFolder, string[] options)

@@ -1,5 +1,6 @@
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
+using Microsoft.Data.Sqlite;
 
 namespace Boundora.Engine.Tests.Prefs;
 
@@ -66,6 +67,68 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(File.Exists(DbPath + ".corrupt-20260701-093015"));
         Assert.True(_log.Contains("moved to"));
         Assert.Equal(1, store.GetInt("Fresh"));
+    }
+
+    [Fact]
+    public void A_store_locked_by_another_program_is_reported_busy_and_left_as_it_is()
+    {
+        using (var first = Open()) first.SetInt("Coins", 7);
+        var before = File.ReadAllBytes(DbPath);
+        using (var holder = HoldLock("PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;"))
+        {
+            var e = Assert.Throws<PreferenceStoreUnavailableException>(() => Open());
+            Assert.Equal(PreferenceStoreProblem.Busy, e.Problem);
+        }
+        Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        using var reopened = Open();
+        Assert.Equal(7, reopened.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_store_is_reported_not_writable_and_kept()
+    {
+        Directory.CreateDirectory(DbPath);
+        var e = Assert.Throws<PreferenceStoreUnavailableException>(() => Open());
+        Assert.Equal(PreferenceStoreProblem.NotWritable, e.Problem);
+        Assert.True(Directory.Exists(DbPath));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_write_blocked_by_another_writer_stays_in_memory_and_reaches_the_file_at_the_next_save()
+    {
+        using var store = Open();
+        store.SetInt("Before", 1);
+        using (HoldLock("BEGIN IMMEDIATE; INSERT INTO prefs (key, kind, int_value) VALUES ('Other', 0, 9);"))
+        {
+            store.SetInt("Coins", 42);
+            store.SetString("Name", "Sam");
+            store.DeleteKey("Before");
+            Assert.Equal(42, store.GetInt("Coins"));
+            Assert.True(store.HasUnsavedValues);
+            Assert.True(_log.Contains("kept in memory"));
+            store.Save();
+            Assert.True(store.HasUnsavedValues);
+        }
+        store.Save();
+        Assert.False(store.HasUnsavedValues);
+        store.Dispose();
+        using var reopened = Open();
+        Assert.Equal(42, reopened.GetInt("Coins"));
+        Assert.Equal("Sam", reopened.GetString("Name"));
+        Assert.False(reopened.HasKey("Before"));
+    }
+
+    /// <summary>Another program's connection holding a lock on the store until disposed.</summary>
+    private SqliteConnection HoldLock(string sql)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+        return connection;
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
