@@ -20,6 +20,9 @@ public interface IMatchInPlay
 
     void AddWicket();
 
+    /// <summary>A power was spent on this ball; challenges count them.</summary>
+    void PowerUsed();
+
     /// <summary>A ball is over: the match either offers the next one or ends.</summary>
     void NextBallInMatch();
 }

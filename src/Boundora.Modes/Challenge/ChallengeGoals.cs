@@ -33,7 +33,7 @@ public static class ChallengeGoals
             ScoreRun => "Score " + number + " or more runs",
             ConsecutiveFour => "Hit " + number + " consecutive fours",
             ConsecutiveSix => "Hit " + number + " consecutive sixes",
-            UsePower => "Use " + number + " or more power",
+            UsePower => "Use " + number + " or more powers",
             WinGame => "Win game by " + number + " or more runs",
             _ => null,
         };

@@ -29,6 +29,8 @@ public sealed partial class MatchController
     }
 
     /// <summary>A wicket: the new batsman takes the strike, also off the last ball of an over.</summary>
+    public void PowerUsed() => ChallengeGoal.PowersUsed++;
+
     public void AddWicket()
     {
         var me = Entrants.Me;

@@ -8,7 +8,7 @@ namespace Boundora.Play.Cameras;
 /// <summary>The camera-view button: four resting views, the choice kept between sessions.</summary>
 public sealed class CameraViewChoice(IPreferenceStore prefs, Text? label)
 {
-    public static readonly string[] ViewTexts = { "FRONT", "BACK", "FOCUSED", "FORNT FAR" };
+    public static readonly string[] ViewTexts = { "FRONT", "BACK", "FOCUSED", "FAR FRONT" };
 
     /// <summary>The chosen resting view, 0 to 3; created as 0 when absent.</summary>
     public int View

@@ -1,7 +1,6 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
 
-
 namespace Boundora.Play.Powers;
 
 /// <summary>Where the powers a ball can use come from: their unlock state and how many are left.</summary>
@@ -12,6 +11,9 @@ public interface IPowerStock
     int Count(int powerId);
 
     void SetCount(int powerId, int count);
+
+    /// <summary>Whether spending from this stock counts as the player's own use, which achievements read.</summary>
+    bool CountsAsPlayersUse { get; }
 }
 
 /// <summary>The player's own powers, as the profile keeps them.</summary>
@@ -24,6 +26,8 @@ public sealed class ProfilePowerStock : IPowerStock
     public int Count(int powerId) => UserProfile.Instance.GetPowerCount(powerId);
 
     public void SetCount(int powerId, int count) => UserProfile.Instance.SetPowerCount(powerId, count);
+
+    public bool CountsAsPlayersUse => true;
 }
 
 /// <summary>
@@ -39,4 +43,7 @@ public sealed class TrialPowerStock(int countEach) : IPowerStock
     public int Count(int powerId) => _counts.TryGetValue(powerId, out var count) ? count : countEach;
 
     public void SetCount(int powerId, int count) => _counts[powerId] = count;
+
+    // A lent power is a trial, not an achievement.
+    public bool CountsAsPlayersUse => false;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Boundora.Core;
+using Boundora.Core.Profile;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
@@ -32,7 +33,7 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar 
         var count = stock.Count(stockId);
         if (count <= 0) return;
 
-        prefs.SetInt(PrefKeys.PowerUseCount, prefs.GetInt(PrefKeys.PowerUseCount) + 1);
+        if (stock.CountsAsPlayersUse) prefs.SetInt(PrefKeys.PowerUseCount, prefs.GetInt(PrefKeys.PowerUseCount) + 1);
         stock.SetCount(stockId, Math.Max(0, count - 1));
         bar.ShowSpent(stockId, stock);
         bar.SetShown(false);
@@ -40,6 +41,7 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar 
         IsAnyUsedThisBall = true;
         Apply(powerIndex);
         bar.Disable();
+        if (UserProfile.Instance.IsInMatch) DeliveryCycle.Instance.Match?.PowerUsed();
         log.Info("Power used: " + powerIndex.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -66,7 +66,7 @@ public sealed class HomeCheckChainTests
         Assert.Equal("1,2,3", home.Prefs.GetString(PrefKeys.TotalUnlockedPowers));
         Assert.Equal(1, home.Prefs.GetInt(PrefKeys.PowerUnlocked(3)));
         Assert.Equal((UserProfile.UnlockedItemPower, 3), (home.Prefs.GetInt(PrefKeys.LastUnlockedItem), home.Prefs.GetInt(PrefKeys.LastUnlockedItemID)));
-        Assert.Equal("Wheel gets lucky Unlocked", popup.PowerNameText!.Value);
+        Assert.Equal("Lucky Wheel Unlocked", popup.PowerNameText!.Value);
         Assert.Equal("Wheel gets lucky", popup.PowerDescText!.Value);
         Assert.Equal(WheelArtNames.PowerIcon(3), popup.PowerImage!.TextureName);
     }

@@ -9,7 +9,7 @@ public sealed class ChallengeGoalsTests
     [InlineData("ScoreRun", 25, "Score 25 or more runs")]
     [InlineData("ConsecutiveFour", 3, "Hit 3 consecutive fours")]
     [InlineData("ConsecutiveSix", 2, "Hit 2 consecutive sixes")]
-    [InlineData("UsePower", 1, "Use 1 or more power")]
+    [InlineData("UsePower", 1, "Use 1 or more powers")]
     [InlineData("WinGame", 1000, "Win game by 1000 or more runs")]
     [InlineData("HitTheStumps", 4, null)]
     [InlineData("scorerun", 25, null)]

@@ -1,3 +1,4 @@
+using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
@@ -5,6 +6,7 @@ using Boundora.Game.Headless;
 using Boundora.Modes.Challenge;
 using Boundora.Modes.Match;
 using Boundora.Play;
+using Boundora.Play.Powers;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
 
@@ -92,11 +94,17 @@ public class RaceTests
     }
 
     [Fact]
-    public void A_challenge_counts_the_powers_used_in_the_match()
+    public void A_power_pressed_on_the_wheel_counts_for_a_use_powers_challenge()
     {
         using var match = new MatchFixture();
-        StartChallenge(match, ChallengeGoals.UsePower, 2);
-        match.Controller.PowerUseInCurrentGame = 2;
+        match.Profile.UnlockPower(PowerIds.SlowSpin);
+        StartChallenge(match, ChallengeGoals.UsePower, 1);
+        Assert.True(match.Session.RunUntil(() => DeliveryCycle.Instance!.IsRotateArrow && InputGate.CanInput, 10), "the wheel never turned");
+
+        BallInPlay.Instance!.ButtonPowerUse(PowerIds.SlowSpin);
+
+        Assert.Equal(1, match.Controller.PowerUseInCurrentGame);
+        Assert.Equal(1, match.Prefs.GetInt(PrefKeys.PowerUseCount));
         match.Controller.CheckChallengeComplete();
         Assert.True(match.Controller.IsChallengeComplete);
     }

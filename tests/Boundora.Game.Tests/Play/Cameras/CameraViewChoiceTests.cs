@@ -26,9 +26,9 @@ public sealed class CameraViewChoiceTests : IDisposable
 
     [Theory]
     [InlineData(null, 0, "FRONT", "BACK")]
-    [InlineData(2, 2, "FOCUSED", "FORNT FAR")]
-    [InlineData(3, 3, "FORNT FAR", "FRONT")]
-    [InlineData(7, 3, "FORNT FAR", "FRONT")]
+    [InlineData(2, 2, "FOCUSED", "FAR FRONT")]
+    [InlineData(3, 3, "FAR FRONT", "FRONT")]
+    [InlineData(7, 3, "FAR FRONT", "FRONT")]
     [InlineData(-2, 0, "FRONT", "BACK")]
     public void A_stored_view_out_of_range_reads_as_the_nearest_and_the_button_goes_on_from_there(int? stored, int view, string shown, string next)
     {

@@ -147,7 +147,7 @@ public sealed class AfterStrokeTests : IDisposable
             _f.Gm.ButtonToggleInitialCamPos();
             seen.Add(_f.Gm.TextToggleCamVal!.Value);
         }
-        Assert.Equal(new[] { "BACK", "FOCUSED", "FORNT FAR", "FRONT", "BACK" }, seen);
+        Assert.Equal(new[] { "BACK", "FOCUSED", "FAR FRONT", "FRONT", "BACK" }, seen);
         Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.PrefsToggleCamVal));
     }
 }

@@ -29,6 +29,8 @@ public sealed class TrialPowersTests : IDisposable
         Assert.Equal((PracticeTrialPowersCount - 1).ToString(), _f.Gm.PowerUIGamePlay[3].TextPowerCount.Value);
         Assert.Equal(countBefore, UserProfile.Instance.GetPowerCount(PowerIds.SuperShot));
         Assert.False(UserProfile.Instance.GetPowerUnlockStatus(PowerIds.SuperShot));
+        // A trial is not the player's own use: the power achievements must not count it.
+        Assert.Equal(0, _f.Session.World.Preferences.GetInt(PrefKeys.PowerUseCount));
 
         _f.Session.Scene.Practice.ButtonHome();
         Assert.IsType<ProfilePowerStock>(_f.Gm.PowerStock);
