@@ -63,6 +63,8 @@ internal static class UserDataShape
         foreach (var id in PowerIds)
             if (!content.Powers.Exists(p => p.PowerId == id)) reader.Fail($"no '{Power}' has the id {id}");
         content.CoinValue = RequiredInt(root, CoinValue, reader);
+        // A balance is never below nothing; a file that says so has been tampered with or damaged.
+        if (content.CoinValue < 0) reader.Fail($"the element '{CoinValue}' holds a negative balance");
         content.TshirtID = KitItem(root, KitSlot.Tshirt, reader);
         content.TrackID = KitItem(root, KitSlot.Track, reader);
         content.BatID = KitItem(root, KitSlot.Bat, reader);

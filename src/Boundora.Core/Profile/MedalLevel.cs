@@ -31,7 +31,7 @@ internal sealed class MedalLevel
     public bool AddPoints(int addCount, ProfileDocuments documents, IPreferenceStore prefs)
     {
         if (!documents.TryReadValue(UserDataShape.UserRankCurrentValue, out var element, out var progress)) return false;
-        progress += addCount;
+        progress = Saturating.Add(progress, addCount);
         Progress = progress;
         ProfileDocuments.SetValue(element, progress);
         prefs.SetInt(PrefKeys.UserRankCurrentValue, progress);
@@ -56,7 +56,7 @@ internal sealed class MedalLevel
     public void Rise(ProfileDocuments documents, IPreferenceStore prefs)
     {
         if (!documents.TryReadValue(UserDataShape.UserRank, out var element, out var level)) return;
-        level++;
+        level = Saturating.Add(level, 1);
         Rank = level;
         ProfileDocuments.SetValue(element, level);
         prefs.SetInt(PrefKeys.UserRank, level);
@@ -69,7 +69,7 @@ internal sealed class MedalLevel
     public void RaiseTarget(ProfileDocuments documents, IPreferenceStore prefs)
     {
         if (!documents.TryReadValue(UserDataShape.UserRankIdealValue, out var element, out var target)) return;
-        target += 5 * Rank;
+        target = Saturating.Add(target, Saturating.Multiply(Rank, 5));
         Target = target;
         ProfileDocuments.SetValue(element, target);
         prefs.SetInt(PrefKeys.UserRankIdealValue, target);

@@ -20,15 +20,16 @@ internal sealed class Wallet
     /// <summary>Moves the balance; the file's own count moves by the same amount, so the two may differ.</summary>
     public void Change(int delta, ProfileDocuments documents, IPreferenceStore prefs)
     {
-        Balance += delta;
+        Balance = Saturating.Add(Balance, delta);
         Announce(Balance, prefs);
         if (!documents.TryReadValue(UserDataShape.CoinValue, out var element, out var stored)) return;
-        ProfileDocuments.SetValue(element, stored + delta);
+        ProfileDocuments.SetValue(element, Saturating.Add(stored, delta));
         documents.SaveUserData();
     }
 
     public void SetBalance(int balance, ProfileDocuments documents, IPreferenceStore prefs)
     {
+        balance = Math.Max(0, balance);
         Balance = balance;
         Announce(balance, prefs);
         if (documents.UserSetting(UserDataShape.CoinValue) is not { } element) return;

@@ -192,6 +192,44 @@ public sealed class CoinAndMedalTests
         </UserData>
         """;
 
+    [Theory]
+    [InlineData(int.MaxValue - 10, "add", 500, int.MaxValue)]
+    [InlineData(2_000_000_000, "add", 2_000_000_000, int.MaxValue)]
+    [InlineData(100, "deduct", 250, 0)]
+    [InlineData(100, "set", -5, 0)]
+    public void Coin_arithmetic_stops_at_the_ends_instead_of_wrapping(int start, string operation, int coins, int expected)
+    {
+        using var fixture = new ProfileFixture();
+        fixture.StartProfile();
+        UserProfile.SetDirectCoins(start);
+
+        Action<int> change = operation switch
+        {
+            "add" => UserProfile.AddCoins,
+            "deduct" => UserProfile.DeductCoins,
+            _ => UserProfile.SetDirectCoins,
+        };
+        change(coins);
+
+        Assert.Equal(expected, UserProfile.CoinBalance);
+        Assert.Equal(expected.ToString(), CoinValueOnDisk(fixture));
+    }
+
+    [Fact]
+    public void A_negative_balance_in_the_file_is_refused_like_any_bad_value()
+    {
+        using var fixture = new ProfileFixture();
+        fixture.StartProfile();
+        var document = fixture.ReadDocument(UserProfile.UserDataXMLName);
+        document.Root!.Element("CoinValue")!.SetAttributeValue("value", "-999999");
+        File.WriteAllText(fixture.PathOf(UserProfile.UserDataXMLName), DataEncryptor.Encrypt(document.ToString()));
+
+        fixture.Relaunch();
+
+        Assert.True(UserProfile.CoinBalance >= 0);
+        Assert.NotEqual("-999999", CoinValueOnDisk(fixture));
+    }
+
     private static string CoinValueOnDisk(ProfileFixture fixture) =>
         fixture.ReadDocument(UserProfile.UserDataXMLName).Root!.Element("CoinValue")!.Attribute("value")!.Value;
 
