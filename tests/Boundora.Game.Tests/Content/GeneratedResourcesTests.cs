@@ -6,7 +6,11 @@ using Boundora.Shell.Audio;
 
 namespace Boundora.Game.Tests.Content;
 
-/// <summary>Every world registers the one set of painted textures and synthesized clips, so no world may change it.</summary>
+/// <summary>
+/// Every world registers the one set of painted textures and synthesized clips, so no world may change it. Painting a
+/// fresh set to compare against runs alone: its garbage would set off collections inside other tests' allocation counts.
+/// </summary>
+[Collection(nameof(GeneratedResourcesTests))]
 public sealed class GeneratedResourcesTests
 {
     private static readonly string[] ClipNames = typeof(SoundClipNames).GetFields().Select(f => (string)f.GetRawConstantValue()!).ToArray();
@@ -40,3 +44,6 @@ public sealed class GeneratedResourcesTests
         return resources;
     }
 }
+
+[CollectionDefinition(nameof(GeneratedResourcesTests), DisableParallelization = true)]
+public sealed class GeneratedResourcesCollection;
