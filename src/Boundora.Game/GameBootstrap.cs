@@ -1,6 +1,5 @@
-using Boundora.Content.Art;
+using Boundora.Content;
 using Boundora.Content.Screens;
-using Boundora.Content.Sound;
 using Boundora.Content.Stadium;
 using Boundora.Content.Teams;
 using Boundora.Content.Wheel;
@@ -67,21 +66,8 @@ public static class GameBootstrap
         return new GameScene(stadium, home, homeScreen, match, profile, audio, play);
     }
 
-    /// <summary>
-    /// Painting and synthesis are pure work, each on its own seed, so they run side by side and are gathered in one
-    /// order afterwards: the first frame comes sooner, and every run still makes the same pixels and samples.
-    /// </summary>
-    private static void RegisterGeneratedResources(ResourceRegistry resources)
-    {
-        var parts = new[] { new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry(), new ResourceRegistry() };
-        Parallel.Invoke(
-            () => ArtLibrary.RegisterAll(parts[0]),
-            () => KitArt.RegisterAll(parts[1]),
-            () => WheelArt.RegisterAll(parts[2]),
-            () => SoundLibrary.RegisterAll(parts[3]),
-            () => ScreenArt.RegisterAll(parts[4]));
-        foreach (var part in parts) resources.RegisterAllFrom(part);
-    }
+    /// <summary>Textures and clips are made once per process and shared: a test run builds hundreds of worlds.</summary>
+    private static void RegisterGeneratedResources(ResourceRegistry resources) => GeneratedResources.Shared.RegisterInto(resources);
 
     private static AudioManager BuildAudioManager(World world)
     {

@@ -17,8 +17,7 @@ namespace Boundora.Game.Tests;
 /// <summary>The whole scene started the way the desktop starts it, on a real data folder and preference store.</summary>
 public sealed class GameBootstrapTests : IDisposable
 {
-    private const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-boot-").FullName;
+    private readonly TestDataFolder _folder = new();
     private readonly MemoryGameLog _log = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 12, 23, 10, 0, 0));
     private World? _world;
@@ -26,9 +25,9 @@ public sealed class GameBootstrapTests : IDisposable
     private GameScene Launch()
     {
         _world?.Dispose();
-        var prefs = new SqlitePreferenceStore(Path.Combine(_folder, "prefs.db"), _log, () => _clock.LocalNow);
+        var prefs = new SqlitePreferenceStore(_folder.PathOf("prefs.db"), _log, () => _clock.LocalNow);
         _world = new World(new WorldSetup { Clock = _clock, Preferences = prefs, Log = _log, Seed = 3 });
-        return GameBootstrap.Build(_world, new GameOptions { DataDirectory = _folder, CipherKey = Key });
+        return GameBootstrap.Build(_world, new GameOptions { DataDirectory = _folder.Path, CipherKey = TestScene.Key });
     }
 
     private void Run(double seconds)
@@ -48,7 +47,7 @@ public sealed class GameBootstrapTests : IDisposable
 
         foreach (var name in new[] { "UserData.xml", "GameData.xml", "WheelData.xml", "PurchaseData.xml", "ChallengeData.xml" })
         {
-            var text = File.ReadAllText(Path.Combine(_folder, name));
+            var text = File.ReadAllText(_folder.PathOf(name));
             Assert.Matches(new Regex("^[A-Za-z0-9+/]+={0,2}$"), text);
         }
         Assert.Equal(1, _world!.Preferences.GetInt(PrefKeys.PrefsSoundStatus));
@@ -83,6 +82,6 @@ public sealed class GameBootstrapTests : IDisposable
     public void Dispose()
     {
         _world?.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 }

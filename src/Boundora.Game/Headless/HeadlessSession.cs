@@ -21,8 +21,22 @@ public sealed class HeadlessSession : IDisposable
     /// </summary>
     public const double DefaultFrameSeconds = 1.0 / 15.0;
 
+    private bool _disposed;
+
     public HeadlessSession(int seed, string dataDirectory, string cipherKey, IPreferenceStore? preferences = null,
         IGameLog? log = null, double frameSeconds = DefaultFrameSeconds, bool practiceTrialPowers = false)
+        : this(seed, new GameOptions
+        {
+            DataDirectory = dataDirectory,
+            CipherKey = cipherKey,
+            PracticeTrialPowers = practiceTrialPowers,
+        }, preferences, log, frameSeconds)
+    {
+    }
+
+    /// <summary>A session on options the caller fills, its platform services among them.</summary>
+    public HeadlessSession(int seed, GameOptions options, IPreferenceStore? preferences = null, IGameLog? log = null,
+        double frameSeconds = DefaultFrameSeconds)
     {
         FrameSeconds = frameSeconds;
         Clock = new ManualClock(StartTime);
@@ -33,12 +47,7 @@ public sealed class HeadlessSession : IDisposable
             Preferences = preferences ?? new MemoryPreferenceStore(),
             Log = log ?? new MemoryGameLog(),
         });
-        Scene = GameBootstrap.Build(World, new GameOptions
-        {
-            DataDirectory = dataDirectory,
-            CipherKey = cipherKey,
-            PracticeTrialPowers = practiceTrialPowers,
-        });
+        Scene = GameBootstrap.Build(World, options);
         Tick();
     }
 
@@ -73,5 +82,11 @@ public sealed class HeadlessSession : IDisposable
         return true;
     }
 
-    public void Dispose() => World.Dispose();
+    /// <summary>Ends the world once; a relaunch may dispose a session its caller has closed already.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        World.Dispose();
+    }
 }

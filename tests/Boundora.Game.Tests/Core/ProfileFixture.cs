@@ -18,24 +18,23 @@ namespace Boundora.Game.Tests.Core;
 /// </summary>
 internal sealed class ProfileFixture : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
+    public const string Key = TestScene.Key;
 
     /// <summary>A Wednesday.</summary>
     public static readonly DateTime Wednesday = new(2026, 1, 7, 10, 0, 0, DateTimeKind.Local);
 
     private readonly string _key;
+    private readonly TestDataFolder _folder = new();
     private readonly List<string> _recordedScreens = new();
     private readonly Dictionary<string, string> _defaultOverrides = new();
 
     public ProfileFixture(DateTime? now = null, string key = Key)
     {
         _key = key;
-        DataDirectory = Path.Combine(Path.GetTempPath(), "boundora-profile-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDirectory);
         BuildWorld(now ?? Wednesday);
     }
 
-    public string DataDirectory { get; }
+    public string DataDirectory => _folder.Path;
     public MemoryPreferenceStore Prefs { get; } = new();
     public ManualClock Clock { get; private set; } = null!;
     public MemoryGameLog Log { get; private set; } = null!;
@@ -87,7 +86,7 @@ internal sealed class ProfileFixture : IDisposable
         World.Tick();
     }
 
-    public string PathOf(string fileName) => Path.Combine(DataDirectory, fileName);
+    public string PathOf(string fileName) => _folder.PathOf(fileName);
 
     /// <summary>The plain XML text of a data file on disk, deciphered with the world's key.</summary>
     public string ReadPlain(string fileName) => DataEncryptor.Decrypt(File.ReadAllText(PathOf(fileName)));
@@ -97,7 +96,7 @@ internal sealed class ProfileFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Directory.Delete(DataDirectory, recursive: true);
+        _folder.Dispose();
     }
 
     private void BuildWorld(DateTime now)

@@ -11,17 +11,18 @@ namespace Boundora.Game.Tests.Headless;
 /// <summary>Whole matches headless, from a first run through the end screen and back home, for every format.</summary>
 public sealed class MatchSimulationTests
 {
-    private const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
     private const int StartingCoins = 500;
 
+    /// <summary>One player's folder and preferences; every launch is a relaunch on them.</summary>
     private sealed class Run : IDisposable
     {
-        public readonly string Folder = Directory.CreateTempSubdirectory("boundora-match-sim-").FullName;
-        public readonly MemoryPreferenceStore Prefs = new();
+        private readonly TestScene _scene = new();
 
-        public HeadlessSession Launch(int seed) => new(seed, Folder, Key, Prefs);
+        public IPreferenceStore Prefs => _scene.Prefs;
 
-        public void Dispose() => Directory.Delete(Folder, recursive: true);
+        public HeadlessSession Launch(int seed) => _scene.Start(seed);
+
+        public void Dispose() => _scene.Dispose();
     }
 
     [Theory]

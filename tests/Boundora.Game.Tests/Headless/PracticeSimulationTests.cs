@@ -1,32 +1,22 @@
 using Boundora.Game.Headless;
 
-
 namespace Boundora.Game.Tests.Headless;
 
 /// <summary>Headless practice: a seed replays exactly, and a power can be tried on every ball.</summary>
 public sealed class PracticeSimulationTests
 {
-    private const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-
     private static string Play(int seed, int balls, int? power = null)
     {
-        var folder = Directory.CreateTempSubdirectory("boundora-sim-").FullName;
-        try
-        {
-            using var session = new HeadlessSession(seed, folder, Key);
-            var r = new PracticeSimulation(session, power).PlayBalls(balls);
-            Assert.Equal(balls, r.Balls);
-            Assert.Equal(balls, r.ResultsByKind.Values.Sum());
-            Assert.Equal(r.RunsCredited, r.LifetimeRuns);
-            Assert.Equal(r.ResultsByKind.GetValueOrDefault("Four"), r.LifetimeFours);
-            Assert.Equal(r.ResultsByKind.GetValueOrDefault("Six"), r.LifetimeSixes);
-            if (power != null) Assert.Equal(balls, r.PowersUsed);
-            return string.Join(",", r.ResultsByKind.Select(k => k.Key + "=" + k.Value)) + $" runs={r.RunsCredited} t={r.GameSeconds:F3}";
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var scene = new TestScene { Seed = seed };
+        var session = scene.Start();
+        var r = new PracticeSimulation(session, power).PlayBalls(balls);
+        Assert.Equal(balls, r.Balls);
+        Assert.Equal(balls, r.ResultsByKind.Values.Sum());
+        Assert.Equal(r.RunsCredited, r.LifetimeRuns);
+        Assert.Equal(r.ResultsByKind.GetValueOrDefault("Four"), r.LifetimeFours);
+        Assert.Equal(r.ResultsByKind.GetValueOrDefault("Six"), r.LifetimeSixes);
+        if (power != null) Assert.Equal(balls, r.PowersUsed);
+        return string.Join(",", r.ResultsByKind.Select(k => k.Key + "=" + k.Value)) + $" runs={r.RunsCredited} t={r.GameSeconds:F3}";
     }
 
     [Fact]

@@ -16,8 +16,6 @@ namespace Boundora.Game.Tests.Content.Screens;
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
 {
-    private const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-
     /// <summary>The renderer's line height, as a share of the font size.</summary>
     private const float LineHeight = 1.15f;
 
@@ -30,16 +28,12 @@ public sealed class ScreenLayoutTests : IDisposable
         ScreenNames.IOModeEliminatedScreen, ScreenNames.QuitTestMode, ScreenNames.ChallengeModeScreen, ScreenNames.PlayerStatsScreen,
     };
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-layout-").FullName;
+    private readonly TestScene _scene = new() { Seed = 3, FrameSeconds = TestScene.WindowFrameSeconds };
     private readonly HeadlessSession _session;
 
-    public ScreenLayoutTests() => _session = new HeadlessSession(3, _folder, Key, frameSeconds: 1.0 / 60.0);
+    public ScreenLayoutTests() => _session = _scene.Start();
 
-    public void Dispose()
-    {
-        _session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void Every_picture_the_scene_and_the_screens_name_is_painted()

@@ -1,4 +1,3 @@
-using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine;
 using Boundora.Engine.Prefs;
@@ -16,21 +15,17 @@ namespace Boundora.Game.Tests.MetaGame.Home;
 /// </summary>
 internal sealed class HomeFixture : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-home-").FullName;
+    private readonly TestScene _scene;
 
     public HomeFixture(Action<MemoryPreferenceStore>? before = null)
     {
-        Prefs.SetString(PrefKeys.PlayerName, "IND-Sam");
-        Prefs.SetString(PrefKeys.PlayerTeam, "IND");
-        Prefs.SetInt(PrefKeys.StartingDaySet, 1);
-        for (var day = 1; day <= 7; day++) Prefs.SetInt(PrefKeys.DayRewardCollected(day), 1);
+        _scene = new TestScene(Prefs) { Seed = 5, FrameSeconds = TestScene.WindowFrameSeconds }.ReturningPlayer("IND", "IND-Sam").WeeksRewardsTaken();
         before?.Invoke(Prefs);
-        Session = new HeadlessSession(5, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+        _scene.Start();
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
-    public HeadlessSession Session { get; }
+    public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public HomeScreen Home => Session.Scene.HomeScreen;
     public UserProfile Profile => Session.Scene.Profile;
@@ -58,9 +53,5 @@ internal sealed class HomeFixture : IDisposable
         return Top!.GetComponent<T>()!;
     }
 
-    public void Dispose()
-    {
-        Session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }

@@ -15,12 +15,12 @@ namespace Boundora.Game.Tests.Modes.Bots;
 /// </summary>
 internal sealed class BotFixture : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-bots-").FullName;
+    private readonly TestScene _scene;
 
     public BotFixture(int seed = 11)
     {
-        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+        _scene = new TestScene(Prefs) { Seed = seed, FrameSeconds = TestScene.WindowFrameSeconds };
+        _scene.Start();
         var column = new GameObject("TestRace", World, isUi: true).RectTransform!;
         column.SetParent(Session.Scene.Home.Canvas.RectTransform!);
         column.Stretch();
@@ -37,7 +37,7 @@ internal sealed class BotFixture : IDisposable
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
-    public HeadlessSession Session { get; }
+    public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public MatchController Controller => MatchController.Instance!;
     public List<RacePanel> Panels { get; } = new();
@@ -47,9 +47,5 @@ internal sealed class BotFixture : IDisposable
 
     public Racer Record(int index) => Controller.Racers[index];
 
-    public void Dispose()
-    {
-        Session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }

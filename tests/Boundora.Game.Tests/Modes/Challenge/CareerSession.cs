@@ -10,13 +10,14 @@ namespace Boundora.Game.Tests.Modes.Challenge;
 /// <summary>The whole scene headless on a fresh profile whose preferences a test fills before it starts.</summary>
 internal sealed class CareerSession : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-career-").FullName;
-    private HeadlessSession? _session;
+    private readonly TestScene _scene;
+
+    public CareerSession() => _scene = new TestScene(Prefs) { Seed = 5, FrameSeconds = TestScene.WindowFrameSeconds };
 
     public MemoryPreferenceStore Prefs { get; } = new();
 
-    public HeadlessSession Session => _session ??= new HeadlessSession(5, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+    /// <summary>The session, started at first use so that a test fills the preferences first.</summary>
+    public HeadlessSession Session => _scene.IsStarted ? _scene.Session : _scene.Start();
 
     public World World => Session.World;
 
@@ -30,9 +31,5 @@ internal sealed class CareerSession : IDisposable
         return screen;
     }
 
-    public void Dispose()
-    {
-        _session?.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }

@@ -20,25 +20,18 @@ namespace Boundora.Game.Tests.Modes.Completion;
 /// </summary>
 internal sealed class CompletionFixture : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
     public const string PlayerName = "IND-Tester";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-completion-").FullName;
+    private readonly TestScene _scene;
 
     public CompletionFixture(int seed = 3)
     {
-        Prefs = new RecordingPreferenceStore();
-        Prefs.SetString(PrefKeys.PlayerName, PlayerName);
-        Prefs.SetString(PrefKeys.PlayerTeam, "IND");
-        // Today's daily reward is taken, so nothing opens over the home screen at start.
-        Prefs.SetInt(PrefKeys.StartingDaySet, 1);
-        Prefs.SetInt(PrefKeys.MyStartingDay, (int)HeadlessSession.StartTime.DayOfWeek);
-        Prefs.SetInt(PrefKeys.DayRewardCollected(1), 1);
-        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+        _scene = new TestScene(Prefs) { Seed = seed, FrameSeconds = TestScene.WindowFrameSeconds }.ReturningPlayer("IND", PlayerName).TodaysRewardTaken();
+        _scene.Start();
         Assert.Same(Session.Scene.Home.MainBG, Stack.PeekScreen());
     }
 
-    public RecordingPreferenceStore Prefs { get; }
-    public HeadlessSession Session { get; }
+    public RecordingPreferenceStore Prefs { get; } = new();
+    public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public ScreenStack Stack => ScreenStack.Instance;
     public MatchController Controller => MatchController.Instance!;
@@ -87,11 +80,7 @@ internal sealed class CompletionFixture : IDisposable
         Session.Tick();
     }
 
-    public void Dispose()
-    {
-        Session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }
 
 /// <summary>An in-memory store that lists every key written while it records.</summary>

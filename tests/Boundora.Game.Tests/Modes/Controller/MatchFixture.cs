@@ -18,25 +18,19 @@ namespace Boundora.Game.Tests.Modes.Controller;
 /// </summary>
 internal sealed class MatchFixture : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
     public const string PlayerName = "IND-Tester";
     public const string Team = "IND";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-match-").FullName;
+    private readonly TestScene _scene;
 
     public MatchFixture(int seed = 9, Action<MemoryPreferenceStore>? prefs = null)
     {
-        Prefs.SetString(PrefKeys.PlayerName, PlayerName);
-        Prefs.SetString(PrefKeys.PlayerTeam, Team);
-        // Today's daily reward is taken, so nothing opens over the home screen at start.
-        Prefs.SetInt(PrefKeys.StartingDaySet, 1);
-        Prefs.SetInt(PrefKeys.MyStartingDay, (int)HeadlessSession.StartTime.DayOfWeek);
-        Prefs.SetInt(PrefKeys.DayRewardCollected(1), 1);
+        _scene = new TestScene(Prefs) { Seed = seed, FrameSeconds = TestScene.WindowFrameSeconds }.ReturningPlayer(Team, PlayerName).TodaysRewardTaken();
         prefs?.Invoke(Prefs);
-        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0);
+        _scene.Start();
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
-    public HeadlessSession Session { get; }
+    public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public MatchController Controller => MatchController.Instance!;
     public MatchScreen Screen => Session.Scene.Match.Screen;
@@ -82,9 +76,5 @@ internal sealed class MatchFixture : IDisposable
 
     public static string TextOf(GameObject obj, string child) => obj.Transform.Find(child)!.GameObject.GetComponent<Text>()!.Value;
 
-    public void Dispose()
-    {
-        Session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }

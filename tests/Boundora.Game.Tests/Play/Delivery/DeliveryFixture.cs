@@ -18,17 +18,17 @@ namespace Boundora.Game.Tests.Play.Delivery;
 /// </summary>
 internal sealed class DeliveryFixture : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-delivery-").FullName;
+    private readonly TestScene _scene;
 
     public DeliveryFixture(int seed = 7, bool practiceTrialPowers = false)
     {
-        Session = new HeadlessSession(seed, _folder, Key, Prefs, frameSeconds: 1.0 / 60.0, practiceTrialPowers: practiceTrialPowers);
+        _scene = new TestScene(Prefs) { Seed = seed, FrameSeconds = TestScene.WindowFrameSeconds, PracticeTrialPowers = practiceTrialPowers };
+        _scene.Start();
         Ui.ResultCredited += (result, runs) => Credits.Add((result, runs, Now));
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
-    public HeadlessSession Session { get; }
+    public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public DeliveryCycle Ui => DeliveryCycle.Instance!;
     public BallInPlay Gm => BallInPlay.Instance!;
@@ -70,9 +70,5 @@ internal sealed class DeliveryFixture : IDisposable
         return Now;
     }
 
-    public void Dispose()
-    {
-        Session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }

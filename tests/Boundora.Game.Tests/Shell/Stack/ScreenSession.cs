@@ -20,22 +20,18 @@ namespace Boundora.Game.Tests.Shell.Stack;
 /// </summary>
 internal sealed class ScreenSession : IDisposable
 {
-    public const string Key = "Bndr4TestKeyOnly0123456789abcdXY";
-    private readonly string _folder = Directory.CreateTempSubdirectory("boundora-screens-").FullName;
+    private readonly TestScene _scene;
 
     public ScreenSession(bool firstRun = false, int seed = 3)
     {
-        if (!firstRun)
-        {
-            Prefs.SetString(PrefKeys.PlayerTeam, "AUS");
-            Prefs.SetString(PrefKeys.PlayerName, "AUS-Mia");
-        }
-        Session = new HeadlessSession(seed, _folder, Key, Prefs, Log, frameSeconds: 1.0 / 60.0);
+        _scene = new TestScene(Prefs) { Seed = seed, FrameSeconds = TestScene.WindowFrameSeconds };
+        if (!firstRun) _scene.ReturningPlayer("AUS", "AUS-Mia");
+        _scene.Start();
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
-    public MemoryGameLog Log { get; } = new();
-    public HeadlessSession Session { get; }
+    public MemoryGameLog Log => _scene.Log;
+    public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public ScreenStack Stack => ScreenStack.Instance;
     public GameObject Home => Session.Scene.Home.MainBG;
@@ -65,7 +61,8 @@ internal sealed class ScreenSession : IDisposable
         prefs.SetInt(PrefKeys.RateIsDone, 1);
     }
 
-    public FixedVersionInfo Version => (FixedVersionInfo)GameContext.Options.Version;
+    /// <summary>The app at version 1.0, whose latest version a test sets.</summary>
+    public FixedVersionInfo Version => _scene.Version;
 
     /// <summary>The back rule as a screen's button calls it, then the frame ends (destruction happens there).</summary>
     public void Back()
@@ -111,9 +108,5 @@ internal sealed class ScreenSession : IDisposable
         return screen;
     }
 
-    public void Dispose()
-    {
-        Session.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 }
