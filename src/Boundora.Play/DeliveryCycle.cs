@@ -1,14 +1,11 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Engine;
 using Boundora.Engine.Animation;
-using Boundora.Engine.Input;
-using Boundora.Engine.Prefs;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
-using Boundora.Engine.Timing;
 using Boundora.Engine.UI;
 using Boundora.Play.Cameras;
+using Boundora.Play.Delivery;
 using Boundora.Play.Flight;
 using Boundora.Play.Strokes;
 using Boundora.Play.Umpire;
@@ -36,7 +33,6 @@ public sealed partial class DeliveryCycle : Behaviour
     public bool IsCatchOut { get; set; }
     public int CurShotRuns { get; set; }
     public int CountDownValue { get; set; }
-    public List<StrokeCandidate> ShotAnimData { get; set; } = new();
 
     // Flags.
     public bool ShouldNextPressed { get; set; } = true;
@@ -54,9 +50,11 @@ public sealed partial class DeliveryCycle : Behaviour
     public Animator BatsManStumpsAnimator { get; set; } = null!;
     public Animator KeeperAnimator { get; set; } = null!;
     public Camera MainCam { get; set; } = null!;
-    public GameObject BallTemplate { get; set; } = null!;
     public Transform PosBallGeneration { get; set; } = null!;
-    public GameObject? CurrentBallInGameObject { get; set; }
+
+    /// <summary>The struck ball, until the scene is put back.</summary>
+    public GameObject? CurrentBallInGameObject => HitBall.Current;
+
     public BatsmanRunner PlayerHandlerStrikePlayer { get; set; } = null!;
     public BatsmanRunner PlayerHandlerNonStrikePlayer { get; set; } = null!;
     public BowlingBall BowlingBall { get; set; } = null!;
@@ -69,6 +67,9 @@ public sealed partial class DeliveryCycle : Behaviour
 
     /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
     public CameraAnchors Anchors { get; set; } = new();
+
+    /// <summary>The prefab the hit ball is made from.</summary>
+    public string BallTemplateName { get; set; } = "Ball";
 
     /// <summary>Raised when a ball's result has been credited, with the result and the runs credited (doubled under double-up).</summary>
     public event Action<string, int>? ResultCredited;
@@ -98,7 +99,26 @@ public sealed partial class DeliveryCycle : Behaviour
 
     private static bool InMatch => UserProfile.Instance.IsInMatch;
 
-    private static Transform Pick(Transform plain, Transform match) => InMatch ? match : plain;
+    // Made on first use, from the scene the composition has handed over by then.
+    private DeliveryCameras? _cameras;
+    private HitBallLauncher? _hitBall;
+    private LaunchTable? _launches;
+    private StrokeChoice? _strokes;
+    private SixDistanceBoard? _sixDistance;
+    private WheelPlacer? _wheelPlacer;
+
+    private DeliveryCameras Cameras => _cameras ??= new DeliveryCameras(MainCam, Anchors);
+
+    private HitBallLauncher HitBall =>
+        _hitBall ??= new HitBallLauncher(World, BallTemplateName, BowlingBall, PosBallGeneration, Anchors.BowledLookAtTarget, BatsManStumpsAnimator);
+
+    private LaunchTable Launches => _launches ??= new LaunchTable(World.Random);
+
+    private StrokeChoice Strokes => _strokes ??= new StrokeChoice(World.Random, World.Log, BowlingData);
+
+    private SixDistanceBoard SixDistance => _sixDistance ??= new SixDistanceBoard(TextSixDistance, BatsmanStumps, World.Random);
+
+    private WheelPlacer WheelPlacer => _wheelPlacer ??= new WheelPlacer(ShotSelectionCircle.RectTransform!, CountDownObj.RectTransform!);
 
     /// <summary>Puts the scene back for the next ball.</summary>
     public void ResetAll()
@@ -118,30 +138,12 @@ public sealed partial class DeliveryCycle : Behaviour
         gm.ResetBowler();
         gm.CanCrowdCheer = false;
         gm.ResetPowerState();
-        DestroyBallInPlay();
+        HitBall.Clear();
         IsToweringSix = false;
-        SwitchOffFollowers();
+        Cameras.SwitchOffFollowers();
         ShowRestingView();
     }
 
     /// <summary>The camera at rest between balls, in the view the camera-view button chose.</summary>
-    public void ShowRestingView()
-    {
-        var view = BallInPlay.Instance?.CameraView ?? 0;
-        var views = Anchors.RestingViews;
-        var anchor = view == 0 || view > views.Length ? Pick(Anchors.ResetPosFarFront, Anchors.ResetPosFarFrontIO) : views[view - 1];
-        PlaceCamera(anchor);
-    }
-
-    private void PlaceCamera(Transform anchor)
-    {
-        MainCam.Transform.Position = anchor.Position;
-        MainCam.Transform.Rotation = anchor.Rotation;
-    }
-
-    private void DestroyBallInPlay()
-    {
-        if (CurrentBallInGameObject != null) GameObject.Destroy(CurrentBallInGameObject);
-        CurrentBallInGameObject = null;
-    }
+    public void ShowRestingView() => Cameras.ShowResting(BallInPlay.Instance?.CameraView ?? 0, InMatch);
 }
