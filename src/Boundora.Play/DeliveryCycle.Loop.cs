@@ -21,14 +21,14 @@ public sealed partial class DeliveryCycle
     {
         if (!ShouldNextPressed) return;
         if (InMatch) Match!.NextBallInMatch();
-        else OfferBall();
+        else OfferWheel(inMatch: false);
     }
 
-    private void OfferBall()
+    private void OfferWheel(bool inMatch)
     {
         UmpireHandler.ResetUmpire();
         ShowRestingView();
-        WheelPlacer.Place(inMatch: false);
+        WheelPlacer.Place(inMatch);
         ShowWheel();
         EnableCountDown();
         InputGate.DisableInputForDelay(0.5f);

@@ -1,5 +1,3 @@
-using Boundora.Shell.Input;
-
 namespace Boundora.Play;
 
 public sealed partial class DeliveryCycle
@@ -23,13 +21,7 @@ public sealed partial class DeliveryCycle
     /// <summary>The next ball of a match.</summary>
     public void EnableNextShot()
     {
-        UmpireHandler.ResetUmpire();
-        ShowRestingView();
-        WheelPlacer.Place(inMatch: true);
-        ShowWheel();
-        EnableCountDown();
-        InputGate.DisableInputForDelay(0.5f);
-        IsPauseOff = false;
+        OfferWheel(inMatch: true);
         if (Match == null) return;
         Match.HideResultBanner();
         if (Match.IsAutoPlayEnabled) Match.SelectShotAutomatically();

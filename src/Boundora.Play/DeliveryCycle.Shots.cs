@@ -9,23 +9,17 @@ namespace Boundora.Play;
 /// <summary>The shot of this ball: its launch and stroke at the stop, the struck ball after it, and the camera watching it.</summary>
 public sealed partial class DeliveryCycle
 {
-    /// <summary>Chooses the launch elevation (the generator's pitch) and the stroke for a result, and returns the launch force.</summary>
+    /// <summary>Draws the launch elevation (the generator's pitch) and the stroke for a result, and returns the launch force.</summary>
     public float GetBallVelocity(string result)
     {
         var fielderInStopPart = result == ShotResults.Four && BallInPlay.Instance!.CheckIfAnyFielderAvailableInShotAngle();
         if (!Launches.TryDraw(result, fielderInStopPart, out var launch)) return LaunchTable.UnknownResultForce;
         PosBallGeneration.GameObject.GetComponent<FollowRotation>()!.SetXRotation(launch.Elevation);
         if (result == ShotResults.Six) IsToweringSix = launch.IsToweringSix;
-        SetShotAnimationIndex(ShotResults.AnimationRow(result));
+        var stroke = Strokes.Choose(ShotTypeIndex, ShotResults.AnimationRow(result), CurShotResult, BowlingBall.BallPathPos);
+        ShotAnimationIndex = stroke.Stroke;
+        CurBallEndPointIndex = stroke.EndPoint;
         return launch.Force;
-    }
-
-    /// <summary>Picks a stroke of the shot region for the result's row that the random ball type allows, and the delivery's path.</summary>
-    public void SetShotAnimationIndex(int row)
-    {
-        var pick = Strokes.Choose(ShotTypeIndex, row, CurShotResult, BowlingBall.BallPathPos);
-        ShotAnimationIndex = pick.Stroke;
-        CurBallEndPointIndex = pick.EndPoint;
     }
 
     /// <summary>The hit ball for singles, twos, threes, fours and sixes, from the end of the delivery's path.</summary>

@@ -106,6 +106,7 @@ public sealed partial class DeliveryCycle : Behaviour
     private StrokeChoice? _strokes;
     private SixDistanceBoard? _sixDistance;
     private WheelPlacer? _wheelPlacer;
+    private BallSceneReset? _sceneReset;
 
     private DeliveryCameras Cameras => _cameras ??= new DeliveryCameras(MainCam, Anchors);
 
@@ -120,24 +121,14 @@ public sealed partial class DeliveryCycle : Behaviour
 
     private WheelPlacer WheelPlacer => _wheelPlacer ??= new WheelPlacer(ShotSelectionCircle.RectTransform!, CountDownObj.RectTransform!);
 
+    private BallSceneReset SceneReset => _sceneReset ??= new BallSceneReset(World.Time, BowlingBall, PlayerHandlerStrikePlayer,
+        PlayerHandlerNonStrikePlayer, BowlerAnimator, BatsManStumpsAnimator, KeeperAnimator, UmpireHandler);
+
     /// <summary>Puts the scene back for the next ball.</summary>
     public void ResetAll()
     {
         IsCatchOut = false;
-        World.Time.TimeScale = 1f;
-        BowlingBall.GameObject.SetActive(false);
-        PlayerHandlerStrikePlayer.ResetPlayer();
-        PlayerHandlerNonStrikePlayer.ResetPlayer();
-        BowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRest);
-        BatsManStumpsAnimator.SetInteger(AnimatorParameters.Stumps, 0);
-        KeeperAnimator.SetInteger(AnimatorParameters.Keeper, 0);
-        UmpireHandler.ResetUmpire();
-        var gm = BallInPlay.Instance!;
-        gm.ResetFielderAnimationState();
-        gm.StopScriptedFlights();
-        gm.ResetBowler();
-        gm.CanCrowdCheer = false;
-        gm.ResetPowerState();
+        SceneReset.PutBack(BallInPlay.Instance!);
         HitBall.Clear();
         IsToweringSix = false;
         Cameras.SwitchOffFollowers();
