@@ -1,13 +1,10 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine.Animation;
-using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
-using Boundora.Play.Cameras;
 using Boundora.Play.Delivery;
 using Boundora.Play.Flight;
-using Boundora.Play.Strokes;
 using Boundora.Play.Umpire;
 using Boundora.Play.Wheel;
 
@@ -49,7 +46,6 @@ public sealed partial class DeliveryCycle : Behaviour
     public Animator BowlerAnimator { get; set; } = null!;
     public Animator BatsManStumpsAnimator { get; set; } = null!;
     public Animator KeeperAnimator { get; set; } = null!;
-    public Camera MainCam { get; set; } = null!;
     public Transform PosBallGeneration { get; set; } = null!;
 
     /// <summary>The struck ball, until the scene is put back.</summary>
@@ -58,18 +54,18 @@ public sealed partial class DeliveryCycle : Behaviour
     public BatsmanRunner PlayerHandlerStrikePlayer { get; set; } = null!;
     public BatsmanRunner PlayerHandlerNonStrikePlayer { get; set; } = null!;
     public BowlingBall BowlingBall { get; set; } = null!;
-    public BowlingData BowlingData { get; set; } = null!;
     public UmpireHandler UmpireHandler { get; set; } = null!;
-    public Text? TextSixDistance { get; set; }
     public GameObject? LoadingScreen { get; set; }
     public Text? HighScoreText { get; set; }
-    public Transform BatsmanStumps { get; set; } = null!;
 
-    /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
-    public CameraAnchors Anchors { get; set; } = new();
-
-    /// <summary>The prefab the hit ball is made from.</summary>
-    public string BallTemplateName { get; set; } = "Ball";
+    // The collaborators, wired by the composition.
+    public DeliveryCameras Cameras { get; set; } = null!;
+    public HitBallLauncher HitBall { get; set; } = null!;
+    public LaunchTable Launches { get; set; } = null!;
+    public StrokeChoice Strokes { get; set; } = null!;
+    public SixDistanceBoard SixDistance { get; set; } = null!;
+    public WheelPlacer WheelPlacer { get; set; } = null!;
+    public BallSceneReset SceneReset { get; set; } = null!;
 
     /// <summary>Raised when a ball's result has been credited, with the result and the runs credited (doubled under double-up).</summary>
     public event Action<string, int>? ResultCredited;
@@ -98,31 +94,6 @@ public sealed partial class DeliveryCycle : Behaviour
     }
 
     private static bool InMatch => UserProfile.Instance.IsInMatch;
-
-    // Made on first use, from the scene the composition has handed over by then.
-    private DeliveryCameras? _cameras;
-    private HitBallLauncher? _hitBall;
-    private LaunchTable? _launches;
-    private StrokeChoice? _strokes;
-    private SixDistanceBoard? _sixDistance;
-    private WheelPlacer? _wheelPlacer;
-    private BallSceneReset? _sceneReset;
-
-    private DeliveryCameras Cameras => _cameras ??= new DeliveryCameras(MainCam, Anchors);
-
-    private HitBallLauncher HitBall =>
-        _hitBall ??= new HitBallLauncher(World, BallTemplateName, BowlingBall, PosBallGeneration, Anchors.BowledLookAtTarget, BatsManStumpsAnimator);
-
-    private LaunchTable Launches => _launches ??= new LaunchTable(World.Random);
-
-    private StrokeChoice Strokes => _strokes ??= new StrokeChoice(World.Random, World.Log, BowlingData);
-
-    private SixDistanceBoard SixDistance => _sixDistance ??= new SixDistanceBoard(TextSixDistance, BatsmanStumps, World.Random);
-
-    private WheelPlacer WheelPlacer => _wheelPlacer ??= new WheelPlacer(ShotSelectionCircle.RectTransform!, CountDownObj.RectTransform!);
-
-    private BallSceneReset SceneReset => _sceneReset ??= new BallSceneReset(World.Time, BowlingBall, PlayerHandlerStrikePlayer,
-        PlayerHandlerNonStrikePlayer, BowlerAnimator, BatsManStumpsAnimator, KeeperAnimator, UmpireHandler);
 
     /// <summary>Puts the scene back for the next ball.</summary>
     public void ResetAll()
