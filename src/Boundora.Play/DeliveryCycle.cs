@@ -16,7 +16,6 @@ namespace Boundora.Play;
 /// </summary>
 public sealed partial class DeliveryCycle : Behaviour
 {
-
     public static DeliveryCycle? Instance => WorldInstance<DeliveryCycle>.Current;
 
     // This ball.
