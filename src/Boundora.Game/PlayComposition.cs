@@ -10,6 +10,7 @@ using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.MetaGame.Practice;
 using Boundora.Play;
+using Boundora.Play.Delivery;
 using Boundora.Play.Fielding;
 using Boundora.Play.Powers;
 using Boundora.Shell.Navigation;
@@ -38,7 +39,6 @@ internal static class PlayComposition
 
         var gameplay = BuildGameplay(world, kits, scene, wheel);
         var delivery = BuildDelivery(world, stadium, cast, scene, wheel);
-        delivery.TextSixDistance = wheel.SixDistance;
         delivery.LoadingScreen = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);
         return new PlayParts(cast, scene, wheel, delivery, gameplay, practice);
@@ -100,19 +100,23 @@ internal static class PlayComposition
         ui.ShotSelectionCircle = wheel.ShotSelectionCircle;
         ui.ColorValues = wheel.ColorValues;
         ui.CountDownObj = wheel.CountDownObj;
+        var stumps = StumpsRig.Attach(stadium.Root.Transform);
         ui.BowlerAnimator = cast.Bowler.Animator;
-        ui.BatsManStumpsAnimator = StumpsRig.Attach(stadium.Root.Transform);
+        ui.BatsManStumpsAnimator = stumps;
         ui.KeeperAnimator = cast.Keeper.Animator;
-        ui.MainCam = stadium.Camera;
-        ui.BallTemplateName = scene.BallPrefabName;
         ui.PosBallGeneration = scene.BallGenerator.Transform;
         ui.PlayerHandlerStrikePlayer = scene.Striker;
         ui.PlayerHandlerNonStrikePlayer = scene.NonStriker;
         ui.BowlingBall = scene.DeliveredBall;
-        ui.BowlingData = scene.BowlingData;
         ui.UmpireHandler = scene.Umpire;
-        ui.BatsmanStumps = scene.BatsmanStumps;
-        ui.Anchors = scene.Anchors;
+        ui.Cameras = new DeliveryCameras(stadium.Camera, scene.Anchors);
+        ui.HitBall = new HitBallLauncher(world, scene.BallPrefabName, scene.DeliveredBall, scene.BallGenerator.Transform, scene.Anchors.BowledLookAtTarget, stumps);
+        ui.Launches = new LaunchTable(world.Random);
+        ui.Strokes = new StrokeChoice(world.Random, world.Log, scene.BowlingData);
+        ui.SixDistance = new SixDistanceBoard(wheel.SixDistance, scene.BatsmanStumps, world.Random);
+        ui.WheelPlacer = new WheelPlacer(wheel.ShotSelectionCircle.RectTransform!, wheel.CountDownObj.RectTransform!);
+        ui.SceneReset = new BallSceneReset(world.Time, scene.DeliveredBall, scene.Striker, scene.NonStriker, cast.Bowler.Animator, stumps,
+            cast.Keeper.Animator, scene.Umpire);
         wheel.WheelButton.OnClick += ui.StopAnimation;
         obj.SetActive(true);
         return ui;

@@ -1,12 +1,7 @@
-using Boundora.Engine;
-using Boundora.Engine.Animation;
 using Boundora.Engine.Logging;
-using Boundora.Engine.Scene;
-using Boundora.Play.Cameras;
-using Boundora.Play.Flight;
+using Boundora.Play.Delivery;
 using Boundora.Play.Umpire;
 using Boundora.Play.Wheel;
-using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
 
 namespace Boundora.Play;
@@ -26,14 +21,14 @@ public sealed partial class DeliveryCycle
     {
         if (!ShouldNextPressed) return;
         if (InMatch) Match!.NextBallInMatch();
-        else OfferBall();
+        else OfferWheel(inMatch: false);
     }
 
-    private void OfferBall()
+    private void OfferWheel(bool inMatch)
     {
         UmpireHandler.ResetUmpire();
         ShowRestingView();
-        PlaceWheel(inMatch: false);
+        WheelPlacer.Place(inMatch);
         ShowWheel();
         EnableCountDown();
         InputGate.DisableInputForDelay(0.5f);
@@ -42,7 +37,7 @@ public sealed partial class DeliveryCycle
 
     private void ShowWheel()
     {
-        if (TextSixDistance != null) TextSixDistance.GameObject.SetActive(false);
+        SixDistance.Hide();
         ShotSelectionCircle.SetActive(true);
     }
 
@@ -146,12 +141,12 @@ public sealed partial class DeliveryCycle
         // A skip that goes through has credited the ball already; the umpire's own credit would count it twice.
         if (TrySkip()) return;
         BallInPlay.Instance!.ResetFielderAnimationState();
-        SwitchOffFollowers();
-        PlaceCamera(Pick(Anchors.UmpireFocusPos, Anchors.UmpireFocusPosIO));
+        Cameras.SwitchOffFollowers();
+        Cameras.FaceUmpire(InMatch);
         UmpireHandler.ShowResult(CurShotResult, CurBallEndPointIndex);
     }
 
-    private void SetCanLookAtFalse() => SmoothFollower.CanLookAt = false;
+    private void SetCanLookAtFalse() => Cameras.StopLookingAt();
 
     /// <summary>Credits the result the wheel's deciding arrow shows.</summary>
     public void AddScoreAnimation() => OutcomeWheel.Instance!.AddScoreAndAnimation();
@@ -160,58 +155,24 @@ public sealed partial class DeliveryCycle
     /// Credits a ball's runs: doubled under double-up, added to the lifetime total, and in a match scored for the
     /// batsman on strike. Returns the runs credited.
     /// </summary>
-    public int CreditRuns(int run, bool isExtra)
-    {
-        var gm = BallInPlay.Instance;
-        if (gm is { IsPowerInUseDoubleUp: true }) run *= 2;
-        gm?.AddTotalRunsToPrefs(run);
-        if (InMatch) Match?.AddRuns(run, isExtra);
-        return run;
-    }
+    public int CreditRuns(int run, bool isExtra) => BallCredit.Runs(run, isExtra, BallInPlay.Instance, MatchInPlay);
 
     /// <summary>Credits a wicket to the match being played.</summary>
-    public void CreditWicket()
-    {
-        if (InMatch) Match?.AddWicket();
-    }
+    public void CreditWicket() => MatchInPlay?.AddWicket();
 
     /// <summary>Credits a result to the profile, puts the scene back and schedules the next ball.</summary>
     public void EnableNextAndRun(string result)
     {
         ShotSelectionCircle.SetActive(false);
         DisableCountDown();
-        var gm = BallInPlay.Instance!;
-        var credited = 0;
         if (InMatch) Match?.ShowResultBanner(result);
-        switch (result)
-        {
-            case ShotResults.Zero:
-            case ShotResults.One:
-            case ShotResults.Two:
-            case ShotResults.Three:
-            case ShotResults.Four:
-            case ShotResults.Six:
-                credited = CreditRuns(ShotResults.Runs(result), false);
-                break;
-            case ShotResults.Extra:
-                credited = CreditRuns(1, true);
-                break;
-            case ShotResults.Out:
-                CreditWicket();
-                AudioManager.Instance?.PlayResultOut();
-                break;
-        }
-        if (result == ShotResults.Four) gm.AddFourRunCountToPrefs();
-        if (result == ShotResults.Six)
-        {
-            gm.AddSixRunCountToPrefs();
-            ShowSixDistance();
-        }
+        var credited = BallCredit.Credit(result, BallInPlay.Instance!, MatchInPlay);
+        if (result == ShotResults.Six) SixDistance.Show(CurrentBallInGameObject, IsToweringSix);
         World.Log.Info("Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs");
         ResultCredited?.Invoke(result, credited);
         ResetAll();
         // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
-        if (UmpireHandler.Signal(result, CurBallEndPointIndex)) PlaceCamera(Pick(Anchors.UmpireFocusPos, Anchors.UmpireFocusPosIO));
+        if (UmpireHandler.Signal(result, CurBallEndPointIndex)) Cameras.FaceUmpire(InMatch);
         CancelInvoke(nameof(AutoStartNext));
         Invoke(AutoStartNext, NextBallDelaySeconds);
     }
@@ -232,7 +193,7 @@ public sealed partial class DeliveryCycle
         IsPauseOff = false;
         ShotSelectionCircle.SetActive(false);
         CountDownObj.SetActive(false);
-        if (TextSixDistance != null) TextSixDistance.GameObject.SetActive(false);
+        SixDistance.Hide();
         UmpireHandler.CancelInvoke(UmpireHandler.EndResultMethodName);
         ResetAll();
     }

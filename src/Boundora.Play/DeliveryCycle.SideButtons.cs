@@ -1,8 +1,6 @@
-using Boundora.Core;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
-
 
 namespace Boundora.Play;
 

@@ -1,16 +1,10 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
-using Boundora.Engine;
 using Boundora.Engine.Animation;
-using Boundora.Engine.Input;
-using Boundora.Engine.Prefs;
-using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
-using Boundora.Engine.Timing;
 using Boundora.Engine.UI;
-using Boundora.Play.Cameras;
+using Boundora.Play.Delivery;
 using Boundora.Play.Flight;
-using Boundora.Play.Strokes;
 using Boundora.Play.Umpire;
 using Boundora.Play.Wheel;
 
@@ -22,7 +16,6 @@ namespace Boundora.Play;
 /// </summary>
 public sealed partial class DeliveryCycle : Behaviour
 {
-
     public static DeliveryCycle? Instance => WorldInstance<DeliveryCycle>.Current;
 
     // This ball.
@@ -36,7 +29,6 @@ public sealed partial class DeliveryCycle : Behaviour
     public bool IsCatchOut { get; set; }
     public int CurShotRuns { get; set; }
     public int CountDownValue { get; set; }
-    public List<StrokeCandidate> ShotAnimData { get; set; } = new();
 
     // Flags.
     public bool ShouldNextPressed { get; set; } = true;
@@ -53,22 +45,26 @@ public sealed partial class DeliveryCycle : Behaviour
     public Animator BowlerAnimator { get; set; } = null!;
     public Animator BatsManStumpsAnimator { get; set; } = null!;
     public Animator KeeperAnimator { get; set; } = null!;
-    public Camera MainCam { get; set; } = null!;
-    public GameObject BallTemplate { get; set; } = null!;
     public Transform PosBallGeneration { get; set; } = null!;
-    public GameObject? CurrentBallInGameObject { get; set; }
+
+    /// <summary>The struck ball, until the scene is put back.</summary>
+    public GameObject? CurrentBallInGameObject => HitBall.Current;
+
     public BatsmanRunner PlayerHandlerStrikePlayer { get; set; } = null!;
     public BatsmanRunner PlayerHandlerNonStrikePlayer { get; set; } = null!;
     public BowlingBall BowlingBall { get; set; } = null!;
-    public BowlingData BowlingData { get; set; } = null!;
     public UmpireHandler UmpireHandler { get; set; } = null!;
-    public Text? TextSixDistance { get; set; }
     public GameObject? LoadingScreen { get; set; }
     public Text? HighScoreText { get; set; }
-    public Transform BatsmanStumps { get; set; } = null!;
 
-    /// <summary>Where the camera goes; the _IO places are used while a match is played.</summary>
-    public CameraAnchors Anchors { get; set; } = new();
+    // The collaborators, wired by the composition.
+    public DeliveryCameras Cameras { get; set; } = null!;
+    public HitBallLauncher HitBall { get; set; } = null!;
+    public LaunchTable Launches { get; set; } = null!;
+    public StrokeChoice Strokes { get; set; } = null!;
+    public SixDistanceBoard SixDistance { get; set; } = null!;
+    public WheelPlacer WheelPlacer { get; set; } = null!;
+    public BallSceneReset SceneReset { get; set; } = null!;
 
     /// <summary>Raised when a ball's result has been credited, with the result and the runs credited (doubled under double-up).</summary>
     public event Action<string, int>? ResultCredited;
@@ -98,50 +94,17 @@ public sealed partial class DeliveryCycle : Behaviour
 
     private static bool InMatch => UserProfile.Instance.IsInMatch;
 
-    private static Transform Pick(Transform plain, Transform match) => InMatch ? match : plain;
-
     /// <summary>Puts the scene back for the next ball.</summary>
     public void ResetAll()
     {
         IsCatchOut = false;
-        World.Time.TimeScale = 1f;
-        BowlingBall.GameObject.SetActive(false);
-        PlayerHandlerStrikePlayer.ResetPlayer();
-        PlayerHandlerNonStrikePlayer.ResetPlayer();
-        BowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRest);
-        BatsManStumpsAnimator.SetInteger(AnimatorParameters.Stumps, 0);
-        KeeperAnimator.SetInteger(AnimatorParameters.Keeper, 0);
-        UmpireHandler.ResetUmpire();
-        var gm = BallInPlay.Instance!;
-        gm.ResetFielderAnimationState();
-        gm.StopScriptedFlights();
-        gm.ResetBowler();
-        gm.CanCrowdCheer = false;
-        gm.ResetPowerState();
-        DestroyBallInPlay();
+        SceneReset.PutBack(BallInPlay.Instance!);
+        HitBall.Clear();
         IsToweringSix = false;
-        SwitchOffFollowers();
+        Cameras.SwitchOffFollowers();
         ShowRestingView();
     }
 
     /// <summary>The camera at rest between balls, in the view the camera-view button chose.</summary>
-    public void ShowRestingView()
-    {
-        var view = BallInPlay.Instance?.CameraView ?? 0;
-        var views = Anchors.RestingViews;
-        var anchor = view == 0 || view > views.Length ? Pick(Anchors.ResetPosFarFront, Anchors.ResetPosFarFrontIO) : views[view - 1];
-        PlaceCamera(anchor);
-    }
-
-    private void PlaceCamera(Transform anchor)
-    {
-        MainCam.Transform.Position = anchor.Position;
-        MainCam.Transform.Rotation = anchor.Rotation;
-    }
-
-    private void DestroyBallInPlay()
-    {
-        if (CurrentBallInGameObject != null) GameObject.Destroy(CurrentBallInGameObject);
-        CurrentBallInGameObject = null;
-    }
+    public void ShowRestingView() => Cameras.ShowResting(BallInPlay.Instance?.CameraView ?? 0, InMatch);
 }

@@ -6,6 +6,7 @@ using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 using Boundora.Play;
+using Boundora.Play.Delivery;
 using Boundora.Play.Flight;
 using Boundora.Play.Strokes;
 
@@ -49,7 +50,7 @@ public sealed class DeliveryTableTests
         {
             Assert.Equal(StrokeNumbers.Count, type.ShotTypeDataClass.Count);
             Assert.All(type.ShotTypeDataClass, s => Assert.Equal(Strokes.Count, s.ShotRegion.Count));
-            Assert.True(type.ShotTypeDataClass[DeliveryCycle.FallbackStroke].IsShotPossible);
+            Assert.True(type.ShotTypeDataClass[StrokeChoice.FallbackStroke].IsShotPossible);
         }
         Assert.False(Types[0].ShotTypeDataClass[StrokeNumbers.Hook].IsShotPossible);
         Assert.False(Types[1].ShotTypeDataClass[StrokeNumbers.Sweep].IsShotPossible);

@@ -103,7 +103,7 @@ public sealed class AfterStrokeTests : IDisposable
         _f.Ui.EnableNextAndRun(ShotResults.Extra);
         Assert.Equal((1, 1, 11), (_f.Gm.GetPlayerStateTotalSixCount(), _f.Gm.GetPlayerStateTotalFourCount(), _f.Gm.GetPlayerStateTotalRun()));
         Assert.True(_f.Prefs.SaveCount > saves);
-        Assert.EndsWith(" M", _f.Ui.TextSixDistance!.Value);
+        Assert.EndsWith(" M", _f.Session.Scene.Play.Wheel.SixDistance.Value);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Boundora.Engine.Timing;
 using Boundora.Game.Headless;
 using Boundora.MetaGame.Practice;
 using Boundora.Play;
+using Boundora.Play.Delivery;
 using Boundora.Shell.Input;
 
 
@@ -35,7 +36,7 @@ public sealed class BallTimelineTests : IDisposable
         Assert.Equal(ShotResults.Out, _f.Ui.CurShotResult);
         // A fielder where the ball goes, and a stroke that is not a leave (a leave is always bowled).
         _f.PlaceFieldersOn(_f.Ui.CurArrowStopIndex);
-        _f.Ui.ShotAnimationIndex = DeliveryCycle.FallbackStroke;
+        _f.Ui.ShotAnimationIndex = StrokeChoice.FallbackStroke;
         release = _f.RunToRelease();
         Assert.True(_f.Session.RunUntil(() => _f.Credits.Count == 2, 15));
         Assert.InRange(_f.Credits[1].At - release, Swing + 3.5 - 2 * Frame, Swing + 3.5 + 2 * Frame);

@@ -2,6 +2,7 @@ using Boundora.Engine.Scene;
 using Boundora.Game.Headless;
 using Boundora.MetaGame.Practice;
 using Boundora.Play;
+using Boundora.Play.Delivery;
 using Boundora.Play.Cameras;
 using Boundora.Play.Fielding;
 using Boundora.Play.Strokes;
@@ -98,7 +99,7 @@ public sealed class StopAndLaunchTests : IDisposable
             if (result == ShotResults.Four && force > 1800f) Assert.True(generator.XRotation >= -15f);
             if (force == 4000f) Assert.True(_f.Ui.IsToweringSix && generator.XRotation <= -55f);
             var strokes = StrokeTable.Instance!.ShotTypeData[_f.Ui.ShotTypeIndex].ShotRunData[row].ShotAnimData;
-            Assert.True(_f.Ui.ShotAnimationIndex == DeliveryCycle.FallbackStroke || strokes.Exists(s => s.AnimIndex == _f.Ui.ShotAnimationIndex));
+            Assert.True(_f.Ui.ShotAnimationIndex == StrokeChoice.FallbackStroke || strokes.Exists(s => s.AnimIndex == _f.Ui.ShotAnimationIndex));
         }
     }
 
@@ -113,5 +114,5 @@ public sealed class StopAndLaunchTests : IDisposable
     [InlineData(89, 1)]
     [InlineData(90, 4)]
     [InlineData(99, 4)]
-    public void Ball_types_follow_their_shares(int draw, int expected) => Assert.Equal(expected, DeliveryCycle.BallTypeFor(draw));
+    public void Ball_types_follow_their_shares(int draw, int expected) => Assert.Equal(expected, StrokeChoice.BallTypeFor(draw));
 }
