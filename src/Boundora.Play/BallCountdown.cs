@@ -1,6 +1,6 @@
+using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Randomness;
-using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 

@@ -41,28 +41,28 @@ public static class CrowdArt
         var riser = Color32.Lerp(seat, Color32.Black, 0.45f);
         var palette = ShirtPalettes[variant];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            pixels[y * width + x] = y % Cell == Cell - 1 ? riser : seat;
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = y % Cell == Cell - 1 ? riser : seat;
 
         var across = FrameWidth / Cell;
         var down = FrameHeight / Cell;
         for (var row = 0; row < down; row++)
-        for (var col = 0; col < across; col++)
-        {
-            if (random.Value < 0.1f) continue;
-            var fan = new Spectator(
-                palette[random.Range(0, palette.Length)],
-                SkinTones[random.Range(0, SkinTones.Length)],
-                random.Value,
-                random.Range(-1, 2));
-            for (var frame = 0; frame < Columns * Rows; frame++)
+            for (var col = 0; col < across; col++)
             {
-                var frameLeft = frame % Columns * FrameWidth;
-                var frameTop = frame / Columns * FrameHeight;
-                var canvas = new FrameCanvas(pixels, width, frameLeft, frameTop);
-                DrawSpectator(canvas, col * Cell, row * Cell, fan, frame);
+                if (random.Value < 0.1f) continue;
+                var fan = new Spectator(
+                    palette[random.Range(0, palette.Length)],
+                    SkinTones[random.Range(0, SkinTones.Length)],
+                    random.Value,
+                    random.Range(-1, 2));
+                for (var frame = 0; frame < Columns * Rows; frame++)
+                {
+                    var frameLeft = frame % Columns * FrameWidth;
+                    var frameTop = frame / Columns * FrameHeight;
+                    var canvas = new FrameCanvas(pixels, width, frameLeft, frameTop);
+                    DrawSpectator(canvas, col * Cell, row * Cell, fan, frame);
+                }
             }
-        }
         return new GeneratedTexture(TextureNames.Crowd(variant), width, height, pixels);
     }
 
@@ -88,8 +88,8 @@ public static class CrowdArt
         public void Block(int x, int y, int w, int h, Color32 colour)
         {
             for (var yy = Math.Max(0, y); yy < Math.Min(FrameHeight, y + h); yy++)
-            for (var xx = Math.Max(0, x); xx < Math.Min(FrameWidth, x + w); xx++)
-                Pixels[(Top + yy) * SheetWidth + Left + xx] = colour;
+                for (var xx = Math.Max(0, x); xx < Math.Min(FrameWidth, x + w); xx++)
+                    Pixels[(Top + yy) * SheetWidth + Left + xx] = colour;
         }
     }
 }

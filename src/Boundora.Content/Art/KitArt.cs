@@ -67,12 +67,12 @@ public static class KitArt
         const int size = 64;
         var pixels = new Color32[size * size * 2];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            pixels[y * size + x] = Weave(ShirtAt(kit, x, y, size), random);
-            var side = x < 6 || x >= size - 6;
-            pixels[(size + y) * size + x] = Weave(side ? kit.Trim : kit.Trousers, random);
-        }
+            for (var x = 0; x < size; x++)
+            {
+                pixels[y * size + x] = Weave(ShirtAt(kit, x, y, size), random);
+                var side = x < 6 || x >= size - 6;
+                pixels[(size + y) * size + x] = Weave(side ? kit.Trim : kit.Trousers, random);
+            }
         return new GeneratedTexture(name, size, size * 2, pixels);
     }
 

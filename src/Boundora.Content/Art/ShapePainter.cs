@@ -39,20 +39,20 @@ public sealed class ShapePainter
         var step = new Vector2(_planeSize.X / width, _planeSize.Y / height);
         var corners = new int[(width + 1) * (height + 1)];
         for (var y = 0; y <= height; y++)
-        for (var x = 0; x <= width; x++)
-            corners[y * (width + 1) + x] = LayerAt(new Vector2(x, y) * step);
+            for (var x = 0; x <= width; x++)
+                corners[y * (width + 1) + x] = LayerAt(new Vector2(x, y) * step);
 
         var pixels = new Color32[width * height];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var layer = corners[y * (width + 1) + x];
-            var uniform = layer == corners[y * (width + 1) + x + 1]
-                          && layer == corners[(y + 1) * (width + 1) + x]
-                          && layer == corners[(y + 1) * (width + 1) + x + 1]
-                          && layer == LayerAt(new Vector2(x + 0.5f, y + 0.5f) * step);
-            pixels[y * width + x] = uniform ? ColourOf(layer) : Averaged(x, y, step, edgeSamplesPerAxis);
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var layer = corners[y * (width + 1) + x];
+                var uniform = layer == corners[y * (width + 1) + x + 1]
+                              && layer == corners[(y + 1) * (width + 1) + x]
+                              && layer == corners[(y + 1) * (width + 1) + x + 1]
+                              && layer == LayerAt(new Vector2(x + 0.5f, y + 0.5f) * step);
+                pixels[y * width + x] = uniform ? ColourOf(layer) : Averaged(x, y, step, edgeSamplesPerAxis);
+            }
         return new GeneratedTexture(name, width, height, pixels);
     }
 
@@ -61,16 +61,16 @@ public sealed class ShapePainter
     {
         float r = 0f, g = 0f, b = 0f, a = 0f;
         for (var sy = 0; sy < n; sy++)
-        for (var sx = 0; sx < n; sx++)
-        {
-            var c = ColourOf(LayerAt(new Vector2(x + (sx + 0.5f) / n, y + (sy + 0.5f) / n) * step));
-            // Premultiplied, so a transparent sample does not darken the edge.
-            var weight = c.A / 255f;
-            r += c.R * weight;
-            g += c.G * weight;
-            b += c.B * weight;
-            a += weight;
-        }
+            for (var sx = 0; sx < n; sx++)
+            {
+                var c = ColourOf(LayerAt(new Vector2(x + (sx + 0.5f) / n, y + (sy + 0.5f) / n) * step));
+                // Premultiplied, so a transparent sample does not darken the edge.
+                var weight = c.A / 255f;
+                r += c.R * weight;
+                g += c.G * weight;
+                b += c.B * weight;
+                a += weight;
+            }
         if (a <= 0f) return Color32.Clear;
         return new Color32(ToByte(r / a), ToByte(g / a), ToByte(b / a), ToByte(a / (n * n) * 255f));
     }

@@ -1,5 +1,5 @@
-using Boundora.Play.Umpire;
 using Boundora.Engine.Animation;
+using Boundora.Play.Umpire;
 
 namespace Boundora.Content.People;
 

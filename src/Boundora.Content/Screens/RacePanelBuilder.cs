@@ -113,7 +113,11 @@ public static partial class RacePanelBuilder
 
         return new RacePanel(root.GameObject, opponent, nameText, score, flag)
         {
-            Strip = strip, ResultPanel = resultPanel, Banners = banners, SixDistance = distance, Figure = figure,
+            Strip = strip,
+            ResultPanel = resultPanel,
+            Banners = banners,
+            SixDistance = distance,
+            Figure = figure,
         };
     }
 

@@ -103,17 +103,17 @@ public sealed class PrimitiveMeshes
             return new MeshVertex(n * 0.5f, n, new Vector2((float)slice / slices, (float)stack / stacks));
         }
         for (var i = 0; i < stacks; i++)
-        for (var j = 0; j < slices; j++)
-        {
-            var p00 = At(i, j);
-            var p01 = At(i, j + 1);
-            var p10 = At(i + 1, j);
-            var p11 = At(i + 1, j + 1);
-            // The pole rows have one corner doubled: a triangle there, a quad elsewhere.
-            if (i == 0) AddTriangle(list, p00, p11, p10);
-            else if (i == stacks - 1) AddTriangle(list, p00, p01, p11);
-            else AddQuad(list, p00, p01, p11, p10);
-        }
+            for (var j = 0; j < slices; j++)
+            {
+                var p00 = At(i, j);
+                var p01 = At(i, j + 1);
+                var p10 = At(i + 1, j);
+                var p11 = At(i + 1, j + 1);
+                // The pole rows have one corner doubled: a triangle there, a quad elsewhere.
+                if (i == 0) AddTriangle(list, p00, p11, p10);
+                else if (i == stacks - 1) AddTriangle(list, p00, p01, p11);
+                else AddQuad(list, p00, p01, p11, p10);
+            }
         return list.ToArray();
     }
 

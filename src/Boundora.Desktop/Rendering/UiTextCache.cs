@@ -89,7 +89,7 @@ internal sealed unsafe class UiTextCache
         {
             var lines = 0;
             var bytes = 0;
-            for (var rest = value.AsSpan(); ; )
+            for (var rest = value.AsSpan(); ;)
             {
                 var end = rest.IndexOf('\n');
                 bytes += Encoding.UTF8.GetByteCount((end < 0 ? rest : rest[..end]).TrimEnd('\r')) + 1;
@@ -106,7 +106,7 @@ internal sealed unsafe class UiTextCache
 
             var at = 0;
             var line = 0;
-            for (var rest = value.AsSpan(); ; )
+            for (var rest = value.AsSpan(); ;)
             {
                 var end = rest.IndexOf('\n');
                 _lineStarts[line++] = at;

@@ -17,12 +17,12 @@ internal static class ShapeQueries
                 normal = Vector3.UnitY;
                 return center.Y - shape.Center.Y - radius;
             case ShapeKind.Sphere:
-            {
-                var offset = center - shape.Center;
-                var distance = offset.Length();
-                normal = distance > 1e-6f ? offset / distance : Vector3.UnitY;
-                return distance - radius - shape.Radius;
-            }
+                {
+                    var offset = center - shape.Center;
+                    var distance = offset.Length();
+                    normal = distance > 1e-6f ? offset / distance : Vector3.UnitY;
+                    return distance - radius - shape.Radius;
+                }
             default:
                 return BoxGap(shape, center, radius, out normal);
         }

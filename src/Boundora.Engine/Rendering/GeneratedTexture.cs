@@ -24,8 +24,8 @@ public sealed class GeneratedTexture
     {
         var pixels = new Color32[width * height];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            pixels[y * width + x] = pixel(x, y);
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = pixel(x, y);
         return new GeneratedTexture(name, width, height, pixels);
     }
 }

@@ -134,7 +134,11 @@ public sealed class UiDrawList
                 case Canvas { OverrideSorting: true } canvas when !isPassRoot:
                     _passes.Add(new CanvasPass
                     {
-                        Root = rect, SortingOrder = canvas.SortingOrder, Matrix = matrix, Rect = localRect, Inherited = inherited,
+                        Root = rect,
+                        SortingOrder = canvas.SortingOrder,
+                        Matrix = matrix,
+                        Rect = localRect,
+                        Inherited = inherited,
                     });
                     return;
                 case CanvasGroup g: group ??= g; break;

@@ -7,6 +7,7 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
+using Boundora.Game.Unattended;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
 using Boundora.Modes.Completion;
@@ -14,8 +15,6 @@ using Boundora.Modes.Match;
 using Boundora.Play;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
-
-using Boundora.Game.Unattended;
 
 namespace Boundora.Game.Headless;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Boundora.Core.Profile;
 using Boundora.Core;
+using Boundora.Core.Profile;
+using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
-using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Modes.Match;

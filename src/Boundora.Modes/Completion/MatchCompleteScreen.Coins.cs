@@ -1,7 +1,7 @@
 using System.Numerics;
+using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Randomness;
-using Boundora.Engine;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Tweens;
 using Boundora.Engine.UI;

@@ -40,13 +40,26 @@ public sealed class OpponentResultTable
 
     public static OpponentResultTable Defaults() => new()
     {
-        Six = DefaultSix, Four = DefaultFour, Three = DefaultThree, Two = DefaultTwo,
-        Zero = DefaultZero, Extra = DefaultExtra, One = DefaultOne, Wicket = DefaultWicket,
+        Six = DefaultSix,
+        Four = DefaultFour,
+        Three = DefaultThree,
+        Two = DefaultTwo,
+        Zero = DefaultZero,
+        Extra = DefaultExtra,
+        One = DefaultOne,
+        Wicket = DefaultWicket,
     };
 
     public OpponentResultTable Copy() => new()
     {
-        Six = Six, Four = Four, Three = Three, Two = Two, Zero = Zero, Extra = Extra, One = One, Wicket = Wicket,
+        Six = Six,
+        Four = Four,
+        Three = Three,
+        Two = Two,
+        Zero = Zero,
+        Extra = Extra,
+        One = One,
+        Wicket = Wicket,
     };
 
     /// <summary>

@@ -1,5 +1,5 @@
-using Boundora.Engine.Logging;
 using Boundora.Engine.Animation;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 
 namespace Boundora.Play.Umpire;

@@ -17,8 +17,16 @@ public static class WheelRecordCheck
     /// <summary>The wheel used when the data file's record is refused: the packaged default's counts.</summary>
     public static readonly WheelData BuiltIn = new()
     {
-        LevelNo = WheelLevel, SubLevelNo = WheelSubLevel,
-        Six = 6, Four = 9, Wicket = 3, Zero = 7, One = 6, Two = 3, Three = 1, Extra = 1,
+        LevelNo = WheelLevel,
+        SubLevelNo = WheelSubLevel,
+        Six = 6,
+        Four = 9,
+        Wicket = 3,
+        Zero = 7,
+        One = 6,
+        Two = 3,
+        Three = 1,
+        Extra = 1,
     };
 
     /// <summary>The record every wheel is composed from: level 1, sub-level "a"; null when there is none.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Boundora.Desktop.Rendering;
-using Boundora.Engine.Rendering;
 using Boundora.Engine;
+using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 
 namespace Boundora.Desktop.Tests.Rendering;

@@ -26,8 +26,8 @@ internal sealed class Screenshot
             if (image.Width == 0) throw new InvalidOperationException($"'{path}' is not an image.");
             var pixels = new Color[image.Width * image.Height];
             for (var y = 0; y < image.Height; y++)
-            for (var x = 0; x < image.Width; x++)
-                pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
+                for (var x = 0; x < image.Width; x++)
+                    pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
             return new Screenshot(image.Width, image.Height, pixels);
         }
         finally
@@ -63,7 +63,7 @@ internal sealed class Screenshot
     private IEnumerable<Color> Rows(double top, double bottom)
     {
         for (var y = (int)(top * Height); y < (int)(bottom * Height); y++)
-        for (var x = 0; x < Width; x++)
-            yield return _pixels[y * Width + x];
+            for (var x = 0; x < Width; x++)
+                yield return _pixels[y * Width + x];
     }
 }

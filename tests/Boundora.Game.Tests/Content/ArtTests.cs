@@ -46,8 +46,8 @@ public sealed class ArtTests
             Assert.All(flag.Pixels, p => Assert.Equal(255, p.A));
         }
         for (var i = 0; i < flags.Count; i++)
-        for (var j = i + 1; j < flags.Count; j++)
-            Assert.False(flags[i].Pixels.AsSpan().SequenceEqual(flags[j].Pixels), $"{flags[i].Name} and {flags[j].Name} are drawn alike.");
+            for (var j = i + 1; j < flags.Count; j++)
+                Assert.False(flags[i].Pixels.AsSpan().SequenceEqual(flags[j].Pixels), $"{flags[i].Name} and {flags[j].Name} are drawn alike.");
     }
 
     [Fact]

@@ -53,8 +53,8 @@ public sealed class HomeFrameTests : IDisposable
         var pieces = new[] { bar.Find("Txt-PlayerName/Image")!, bar.Find("Txt-PlayerName")!, bar.Find("CoinBalance")! }
             .Select(t => ((RectTransform)t).CanvasBounds).ToList();
         for (var i = 0; i < pieces.Count; i++)
-        for (var j = i + 1; j < pieces.Count; j++)
-            Assert.Equal(0f, pieces[i].Intersect(pieces[j]).Width * pieces[i].Intersect(pieces[j]).Height);
+            for (var j = i + 1; j < pieces.Count; j++)
+                Assert.Equal(0f, pieces[i].Intersect(pieces[j]).Width * pieces[i].Intersect(pieces[j]).Height);
 
         var banner = ((RectTransform)frame.MainBG.Transform.Find("TitleBanner")!).CanvasBounds;
         Assert.Equal("Boundora (Cricket)", frame.MainBG.Transform.Find("TitleBanner/Face/Txt-Title")!.GameObject.GetComponent<Text>()!.Value);

@@ -150,9 +150,9 @@ public sealed class StadiumTests : IDisposable
         var (lowY, highY) = renderer.Shape is PrimitiveShape.Cylinder or PrimitiveShape.Cone ? (0f, 1f)
             : renderer.Shape is PrimitiveShape.Plane or PrimitiveShape.Ring ? (0f, 0f) : (-0.5f, 0.5f);
         foreach (var x in new[] { -0.5f, 0.5f })
-        foreach (var y in new[] { lowY, highY })
-        foreach (var z in new[] { -0.5f, 0.5f })
-            yield return Vector3.Transform(new Vector3(x, y, z), renderer.Transform.LocalToWorld);
+            foreach (var y in new[] { lowY, highY })
+                foreach (var z in new[] { -0.5f, 0.5f })
+                    yield return Vector3.Transform(new Vector3(x, y, z), renderer.Transform.LocalToWorld);
     }
 
     private static (Vector3 Min, Vector3 Max) WorldBox(MeshRenderer renderer)

@@ -1,4 +1,3 @@
-using Boundora.Shell.Navigation;
 using Boundora.Core;
 using Boundora.Core.DataFiles;
 using Boundora.Core.Profile;
@@ -9,6 +8,7 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
+using Boundora.Shell.Navigation;
 
 namespace Boundora.Game.Tests.Core;
 

@@ -56,12 +56,12 @@ public sealed class BoundaryLaunchTests : IDisposable
         launches.Add((-55f, 4000f));
         launches.Add((-60f, 4000f));
         foreach (var (stroke, yaw) in Lines(region, row: 0))
-        foreach (var (elevation, force) in launches)
-        {
-            var flight = Launch(stroke, yaw, elevation, force, untilRope: false);
-            Assert.True(flight.FirstBounce is { } b && Radius(b) > Rope,
-                $"region {region} stroke {stroke} yaw {yaw} at {elevation}° lands at {Radius(flight.FirstBounce ?? Vector3.Zero):F1} m");
-        }
+            foreach (var (elevation, force) in launches)
+            {
+                var flight = Launch(stroke, yaw, elevation, force, untilRope: false);
+                Assert.True(flight.FirstBounce is { } b && Radius(b) > Rope,
+                    $"region {region} stroke {stroke} yaw {yaw} at {elevation}° lands at {Radius(flight.FirstBounce ?? Vector3.Zero):F1} m");
+            }
     }
 
     [Theory]
@@ -72,13 +72,13 @@ public sealed class BoundaryLaunchTests : IDisposable
         foreach (var e in new[] { -22f, -18f, -15.5f, -15f, -11f, -7.5f, -7f, -3.5f, 0f })
             launches.Add((e, e >= -7f ? 2100f : e >= -15f ? 2000f : 1800f));
         foreach (var (stroke, yaw) in Lines(region, row: 1))
-        foreach (var (elevation, force) in launches)
-        {
-            var flight = Launch(stroke, yaw, elevation, force, untilRope: true);
-            var what = $"region {region} stroke {stroke} yaw {yaw} at {elevation}°";
-            Assert.True(flight.FirstBounce is { } b && Radius(b) < Rope, $"{what} carries the rope");
-            Assert.True(flight.ReachedRope, $"{what} stops short of the rope");
-        }
+            foreach (var (elevation, force) in launches)
+            {
+                var flight = Launch(stroke, yaw, elevation, force, untilRope: true);
+                var what = $"region {region} stroke {stroke} yaw {yaw} at {elevation}°";
+                Assert.True(flight.FirstBounce is { } b && Radius(b) < Rope, $"{what} carries the rope");
+                Assert.True(flight.ReachedRope, $"{what} stops short of the rope");
+            }
     }
 
     /// <summary>Each candidate stroke of the row, hit along the lines at both edges of every part of the region.</summary>
@@ -86,12 +86,12 @@ public sealed class BoundaryLaunchTests : IDisposable
     {
         var (first, last) = RegionParts[region];
         foreach (var candidate in Strokes[region].ShotRunData[row].ShotAnimData)
-        for (var part = first; part <= last; part++)
-        {
-            // The arrow points at part p for angles z in (350 − 10k, 360 − 10k], k = (p + 18) mod 36; the ball flies at yaw 180 − z.
-            var k = (part + 18) % 36;
-            foreach (var inside in new[] { 0.5f, 9.5f }) yield return (candidate.AnimIndex, 180f - (360f - 10f * k - inside));
-        }
+            for (var part = first; part <= last; part++)
+            {
+                // The arrow points at part p for angles z in (350 − 10k, 360 − 10k], k = (p + 18) mod 36; the ball flies at yaw 180 − z.
+                var k = (part + 18) % 36;
+                foreach (var inside in new[] { 0.5f, 9.5f }) yield return (candidate.AnimIndex, 180f - (360f - 10f * k - inside));
+            }
     }
 
     private (Vector3? FirstBounce, bool ReachedRope) Launch(int stroke, float yaw, float elevation, float force, bool untilRope)

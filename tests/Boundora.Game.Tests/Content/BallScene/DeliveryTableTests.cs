@@ -60,15 +60,15 @@ public sealed class DeliveryTableTests
     public void Every_delivery_path_pitches_in_front_of_the_striker_and_meets_his_bat()
     {
         foreach (var type in Types)
-        foreach (var stroke in type.ShotTypeDataClass)
-        foreach (var region in stroke.ShotRegion)
-        {
-            var mid = region.BowlingMidIndex < 0 ? 1 : region.BowlingMidIndex;
-            var end = region.BowlingEndPoint < 0 ? 1 : region.BowlingEndPoint;
-            Assert.InRange(end, 0, 3);
-            foreach (var dip in type.BallTravelPos[mid].PosDip) AssertPitches(dip, $"{type.Kind} {stroke.ShotName}");
-            foreach (var final in type.BallTravelPos[end].PosFinal) AssertMeetsBat(final, $"{type.Kind} {stroke.ShotName}");
-        }
+            foreach (var stroke in type.ShotTypeDataClass)
+                foreach (var region in stroke.ShotRegion)
+                {
+                    var mid = region.BowlingMidIndex < 0 ? 1 : region.BowlingMidIndex;
+                    var end = region.BowlingEndPoint < 0 ? 1 : region.BowlingEndPoint;
+                    Assert.InRange(end, 0, 3);
+                    foreach (var dip in type.BallTravelPos[mid].PosDip) AssertPitches(dip, $"{type.Kind} {stroke.ShotName}");
+                    foreach (var final in type.BallTravelPos[end].PosFinal) AssertMeetsBat(final, $"{type.Kind} {stroke.ShotName}");
+                }
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public sealed class KitTests
         var rows = TeamKits.Build().DressTextureData;
         Assert.Equal(TeamRoster.Teams.Select(t => t.Code), rows.Take(TeamRoster.Teams.Count).Select(r => r.TeamName));
         foreach (var offset in new[] { BallInPlay.MatchKitRowOffset, BallInPlay.ShopKitRowOffset })
-        for (var id = 0; id <= TeamKits.HighestKitId; id++)
-            Assert.InRange(id + offset, TeamRoster.Teams.Count, rows.Count - 1);
+            for (var id = 0; id <= TeamKits.HighestKitId; id++)
+                Assert.InRange(id + offset, TeamRoster.Teams.Count, rows.Count - 1);
         Assert.Equal(rows.Count, rows.Select(r => r.TeamName).Distinct().Count());
     }
 
@@ -30,13 +30,13 @@ public sealed class KitTests
         KitArt.RegisterAll(world.Resources);
         var kits = TeamKits.Build();
         foreach (var row in kits.DressTextureData)
-        foreach (var name in new[] { row.TextureAccessories, row.TextureBody, row.TextureDress, row.TextureFace, row.TextureBat })
-            Assert.True(world.Resources.GetTexture(name) is not null, $"{row.TeamName}: no texture '{name}'");
+            foreach (var name in new[] { row.TextureAccessories, row.TextureBody, row.TextureDress, row.TextureFace, row.TextureBat })
+                Assert.True(world.Resources.GetTexture(name) is not null, $"{row.TeamName}: no texture '{name}'");
         var dresses = kits.DressTextureData.Select(r => world.Resources.GetTexture(r.TextureDress)!).ToList();
         Assert.All(dresses, d => Assert.Equal((64, 128), (d.Width, d.Height)));
         for (var a = 0; a < dresses.Count; a++)
-        for (var b = a + 1; b < dresses.Count; b++)
-            Assert.False(dresses[a].Pixels.AsSpan(0, 64 * 64).SequenceEqual(dresses[b].Pixels.AsSpan(0, 64 * 64)), $"{dresses[a].Name} and {dresses[b].Name} have the same shirt");
+            for (var b = a + 1; b < dresses.Count; b++)
+                Assert.False(dresses[a].Pixels.AsSpan(0, 64 * 64).SequenceEqual(dresses[b].Pixels.AsSpan(0, 64 * 64)), $"{dresses[a].Name} and {dresses[b].Name} have the same shirt");
     }
 
     [Fact]

@@ -51,14 +51,14 @@ public sealed class StrokeTests
         float[] times = { 0.3f, 0.45f, 0.62f, 0.85f, 1.3f };
         var samples = clips.Select(c => times.Select(t => Sample(c, t)).ToArray()).ToList();
         for (var a = 0; a < clips.Count; a++)
-        for (var b = a + 1; b < clips.Count; b++)
-        {
-            var most = 0f;
-            for (var t = 0; t < times.Length; t++)
-            for (var bone = 0; bone < Skeleton.BoneCount; bone++)
-                most = MathF.Max(most, Degrees(samples[a][t].Rotations[bone], samples[b][t].Rotations[bone]));
-            Assert.True(most > 5f, $"{clips[a].Name} and {clips[b].Name} differ by {most:F1}° at most");
-        }
+            for (var b = a + 1; b < clips.Count; b++)
+            {
+                var most = 0f;
+                for (var t = 0; t < times.Length; t++)
+                    for (var bone = 0; bone < Skeleton.BoneCount; bone++)
+                        most = MathF.Max(most, Degrees(samples[a][t].Rotations[bone], samples[b][t].Rotations[bone]));
+                Assert.True(most > 5f, $"{clips[a].Name} and {clips[b].Name} differ by {most:F1}° at most");
+            }
     }
 
     [Fact]

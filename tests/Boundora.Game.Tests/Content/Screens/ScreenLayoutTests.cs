@@ -78,11 +78,11 @@ public sealed class ScreenLayoutTests : IDisposable
             buttons.Add((Path(button.GameObject), rect));
         }
         for (var i = 0; i < buttons.Count; i++)
-        for (var j = i + 1; j < buttons.Count; j++)
-        {
-            var overlap = buttons[i].Bounds.Intersect(buttons[j].Bounds);
-            Assert.True(overlap.Width * overlap.Height == 0f, $"{buttons[i].Path} covers {buttons[j].Path}.");
-        }
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                var overlap = buttons[i].Bounds.Intersect(buttons[j].Bounds);
+                Assert.True(overlap.Width * overlap.Height == 0f, $"{buttons[i].Path} covers {buttons[j].Path}.");
+            }
     }
 
     [Fact]

@@ -58,24 +58,24 @@ public sealed class WheelBuilderTests : IDisposable
         var field = _f.Scene.FieldArrangement;
         Assert.Equal(12, field.FieldRegion.Count);
         foreach (var region in field.FieldRegion)
-        foreach (var chunk in region.FieldAngleChunk)
-        {
-            var part = chunk.ShotType.MyListIndex;
-            Assert.NotEmpty(chunk.OuterFieldPositions);
-            Assert.NotEmpty(chunk.InnerFieldPositions);
-            foreach (var map in chunk.OuterFieldPositions)
+            foreach (var chunk in region.FieldAngleChunk)
             {
-                var ground = FieldMap.ToGround(map);
-                Assert.Equal(part, MapParts.PartOf(map));
-                Assert.InRange(new Vector2(ground.X, ground.Z).Length(), GroundDimensions.BoundaryRadius - 8f, GroundDimensions.BoundaryRadius - 2f);
-                Assert.True(map.Length() + 15f <= WheelRadius, $"a deep point of part {part} is off the wheel");
+                var part = chunk.ShotType.MyListIndex;
+                Assert.NotEmpty(chunk.OuterFieldPositions);
+                Assert.NotEmpty(chunk.InnerFieldPositions);
+                foreach (var map in chunk.OuterFieldPositions)
+                {
+                    var ground = FieldMap.ToGround(map);
+                    Assert.Equal(part, MapParts.PartOf(map));
+                    Assert.InRange(new Vector2(ground.X, ground.Z).Length(), GroundDimensions.BoundaryRadius - 8f, GroundDimensions.BoundaryRadius - 2f);
+                    Assert.True(map.Length() + 15f <= WheelRadius, $"a deep point of part {part} is off the wheel");
+                }
+                foreach (var map in chunk.InnerFieldPositions)
+                {
+                    Assert.Equal(part, MapParts.PartOf(map));
+                    Assert.InRange(Vector3.Distance(FieldMap.ToGround(map), Striker), 21f, 27.5f);
+                }
             }
-            foreach (var map in chunk.InnerFieldPositions)
-            {
-                Assert.Equal(part, MapParts.PartOf(map));
-                Assert.InRange(Vector3.Distance(FieldMap.ToGround(map), Striker), 21f, 27.5f);
-            }
-        }
         Assert.True(field.RegionNotWithAnyFielderInnerCircle.Except(FieldArrangementData.InnerHomeRegions).Count() >= 5);
     }
 
@@ -135,11 +135,11 @@ public sealed class WheelBuilderTests : IDisposable
         foreach (var rect in pieces)
             Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.Right <= UiCanvasSpace.ReferenceWidth && rect.Bottom <= UiCanvasSpace.ReferenceHeight, $"{rect} leaves the canvas");
         for (var i = 0; i < pieces.Length; i++)
-        for (var j = i + 1; j < pieces.Length; j++)
-        {
-            var overlap = pieces[i].Intersect(pieces[j]);
-            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{pieces[i]} overlaps {pieces[j]}");
-        }
+            for (var j = i + 1; j < pieces.Length; j++)
+            {
+                var overlap = pieces[i].Intersect(pieces[j]);
+                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{pieces[i]} overlaps {pieces[j]}");
+            }
     }
 
     [Fact]

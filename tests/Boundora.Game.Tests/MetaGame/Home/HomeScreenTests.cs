@@ -130,11 +130,11 @@ public sealed class HomeScreenTests
         foreach (var piece in pieces)
             Assert.True(piece.X >= 0f && piece.Y >= top && piece.Right <= 720f && piece.Bottom <= 1280f, $"{piece} is off the content area");
         for (var i = 0; i < pieces.Count; i++)
-        for (var j = i + 1; j < pieces.Count; j++)
-        {
-            var overlap = pieces[i].Intersect(pieces[j]);
-            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{pieces[i]} overlaps {pieces[j]}");
-        }
+            for (var j = i + 1; j < pieces.Count; j++)
+            {
+                var overlap = pieces[i].Intersect(pieces[j]);
+                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{pieces[i]} overlaps {pieces[j]}");
+            }
         Assert.True(practice.Contains(new System.Numerics.Vector2(360f, 1110f)));
     }
 

@@ -18,8 +18,8 @@ public sealed class MedalArtTests
         Assert.Equal(MedalArt.Count, pictures.Count);
         Assert.All(pictures, p => Assert.NotNull(p));
         for (var i = 0; i < pictures.Count; i++)
-        for (var j = i + 1; j < pictures.Count; j++)
-            Assert.False(pictures[i]!.Pixels.AsSpan().SequenceEqual(pictures[j]!.Pixels), $"medals {i} and {j} look the same");
+            for (var j = i + 1; j < pictures.Count; j++)
+                Assert.False(pictures[i]!.Pixels.AsSpan().SequenceEqual(pictures[j]!.Pixels), $"medals {i} and {j} look the same");
         // The corners are clear, so a medal sits on any panel.
         Assert.All(pictures, p => Assert.Equal(0, p!.Pixels[^1].A));
     }

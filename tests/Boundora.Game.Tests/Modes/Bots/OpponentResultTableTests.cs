@@ -9,7 +9,14 @@ public sealed class OpponentResultTableTests
 {
     private static OpponentResultTable Table(params int[] w) => new()
     {
-        Six = w[0], Four = w[1], Three = w[2], Two = w[3], Zero = w[4], Extra = w[5], One = w[6], Wicket = w[7],
+        Six = w[0],
+        Four = w[1],
+        Three = w[2],
+        Two = w[3],
+        Zero = w[4],
+        Extra = w[5],
+        One = w[6],
+        Wicket = w[7],
     };
 
     private static int[] Weights(OpponentResultTable t) => new[] { t.Six, t.Four, t.Three, t.Two, t.Zero, t.Extra, t.One, t.Wicket };

@@ -2,8 +2,8 @@ using Boundora.Engine.Scene;
 using Boundora.Game.Headless;
 using Boundora.MetaGame.Practice;
 using Boundora.Play;
-using Boundora.Play.Delivery;
 using Boundora.Play.Cameras;
+using Boundora.Play.Delivery;
 using Boundora.Play.Fielding;
 using Boundora.Play.Strokes;
 

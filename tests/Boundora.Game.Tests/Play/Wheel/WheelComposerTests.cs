@@ -9,7 +9,16 @@ public sealed class WheelComposerTests
 {
     private static WheelData Record(int six, int four, int wkt, int zero, int one, int two, int three, int extra) => new()
     {
-        LevelNo = 1, SubLevelNo = "a", Six = six, Four = four, Wicket = wkt, Zero = zero, One = one, Two = two, Three = three, Extra = extra,
+        LevelNo = 1,
+        SubLevelNo = "a",
+        Six = six,
+        Four = four,
+        Wicket = wkt,
+        Zero = zero,
+        One = one,
+        Two = two,
+        Three = three,
+        Extra = extra,
     };
 
     private static readonly WheelData Default = Record(6, 9, 3, 7, 6, 3, 1, 1);

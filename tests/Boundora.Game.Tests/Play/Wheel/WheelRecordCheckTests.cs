@@ -8,7 +8,16 @@ public sealed class WheelRecordCheckTests
 {
     private static WheelData Record(int six, int four, int wkt, int zero, int one, int two, int three, int extra, int level = 1, string sub = "a") => new()
     {
-        LevelNo = level, SubLevelNo = sub, Six = six, Four = four, Wicket = wkt, Zero = zero, One = one, Two = two, Three = three, Extra = extra,
+        LevelNo = level,
+        SubLevelNo = sub,
+        Six = six,
+        Four = four,
+        Wicket = wkt,
+        Zero = zero,
+        One = one,
+        Two = two,
+        Three = three,
+        Extra = extra,
     };
 
     [Theory]

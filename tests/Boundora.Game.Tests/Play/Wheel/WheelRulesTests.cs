@@ -67,8 +67,21 @@ public sealed class WheelRulesTests
     public void The_speed_reads_in_km_per_hour(int speed, string text) => Assert.Equal(text, WheelRules.SpeedText(speed, 150));
 
     [Theory]
-    [InlineData(0, 0)] [InlineData(4, 0)] [InlineData(5, 1)] [InlineData(10, 1)] [InlineData(11, 2)] [InlineData(14, 2)]
-    [InlineData(15, 3)] [InlineData(18, 3)] [InlineData(19, 4)] [InlineData(22, 4)] [InlineData(23, 5)] [InlineData(26, 5)]
-    [InlineData(27, 6)] [InlineData(30, 6)] [InlineData(31, 7)] [InlineData(35, 7)]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(10, 1)]
+    [InlineData(11, 2)]
+    [InlineData(14, 2)]
+    [InlineData(15, 3)]
+    [InlineData(18, 3)]
+    [InlineData(19, 4)]
+    [InlineData(22, 4)]
+    [InlineData(23, 5)]
+    [InlineData(26, 5)]
+    [InlineData(27, 6)]
+    [InlineData(30, 6)]
+    [InlineData(31, 7)]
+    [InlineData(35, 7)]
     public void Each_part_has_its_shot_region(int part, int region) => Assert.Equal(region, WheelRules.ShotRegionOf(part));
 }
