@@ -1,4 +1,5 @@
 using Boundora.Engine.Randomness;
+using Boundora.Shell.Widgets;
 
 namespace Boundora.Modes.Match;
 
@@ -28,8 +29,9 @@ public sealed class OpponentDraw
             var record = racers[i];
             var code = TeamCodes[random.Range(0, TeamCodes.Count)];
             string name;
+            // Panels show the first name alone, so two teams' "Wyatt" would read as one batsman twice.
             do name = code + "-" + FirstNames[random.Range(0, FirstNames.Count)];
-            while (NamesTaken.Contains(name));
+            while (IsFirstNameTaken(ProfileLabel.ShownName(name)));
             record.PlayerName = name;
             NamesTaken.Add(name);
             record.PlayerScore = random.Range(0, userRank + 2);
@@ -38,6 +40,13 @@ public sealed class OpponentDraw
             record.PlayerBatID = DrawKitId(racers, i, r => r.PlayerBatID, random);
             record.PlayerAccessoryID = DrawKitId(racers, i, r => r.PlayerAccessoryID, random);
         }
+    }
+
+    private bool IsFirstNameTaken(string firstName)
+    {
+        foreach (var taken in NamesTaken)
+            if (ProfileLabel.ShownName(taken) == firstName) return true;
+        return false;
     }
 
     /// <summary>A kit id no earlier opponent of this match wears for the same kind.</summary>

@@ -42,12 +42,13 @@ public class MatchSetupTests
     public void Opponents_get_distinct_names_of_a_team_and_distinct_kit()
     {
         var codes = TeamRoster.TeamSelectionNames();
-        for (var seed = 1; seed <= 4; seed++)
+        for (var seed = 1; seed <= 30; seed++)
         {
             using var match = new MatchFixture(seed);
             match.Open(PlayOptions.ODI);
             var opponents = match.Controller.Racers.Skip(1).ToList();
-            Assert.Equal(6, match.Controller.OpponentDraw.NamesTaken.Distinct().Count());
+            // The panels show first names only: no two of the six may read alike.
+            Assert.Equal(6, match.Controller.Racers.Select(r => ProfileLabel.ShownName(r.PlayerName)).Distinct().Count());
             foreach (var opponent in opponents)
             {
                 var dash = opponent.PlayerName.IndexOf('-');
