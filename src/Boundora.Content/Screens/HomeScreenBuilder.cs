@@ -104,7 +104,8 @@ public static class HomeScreenBuilder
         var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(300f, 96f), V(0f, 0f));
         Panel(pill, Navy, 26f, 2f, Gold.WithAlpha(170));
         var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 8f), V(280f, 30f), V(0.5f, 0f));
-        Label(caption, "HIGH SCORE", 22f, SoftGold, TextAlign.Center);
+        // The home screen shows the T20 best ("IOHighScore"); the other formats have theirs in the statistics.
+        Label(caption, "T20 HIGH SCORE", 22f, SoftGold, TextAlign.Center);
         var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(280f, 50f), V(0.5f, 0f));
         screen.HighScoreText = Label(value, "0", 44f, Color32.White, TextAlign.Center);
     }

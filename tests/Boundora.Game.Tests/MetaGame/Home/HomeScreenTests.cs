@@ -27,6 +27,8 @@ public sealed class HomeScreenTests
 
         Assert.False(screen.PlayButton!.ActiveSelf);
         Assert.Equal("47", screen.HighScoreText!.Value);
+        // The number is the T20 best, and the caption must say so: a best in another format does not show here.
+        Assert.Equal("T20 HIGH SCORE", screen.HighScoreText.Transform.Parent!.Find("Txt-Caption")!.GameObject.GetComponent<Text>()!.Value);
         home.Session.Run(0.15);
         Assert.Equal("Level : 1", screen.CurrentMedalText!.Value);
         Assert.Equal("Starting Score : 1", screen.StartWithScoreText!.Value);
