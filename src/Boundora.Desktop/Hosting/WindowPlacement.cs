@@ -56,7 +56,12 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
     {
         var path = Path.Combine(dataFolder, FileName);
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(this));
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            JsonSerializer.Serialize(stream, this);
+            // On disk before the rename, or a power cut could leave the new name on empty contents.
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temporary, path, overwrite: true);
     }
 }

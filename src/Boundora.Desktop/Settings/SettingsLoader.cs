@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 
 namespace Boundora.Desktop.Settings;
@@ -27,8 +28,21 @@ public static class SettingsLoader
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            throw new SettingsException($"The settings could not be read: {e.Message}", e);
+            throw new SettingsException($"The settings could not be read: {Describe(e)}", e);
         }
+    }
+
+    // The configuration names the file but keeps the parser's reason, with its line, in an inner exception.
+    private static string Describe(Exception e)
+    {
+        var text = e.Message;
+        for (var inner = e.InnerException; inner != null; inner = inner.InnerException)
+        {
+            text += " " + (inner is JsonException { LineNumber: { } line } json
+                ? $"{json.Message.Split(" LineNumber:")[0]} (line {line + 1}, position {json.BytePositionInLine + 1})."
+                : inner.Message);
+        }
+        return text;
     }
 
     // Same mapping as the configuration's own environment source, from a given table so that tests and the

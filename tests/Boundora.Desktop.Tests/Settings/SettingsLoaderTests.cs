@@ -54,11 +54,14 @@ public class SettingsLoaderTests
     {
         using var app = new TempFolder();
         using var data = new TempFolder();
-        File.WriteAllText(Path.Combine(data.Path, SettingsLoader.UserSettingsFile), "{ \"DataFiles\": ");
+        File.WriteAllText(Path.Combine(data.Path, SettingsLoader.UserSettingsFile), "{\n  \"DataFiles\": {\n    \"CipherKey\" \"x\"\n  }\n}");
 
         var error = Assert.Throws<SettingsException>(() => SettingsLoader.Load(app.Path, data.Path, new Hashtable(), []));
 
         Assert.Contains("settings", error.Message, StringComparison.OrdinalIgnoreCase);
+        // Which file, and where in it: a player fixing it by hand needs both.
+        Assert.Contains(SettingsLoader.UserSettingsFile, error.Message);
+        Assert.Contains("line 3", error.Message);
     }
 
     private static void WriteKey(string folder, string file, string value) =>
