@@ -29,9 +29,9 @@ done
 
 # The format's play button on the home screen, in canvas points, and its clock in seconds.
 case "$format" in
-  T10) play_button="186 650"; clock=60 ;;
-  T20) play_button="534 650"; clock=120 ;;
-  ODI) play_button="186 792"; clock=300 ;;
+  T10) play_button="186 650"; clock=60; offer=no ;;
+  T20) play_button="534 650"; clock=120; offer=yes ;;
+  ODI) play_button="186 792"; clock=300; offer=yes ;;
   *) echo "the format is T10, T20 or ODI" >&2; exit 64 ;;
 esac
 
@@ -124,7 +124,14 @@ play_match() {
   landings=$(count "The coins have landed.")
   completes=$(count "Screen opened: IoModeCompleteScreen")
   eliminations=$(count "Screen opened: IOModeEleminitedScreen")
-  after "Screen opened: IOModeScreen" 10 canvas_click $play_button
+  if [ "$offer" = yes ]; then
+    # A T20 or an ODI shows its pre-match card first; Continue goes on to the match.
+    after "Screen opened: PlayOptionScreen" 10 canvas_click $play_button
+    shot "$prefix-options" 0.3
+    after "Screen opened: IOModeScreen" 10 canvas_click 360 827
+  else
+    after "Screen opened: IOModeScreen" 10 canvas_click $play_button
+  fi
   shot "$prefix-start" 0.3
   # The six panels come in, then the first wheel; its countdown comes once the wheel takes input.
   wait_lines "Countdown started." $((countdowns + 1))

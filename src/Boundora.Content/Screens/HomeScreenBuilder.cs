@@ -162,7 +162,8 @@ public static class HomeScreenBuilder
             var size = last ? V(Width, CellHeight) : V(CellWidth, CellHeight);
             var position = V(last ? 0f : column * (CellWidth + (Width - 2 * CellWidth)), row * (CellHeight + Gap));
             var button = PlayButton(grid, name, title, caption, last ? ChallengeFace : FormatFace, position, size, out var titleText);
-            button.OnClick += () => screen.OnPlayButtonPressed(mode);
+            if (mode is PlayOptions.T20 or PlayOptions.ODI) button.OnClick += () => screen.OnPlayOptionsButtonPressed(mode);
+            else button.OnClick += () => screen.OnPlayButtonPressed(mode);
             if (mode == PlayOptions.Test) screen.TestButtonLabel = titleText;
         }
         screen.PlayButton = grid.GameObject;

@@ -28,6 +28,17 @@ public sealed partial class HomeScreen
     /// <summary>The Test button's label: it offers to resume a Test that was left midway.</summary>
     public Text? TestButtonLabel { get; set; }
 
+    /// <summary>The T20 and ODI buttons: the pre-match screen first, which goes on to the match.</summary>
+    public void OnPlayOptionsButtonPressed(string modeName)
+    {
+        if (DeliveryCycle.Instance?.IsButtonInputFalse == true) return;
+        AudioManager.Instance?.PlayButtonPressSFX();
+        if (ScreenStack.Instance.SpawnUIScreen(ScreenNames.PlayOptionScreen, false, true)?.GetComponent<PlayOptionScreen>() is not { } options) return;
+        options.SelectedMode = modeName;
+        options.Home = this;
+        options.SetUIOfScreen();
+    }
+
     /// <summary>A play button, or an ad reward that starts a match.</summary>
     public void OnPlayButtonPressed(string modeName)
     {

@@ -25,6 +25,7 @@ public static class ScreenNames
     public const string NoInternetAvailable = "NoInternetAvailable";
     public const string CommonPopup = "CommonPopup";
     public const string IOModeScreen = "IOModeScreen";
+    public const string PlayOptionScreen = "PlayOptionScreen";
     public const string ChallengeModeScreen = "ChallengeModeScreen";
     public const string EpisodeScreen = "EpisodeScreen";
     public const string IoModeCompleteScreen = "IoModeCompleteScreen";

@@ -117,6 +117,42 @@ public sealed class HomeScreenTests
         Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
     }
 
+    [Theory]
+    [InlineData("Btn-T20", "IOModeT20", "T20")]
+    [InlineData("Btn-ODI", "IOModeODI", "ODI")]
+    public void The_t20_and_odi_buttons_show_the_pre_match_screen_whose_continue_starts_that_match(string button, string mode, string title)
+    {
+        using var home = new HomeFixture(prefs => prefs.SetInt(PrefKeys.AllItemsUnlocked, 1));
+        home.Session.Run(4.1);
+
+        Assert.True(UiQuery.Click(home.World, Buttons + "PlayButtons/" + button));
+        home.Session.Tick();
+        var options = home.TopScreen<PlayOptionScreen>(ScreenNames.PlayOptionScreen);
+        Assert.Equal(mode, options.SelectedMode);
+        Assert.Equal(title, options.TitleText!.Value);
+        Assert.False(home.Profile.IsInMatch);
+
+        home.Click("MainContent/Buttons/" + PlayOptionPopupBuilder.ContinueButtonName);
+        Assert.Equal(ScreenNames.IOModeScreen, home.Top?.Name);
+        Assert.Equal(mode, home.Profile.PlayOptionSelected);
+        Assert.Null(home.World.FindObjectOfType<PlayOptionScreen>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Backing_out_of_the_pre_match_screen_returns_home_without_a_match()
+    {
+        using var home = new HomeFixture(prefs => prefs.SetInt(PrefKeys.AllItemsUnlocked, 1));
+        home.Session.Run(4.1);
+        Assert.True(UiQuery.Click(home.World, Buttons + "PlayButtons/Btn-T20"));
+        home.Session.Tick();
+
+        home.Stack.OnBackButtonPressed(false);
+        home.Session.Tick();
+
+        Assert.Equal(ScreenNames.MainBG, home.Top?.Name);
+        Assert.False(home.Profile.IsInMatch);
+    }
+
     [Fact]
     public void Home_pieces_fit_the_canvas_without_overlapping_and_practice_keeps_its_place()
     {
