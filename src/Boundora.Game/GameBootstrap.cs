@@ -56,7 +56,7 @@ public static class GameBootstrap
         stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = quit, IsScreen = true });
         var homeScreen = HomeScreenBuilder.Build(world, home);
         var profile = BuildProfile(world, home);
-        var play = PlayComposition.Build(world, stadium, home);
+        var play = PlayComposition.Build(world, stadium, home, profile, audio);
         match.Screen.PlayHud = play.Wheel.Hud;
         play.Delivery.Match = match.Controller;
         play.Delivery.HighScoreText = homeScreen.HighScoreText;

@@ -13,6 +13,7 @@ using Boundora.Play;
 using Boundora.Play.Delivery;
 using Boundora.Play.Fielding;
 using Boundora.Play.Powers;
+using Boundora.Shell.Audio;
 using Boundora.Shell.Navigation;
 
 namespace Boundora.Game;
@@ -26,7 +27,7 @@ public sealed record PlayParts(Cast Cast, PlayScene Scene, WheelScene Wheel, Del
 /// </summary>
 internal static class PlayComposition
 {
-    public static PlayParts Build(World world, StadiumScene stadium, HomeFrame home)
+    public static PlayParts Build(World world, StadiumScene stadium, HomeFrame home, UserProfile profile, AudioManager audio)
     {
         var kits = TeamKits.Build();
         var cast = CastBuilder.Build(world, stadium.Root.Transform, kits);
@@ -37,8 +38,16 @@ internal static class PlayComposition
         wheel.Hud.SetActive(false);
         var entry = PracticeEntryBuilder.Build(home.Content, home.MainBG.RectTransform!);
 
-        var gameplay = BuildGameplay(world, kits, scene, wheel);
-        var delivery = BuildDelivery(world, stadium, cast, scene, wheel);
+        // The gameplay's helpers are made as it wakes and take the delivery, so the delivery exists first;
+        // the gameplay still wakes before it.
+        var gameplay = Inactive<BallInPlay>(world);
+        var delivery = Inactive<DeliveryCycle>(world);
+        FillGameplay(gameplay, delivery, profile, audio, kits, scene, wheel);
+        gameplay.GameObject.SetActive(true);
+        FillDelivery(delivery, world, stadium, cast, scene, wheel);
+        delivery.GameObject.SetActive(true);
+        BallPrefabs.Register(world, delivery);
+        ConnectScene(scene, wheel, delivery, gameplay, profile, audio);
         delivery.LoadingScreen = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);
         return new PlayParts(cast, scene, wheel, delivery, gameplay, practice);
@@ -51,11 +60,20 @@ internal static class PlayComposition
         return objects;
     }
 
-    private static BallInPlay BuildGameplay(World world, TeamKits kits, PlayScene scene, WheelScene wheel)
+    private static T Inactive<T>(World world) where T : Behaviour, new()
     {
-        var obj = new GameObject(nameof(BallInPlay), world);
+        var obj = new GameObject(typeof(T).Name, world);
         obj.SetActive(false);
-        var gm = obj.AddComponent<BallInPlay>();
+        return obj.AddComponent<T>();
+    }
+
+    private static void FillGameplay(BallInPlay gm, DeliveryCycle delivery, UserProfile profile, AudioManager audio, TeamKits kits,
+        PlayScene scene, WheelScene wheel)
+    {
+        gm.Delivery = delivery;
+        gm.Wheel = wheel.Wheel;
+        gm.Profile = profile;
+        gm.Audio = audio;
         gm.PowerUIGamePlay = wheel.PowerEntries;
         gm.PowerBarRoot = wheel.PowerBar;
         for (var i = 0; i < scene.Fielders.Count; i++)
@@ -88,15 +106,10 @@ internal static class PlayComposition
             wheel.PowerEntries[i].ButtonPowerIcon.OnClick += () => gm.ButtonPowerUse(id);
         }
         wheel.CameraViewButton.OnClick += gm.ButtonToggleInitialCamPos;
-        obj.SetActive(true);
-        return gm;
     }
 
-    private static DeliveryCycle BuildDelivery(World world, StadiumScene stadium, Cast cast, PlayScene scene, WheelScene wheel)
+    private static void FillDelivery(DeliveryCycle ui, World world, StadiumScene stadium, Cast cast, PlayScene scene, WheelScene wheel)
     {
-        var obj = new GameObject(nameof(DeliveryCycle), world);
-        obj.SetActive(false);
-        var ui = obj.AddComponent<DeliveryCycle>();
         ui.ShotSelectionCircle = wheel.ShotSelectionCircle;
         ui.ColorValues = wheel.ColorValues;
         ui.CountDownObj = wheel.CountDownObj;
@@ -118,8 +131,19 @@ internal static class PlayComposition
         ui.SceneReset = new BallSceneReset(world.Time, scene.DeliveredBall, scene.Striker, scene.NonStriker, cast.Bowler.Animator, stumps,
             cast.Keeper.Animator, scene.Umpire);
         wheel.WheelButton.OnClick += ui.StopAnimation;
-        obj.SetActive(true);
-        return ui;
+    }
+
+    /// <summary>The people, the balls and the wheel, made before the delivery, are handed it before the first frame.</summary>
+    private static void ConnectScene(PlayScene scene, WheelScene wheel, DeliveryCycle delivery, BallInPlay gameplay, UserProfile profile,
+        AudioManager audio)
+    {
+        scene.DeliveredBall.Delivery = delivery;
+        scene.DeliveredBall.Gameplay = gameplay;
+        scene.DeliveredBall.Audio = audio;
+        scene.Bowler.Delivery = delivery;
+        scene.Umpire.Delivery = delivery;
+        foreach (var fielder in scene.Fielders) fielder.Delivery = delivery;
+        wheel.Connect(delivery, gameplay, profile);
     }
 
     private static PracticeSession BuildPractice(World world, HomeFrame home, WheelScene wheel, PracticeEntry entry)

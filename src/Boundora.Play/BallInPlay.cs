@@ -1,11 +1,14 @@
 using System.Numerics;
 using Boundora.Core;
+using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Play.Cameras;
 using Boundora.Play.Fielding;
 using Boundora.Play.Kit;
 using Boundora.Play.Powers;
+using Boundora.Play.Wheel;
+using Boundora.Shell.Audio;
 
 namespace Boundora.Play;
 
@@ -50,6 +53,11 @@ public sealed class BallInPlay : Behaviour
     public GameObject ImgArrow { get; set; } = null!;
     public Text? TextToggleCamVal { get; set; }
 
+    public DeliveryCycle Delivery { get; set; } = null!;
+    public OutcomeWheel Wheel { get; set; } = null!;
+    public UserProfile Profile { get; set; } = null!;
+    public AudioManager? Audio { get; set; }
+
     /// <summary>The parent the power bar's entries are ordered under.</summary>
     public RectTransform? PowerBarRoot { get; set; }
 
@@ -77,14 +85,14 @@ public sealed class BallInPlay : Behaviour
         }
         var prefs = World.Preferences;
         _bar = new PowerBar(PowerUIGamePlay, PowerBarRoot);
-        _powers = new PowersInPlay(prefs, World.Log, _bar, PowerInUseEffectObject, VfxSuperShotPowerEffect, ImgArrow);
-        _afterStroke = new AfterStrokeFielding(this, FieldersInField, BallOnOutResultObject, BallControlledHitObject,
+        _powers = new PowersInPlay(prefs, World.Log, Delivery, Wheel, Profile, _bar, PowerInUseEffectObject, VfxSuperShotPowerEffect, ImgArrow);
+        _afterStroke = new AfterStrokeFielding(this, Delivery, Wheel, Audio, FieldersInField, BallOnOutResultObject, BallControlledHitObject,
             TransformBallDestinationToKeeper, TransFielderCatchTarget, TransformMidShotTarget, TransBowler);
         _reset = new FieldReset(FieldersInField, FielderInitialLookTarget, BallOnOutResultObject, BallControlledHitObject,
             TransBowler, TransBowlerRestPos);
-        _dresser = new KitDresser(DressTextureData, DressMaterials);
+        _dresser = new KitDresser(DressTextureData, DressMaterials, Profile);
         _counters = new LifetimeCounters(prefs);
-        _cameraView = new CameraViewChoice(prefs, TextToggleCamVal);
+        _cameraView = new CameraViewChoice(prefs, TextToggleCamVal, Delivery);
     }
 
     protected override void OnDestroy() => WorldInstance<BallInPlay>.Release(this);

@@ -4,6 +4,7 @@ using Boundora.Engine.Physics;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
+using Boundora.Play;
 using Boundora.Play.Fielding;
 using Boundora.Play.Flight;
 
@@ -36,10 +37,11 @@ public static class BallPrefabs
 
     public static readonly Color32 Leather = new(176, 32, 36);
 
-    public static void Register(World world)
+    /// <param name="delivery">The delivery whose result every ball made reads; none for balls hit outside one.</param>
+    public static void Register(World world, DeliveryCycle? delivery)
     {
-        world.Resources.RegisterPrefab(BallName, w => Build(w, BallName, carriesOn: false));
-        world.Resources.RegisterPrefab(CarryOnBallName, w => Build(w, CarryOnBallName, carriesOn: true));
+        world.Resources.RegisterPrefab(BallName, w => Build(w, BallName, carriesOn: false, delivery));
+        world.Resources.RegisterPrefab(CarryOnBallName, w => Build(w, CarryOnBallName, carriesOn: true, delivery));
     }
 
     /// <summary>A red ball mesh of the ball's size, for the balls that fly by script.</summary>
@@ -52,7 +54,7 @@ public static class BallPrefabs
         return mesh;
     }
 
-    private static GameObject Build(World world, string name, bool carriesOn)
+    private static GameObject Build(World world, string name, bool carriesOn, DeliveryCycle? delivery)
     {
         var ball = new GameObject(name, world) { Tag = FielderHandler.BallTag };
         ball.SetActive(false);
@@ -66,7 +68,7 @@ public static class BallPrefabs
         collider.Radius = 0.5f;
         collider.Bounciness = Bounciness;
         collider.Friction = Friction;
-        ball.AddComponent<Ball>();
+        ball.AddComponent<Ball>().Delivery = delivery;
         if (carriesOn) ball.AddComponent<CarryOnBall>();
         ball.SetActive(true);
         return ball;

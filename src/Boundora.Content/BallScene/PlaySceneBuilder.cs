@@ -15,7 +15,7 @@ namespace Boundora.Content.BallScene;
 
 /// <summary>
 /// Puts the ball's scene on the ground the stadium and the cast stand on: the tables, the delivered ball and the
-/// scripted flights, the ball prefabs and the ground they bounce on, the batsmen's creases, the fielders' catch
+/// scripted flights, the ground the hit balls bounce on, the batsmen's creases, the fielders' catch
 /// points and trigger volumes, the keeper's take points, the ball generator, and the camera's followers and anchors.
 /// </summary>
 public static class PlaySceneBuilder
@@ -32,7 +32,6 @@ public static class PlaySceneBuilder
     {
         var root = new GameObject(RootName, world);
         var anchors = PrimitiveFactory.Group("Anchors", root.Transform).Transform;
-        BallPrefabs.Register(world);
         AddGround(stadium);
 
         var striker = cast.Striker.Root.Transform;

@@ -61,6 +61,7 @@ public static class WheelBuilder
         wheel.ObjAngleChunkGlow = glows;
         wheel.FieldArrangementData = field;
         wheel.ArrowSpeedTxt = WheelHudBuilder.BuildSpeed(hud);
+        foreach (var arrow in new[] { main, extra1, extra2 }) arrow.GetComponent<WheelArrow>()!.Wheel = wheel;
 
         var countDown = WheelHudBuilder.BuildCountDown(hud);
         var (cameraButton, cameraText) = WheelHudBuilder.BuildCameraButton(hud);

@@ -1,5 +1,7 @@
+using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Play;
 using Boundora.Play.Fielding;
 using Boundora.Play.Powers;
 using Boundora.Play.Wheel;
@@ -28,6 +30,18 @@ public sealed record WheelScene(
     Text CameraViewText,
     Text SixDistance)
 {
+    /// <summary>
+    /// Hands the wheel and its arrows the delivery they decide, whose powers the wheel clears and whose profile says
+    /// whether a match is on; those are made after the wheel, and the wheel is hidden until then.
+    /// </summary>
+    public void Connect(DeliveryCycle delivery, BallInPlay gameplay, UserProfile profile)
+    {
+        Wheel.Delivery = delivery;
+        Wheel.Gameplay = gameplay;
+        Wheel.Profile = profile;
+        foreach (var arrow in new[] { Wheel.ObjArrow, Wheel.ObjArrowEx1, Wheel.ObjArrowEx2 }) arrow.GetComponent<WheelArrow>()!.Delivery = delivery;
+    }
+
     /// <summary>Gives each marker its figure on the ground, in the markers' order (four deep, then five in the ring).</summary>
     public void AttachGroundFielders(IReadOnlyList<GameObject> figures)
     {

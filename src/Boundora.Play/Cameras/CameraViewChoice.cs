@@ -6,7 +6,8 @@ using Boundora.Shell.Input;
 namespace Boundora.Play.Cameras;
 
 /// <summary>The camera-view button: four resting views, the choice kept between sessions.</summary>
-public sealed class CameraViewChoice(IPreferenceStore prefs, Text? label)
+/// <param name="delivery">The delivery whose camera takes a new view at once; none where nothing is bowled.</param>
+public sealed class CameraViewChoice(IPreferenceStore prefs, Text? label, DeliveryCycle? delivery)
 {
     public static readonly string[] ViewTexts = { "FRONT", "BACK", "FOCUSED", "FAR FRONT" };
 
@@ -31,7 +32,7 @@ public sealed class CameraViewChoice(IPreferenceStore prefs, Text? label)
         prefs.SetInt(PrefKeys.PrefsToggleCamVal, (View + 1) % ViewTexts.Length);
         prefs.Save();
         ShowChoice();
-        DeliveryCycle.Instance?.ShowRestingView();
+        delivery?.ShowRestingView();
     }
 
     public void ShowChoice()

@@ -18,6 +18,9 @@ public sealed class AfterStrokeFielding
     public const int LeaveStroke = 10;
 
     private readonly Behaviour _owner;
+    private readonly DeliveryCycle _delivery;
+    private readonly OutcomeWheel _wheel;
+    private readonly AudioManager? _audio;
     private readonly IReadOnlyList<FielderSlot> _fielders;
     private readonly GameObject _throw;
     private readonly GameObject _push;
@@ -38,10 +41,14 @@ public sealed class AfterStrokeFielding
 
     /// <param name="throwFlight">The scripted throw that carries a catch to the fielder or a leave to the keeper.</param>
     /// <param name="pushFlight">The scripted push of twos and threes.</param>
-    public AfterStrokeFielding(Behaviour owner, IReadOnlyList<FielderSlot> fielders, GameObject throwFlight, GameObject pushFlight,
+    public AfterStrokeFielding(Behaviour owner, DeliveryCycle delivery, OutcomeWheel wheel, AudioManager? audio,
+        IReadOnlyList<FielderSlot> fielders, GameObject throwFlight, GameObject pushFlight,
         IReadOnlyList<Transform> keeperTakePoints, Transform catchTarget, Transform midShotTarget, Transform bowler)
     {
         _owner = owner;
+        _delivery = delivery;
+        _wheel = wheel;
+        _audio = audio;
         _fielders = fielders;
         _throw = throwFlight;
         _push = pushFlight;
@@ -57,18 +64,17 @@ public sealed class AfterStrokeFielding
     /// <summary>An out: a catch by the nearest fielder to the stop part, or bowled when nobody is near or the batsman left it.</summary>
     public void Out(float angle, Vector3 from)
     {
-        var ui = DeliveryCycle.Instance!;
-        var catcher = FielderSearch.Catcher(_fielders, ui.CurArrowStopIndex);
-        if (catcher < 0 || ui.ShotAnimationIndex == LeaveStroke)
+        var catcher = FielderSearch.Catcher(_fielders, _delivery.CurArrowStopIndex);
+        if (catcher < 0 || _delivery.ShotAnimationIndex == LeaveStroke)
         {
-            ui.GenerateBallBowled();
-            ui.SetUpCamLookAtBowledOut();
-            AudioManager.Instance?.PlayBowledOut();
+            _delivery.GenerateBallBowled();
+            _delivery.SetUpCamLookAtBowledOut();
+            _audio?.PlayBowledOut();
             return;
         }
 
-        ui.IsCatchOut = true;
-        AudioManager.Instance?.PlayResultBallHit();
+        _delivery.IsCatchOut = true;
+        _audio?.PlayResultBallHit();
         var entry = _fielders[catcher];
         var fielder = entry.Handler;
         var direction = _owner.World.Random.Range(0, 4);
@@ -85,49 +91,47 @@ public sealed class AfterStrokeFielding
         flight.Target = _catchTarget.Position;
         flight.FakeBallInPlayerHand = entry.FielderCatchBallObject;
         _throw.SetActive(true);
-        ui.SetUpCamLookAtCatchOut(flight.Projectile);
+        _delivery.SetUpCamLookAtCatchOut(flight.Projectile);
     }
 
     /// <summary>The batsman let it go: the ball carries to the keeper's take point for the delivery's end group.</summary>
     public void LeaveToKeeper(Vector3 from) =>
-        SendToKeeper(from, DeliveryCycle.Instance!.CurBallEndPointIndex, DeliveryCycle.Instance.CurBallEndPointIndex + 1);
+        SendToKeeper(from, _delivery.CurBallEndPointIndex, _delivery.CurBallEndPointIndex + 1);
 
     /// <summary>A wide or a no-ball goes through to the keeper; the widest end group is taken at the last take point.</summary>
     public void ExtraRun(Vector3 from)
     {
-        var ui = DeliveryCycle.Instance!;
-        var group = ui.CurBallEndPointIndex;
+        var group = _delivery.CurBallEndPointIndex;
         if (group == 2) SendToKeeper(from, 3, 4);
         else SendToKeeper(from, group, group + 1);
-        ui.SetUpCamLookAtBallToKeeper();
+        _delivery.SetUpCamLookAtBallToKeeper();
     }
 
     /// <summary>A dot ball: straight back to the bowler from the parts behind the wicket, else a ring fielder stops it, else the keeper takes it.</summary>
     public void ZeroRun(Vector3 from)
     {
-        var ui = DeliveryCycle.Instance!;
-        var part = ui.CurArrowStopIndex;
+        var part = _delivery.CurArrowStopIndex;
         if (part is 0 or 35)
         {
-            ui.GenerateBallTowardsBowler(_bowler.GameObject.GetComponent<BowlerHandler>()!);
-            AudioManager.Instance?.PlayResultBallHit();
+            _delivery.GenerateBallTowardsBowler(_bowler.GameObject.GetComponent<BowlerHandler>()!);
+            _audio?.PlayResultBallHit();
             return;
         }
         var stopper = FielderSearch.RingFielderInPart(_fielders, part);
         if (stopper >= 0)
         {
-            ui.GenerateBallZeroRun(_fielders[stopper].Handler);
-            AudioManager.Instance?.PlayResultBallHit();
+            _delivery.GenerateBallZeroRun(_fielders[stopper].Handler);
+            _audio?.PlayResultBallHit();
             return;
         }
         LeaveToKeeper(from);
-        ui.SetUpCamLookAtBallToKeeper();
+        _delivery.SetUpCamLookAtBallToKeeper();
     }
 
     /// <summary>A single: the ball is struck into the field and the nearest fielder goes after it a moment later.</summary>
     public void OneRun()
     {
-        DeliveryCycle.Instance!.GenerateBall();
+        _delivery.GenerateBall();
         _owner.CancelInvoke(nameof(SendNearestFielderToBall));
         _owner.Invoke(_sendNearestFielderToBall, 1.5f);
     }
@@ -135,8 +139,7 @@ public sealed class AfterStrokeFielding
     /// <summary>Twos and threes are pushed to the part's landing point, and the fielder nearest to it runs there.</summary>
     public void Push(Vector3 from)
     {
-        var ui = DeliveryCycle.Instance!;
-        var part = OutcomeWheel.Instance!.CircleParent[ui.CurArrowStopIndex].GetComponent<WheelPartPlace>()!;
+        var part = _wheel.CircleParent[_delivery.CurArrowStopIndex].GetComponent<WheelPartPlace>()!;
         _midShotTarget.Position = FieldMap.ToGround(FieldMap.MapPoint(part.MyMidShotRef));
         _push.Transform.Position = from;
 
@@ -150,7 +153,7 @@ public sealed class AfterStrokeFielding
             _pushChaser.MoveSpeed = PushChaseSpeed;
         }
         _push.SetActive(true);
-        ui.SetUpCamAtOneTwoThreeRuns();
+        _delivery.SetUpCamAtOneTwoThreeRuns();
         _owner.CancelInvoke(nameof(StartPushChase));
         _owner.Invoke(_startPushChase, 1f);
         // The delivered ball has played the hit for this push already; a second one-shot would only double it.
@@ -179,11 +182,11 @@ public sealed class AfterStrokeFielding
         _owner.Invoke(_keeperTakesBall, 0.4f);
     }
 
-    private void KeeperTakesBall() => DeliveryCycle.Instance!.KeeperAnimator.SetInteger(AnimatorParameters.Keeper, _pendingKeeperState);
+    private void KeeperTakesBall() => _delivery.KeeperAnimator.SetInteger(AnimatorParameters.Keeper, _pendingKeeperState);
 
     private void SendNearestFielderToBall()
     {
-        var ball = DeliveryCycle.Instance!.CurrentBallInGameObject;
+        var ball = _delivery.CurrentBallInGameObject;
         if (ball == null || ball.IsDestroyed) return;
         var nearest = FielderSearch.Nearest(_fielders, ball.Transform.Position);
         if (nearest == null) return;

@@ -47,6 +47,9 @@ public sealed class FielderHandler : Behaviour
 
     public int CurrentCatchDirection { get; set; }
 
+    /// <summary>The delivery whose result says whether a ball is picked up or run after to the rope.</summary>
+    public DeliveryCycle? Delivery { get; set; }
+
     /// <summary>
     /// How a catch starts with <paramref name="remaining"/> seconds of flight left, and the "FielderState" it shows.
     /// A deep fielder runs to catch points 0–2 from 1.7 s out and takes point 3 where he stands; a ring fielder
@@ -77,7 +80,7 @@ public sealed class FielderHandler : Behaviour
     /// <summary>A fielder who reaches the ball picks it up, except on a four, which he chases on.</summary>
     public static bool PicksUpOnReaching(string? result) => result != ShotResults.Four;
 
-    protected override void Update() => Step(World.Time.DeltaTime, DeliveryCycle.Instance?.CurShotResult);
+    protected override void Update() => Step(World.Time.DeltaTime, Delivery?.CurShotResult);
 
     internal void Step(float deltaTime, string? result)
     {
@@ -93,7 +96,7 @@ public sealed class FielderHandler : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var ball = other.GameObject.GetComponent<Ball>();
-        if (ball == null || !ChasesToBoundary(other.GameObject.Tag, DeliveryCycle.Instance?.CurShotResult, ball.IsChasedByPlayer)) return;
+        if (ball == null || !ChasesToBoundary(other.GameObject.Tag, Delivery?.CurShotResult, ball.IsChasedByPlayer)) return;
         ball.IsChasedByPlayer = true;
         Target = ball.Transform;
         MoveSpeed = BoundaryChaseSpeed;

@@ -21,6 +21,9 @@ public sealed class Ball : Behaviour
     public bool IsBallTouchedGroundOnSix { get; set; }
     public Vector3 FirstPitchPosWhenSix { get; set; }
 
+    /// <summary>The delivery whose result decides whether a bounce is measured; none for a ball outside a delivery.</summary>
+    public DeliveryCycle? Delivery { get; set; }
+
     protected override void Awake()
     {
         ThisRigidBody = GetComponent<Rigidbody>()!;
@@ -38,7 +41,7 @@ public sealed class Ball : Behaviour
     }
 
     protected override void OnCollisionEnter(Collision collision) =>
-        NoteContact(DeliveryCycle.Instance?.CurShotResult, collision.GameObject.Name, collision.Point);
+        NoteContact(Delivery?.CurShotResult, collision.GameObject.Name, collision.Point);
 
     /// <summary>Records the first contact with the pitch's ground while the ball is a six.</summary>
     internal void NoteContact(string? result, string otherName, Vector3 point)

@@ -21,9 +21,12 @@ public sealed class BowlerHandler : Behaviour, IAnimationEventReceiver
     public Animator MyAnimator { get; set; } = null!;
     public float Distance { get; set; }
 
+    /// <summary>The delivery his release lets go.</summary>
+    public DeliveryCycle Delivery { get; set; } = null!;
+
     public void OnAnimationEvent(string functionName)
     {
-        if (functionName == ReleaseEvent) DeliveryCycle.Instance!.ActivateThrowingBallProcess();
+        if (functionName == ReleaseEvent) Delivery.ActivateThrowingBallProcess();
     }
 
     protected override void Update() => Step(World.Time.DeltaTime);

@@ -31,6 +31,14 @@ public sealed class BowlingBall : Behaviour
     public bool IsBallReached { get; set; }
     public bool IsSlowMotionStarted;
 
+    /// <summary>The delivery this ball is bowled in: its result says what the ball does at the bat.</summary>
+    public DeliveryCycle Delivery { get; set; } = null!;
+
+    /// <summary>What the ball does after the stroke.</summary>
+    public BallInPlay Gameplay { get; set; } = null!;
+
+    public AudioManager? Audio { get; set; }
+
     protected override void OnEnable()
     {
         CurrentWayPointId = 1;
@@ -45,7 +53,7 @@ public sealed class BowlingBall : Behaviour
     protected override void Update()
     {
         if (IsBallReached) return;
-        if (Advance(World.Time.DeltaTime, DeliveryCycle.Instance?.CurShotResult)) OnReachedBat();
+        if (Advance(World.Time.DeltaTime, Delivery.CurShotResult)) OnReachedBat();
     }
 
     /// <summary>One frame of flight; true on the frame the ball reaches the end of its path.</summary>
@@ -72,39 +80,37 @@ public sealed class BowlingBall : Behaviour
 
     private void OnReachedBat()
     {
-        var ui = DeliveryCycle.Instance!;
-        var gm = BallInPlay.Instance!;
         var from = Transform.Position;
-        switch (ui.CurShotResult)
+        switch (Delivery.CurShotResult)
         {
             case ShotResults.Out:
-                gm.BallBehaviourOnOut(OutFlightAngle, from);
+                Gameplay.BallBehaviourOnOut(OutFlightAngle, from);
                 break;
             case ShotResults.Zero:
-                if (ui.ShotAnimationIndex == StrokeNumbers.Leave)
+                if (Delivery.ShotAnimationIndex == StrokeNumbers.Leave)
                 {
-                    gm.BallBehaviourOnLeaveToKeeper(from);
-                    ui.SetUpCamLookAtBallToKeeper();
+                    Gameplay.BallBehaviourOnLeaveToKeeper(from);
+                    Delivery.SetUpCamLookAtBallToKeeper();
                 }
-                else gm.BallBehaviourOnZeroRun(from);
+                else Gameplay.BallBehaviourOnZeroRun(from);
                 break;
             case ShotResults.One:
-                if (World.Random.Range(0, 100) >= PushDraw) gm.BallBehaviourOnOneTwoThreeRun(from);
-                else gm.BallBehaviourOnOneRun(from);
-                AudioManager.Instance?.PlayResultBallHit();
+                if (World.Random.Range(0, 100) >= PushDraw) Gameplay.BallBehaviourOnOneTwoThreeRun(from);
+                else Gameplay.BallBehaviourOnOneRun(from);
+                Audio?.PlayResultBallHit();
                 break;
             case ShotResults.Two:
             case ShotResults.Three:
-                gm.BallBehaviourOnOneTwoThreeRun(from);
-                AudioManager.Instance?.PlayResultBallHit();
+                Gameplay.BallBehaviourOnOneTwoThreeRun(from);
+                Audio?.PlayResultBallHit();
                 break;
             case ShotResults.Extra:
-                gm.BallBehaviourOnExtraRun(from);
-                ui.SetUpCamLookAtBallToKeeper();
+                Gameplay.BallBehaviourOnExtraRun(from);
+                Delivery.SetUpCamLookAtBallToKeeper();
                 break;
             default:
-                ui.GenerateBall();
-                if (DeliveryMotion.IsBoundary(ui.CurShotResult)) AudioManager.Instance?.PlayResultBallHit();
+                Delivery.GenerateBall();
+                if (DeliveryMotion.IsBoundary(Delivery.CurShotResult)) Audio?.PlayResultBallHit();
                 break;
         }
         GameObject.SetActive(false);
@@ -112,23 +118,22 @@ public sealed class BowlingBall : Behaviour
 
     private void StartShotHitAnimation()
     {
-        DeliveryCycle.Instance!.StartShotHitAnimation();
+        Delivery.StartShotHitAnimation();
         CancelInvoke(nameof(CheckForBatsmenRun));
         Invoke(CheckForBatsmenRun, RunCheckDelaySeconds);
     }
 
     private void CheckForBatsmenRun()
     {
-        var ui = DeliveryCycle.Instance!;
-        if (RunCheck.TryGetRuns(ui.CurShotResult, out var runs, out var runSpeed))
+        if (RunCheck.TryGetRuns(Delivery.CurShotResult, out var runs, out var runSpeed))
         {
-            ui.PlayerHandlerStrikePlayer.StartRun(runs, runSpeed);
-            ui.PlayerHandlerNonStrikePlayer.StartRun(runs, runSpeed);
+            Delivery.PlayerHandlerStrikePlayer.StartRun(runs, runSpeed);
+            Delivery.PlayerHandlerNonStrikePlayer.StartRun(runs, runSpeed);
         }
-        else if (RunCheck.CrowdCheers(ui.CurShotResult))
+        else if (RunCheck.CrowdCheers(Delivery.CurShotResult))
         {
-            BallInPlay.Instance!.CanCrowdCheer = true;
-            AudioManager.Instance?.PlayCrowdCheer();
+            Gameplay.CanCrowdCheer = true;
+            Audio?.PlayCrowdCheer();
         }
     }
 }

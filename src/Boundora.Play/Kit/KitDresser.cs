@@ -3,7 +3,7 @@ using Boundora.Core.Profile;
 namespace Boundora.Play.Kit;
 
 /// <summary>Puts the teams' kit on the two sides' materials: the player's chosen items to bat, the opponents' team kit to field.</summary>
-public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMaterials> sides)
+public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMaterials> sides, UserProfile profile)
 {
     /// <summary>Kit rows for the match kit start after the team rows plus this many.</summary>
     public const int MatchKitRowOffset = 13;
@@ -17,7 +17,6 @@ public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMat
     /// <summary>The player's team and chosen kit bat; the opponents field in their team's kit.</summary>
     public void DressForPlay()
     {
-        var profile = UserProfile.Instance;
         DressBattingSide(profile.MyTeam, MatchKitRowOffset);
         var fielding = FindTeamRow(profile.OppTeam);
         if (fielding == null || sides.Count <= FieldingSide) return;
@@ -30,13 +29,12 @@ public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMat
     }
 
     /// <summary>The kit screens show the player's own team wearing the kit being tried.</summary>
-    public void DressForShop() => DressBattingSide(UserProfile.Instance.PlayerSelectedTeam, ShopKitRowOffset);
+    public void DressForShop() => DressBattingSide(profile.PlayerSelectedTeam, ShopKitRowOffset);
 
     private void DressBattingSide(string? teamName, int offset)
     {
         var team = FindTeamRow(teamName);
         if (team == null || sides.Count <= BattingSide) return;
-        var profile = UserProfile.Instance;
         var mats = sides[BattingSide];
         mats.DressShirtMaterial.TextureName = RowFor(profile.TshirtID, offset, team).TextureDress;
         mats.DressTrackMaterial.TextureName = RowFor(profile.TrackID, offset, team).TextureDress;

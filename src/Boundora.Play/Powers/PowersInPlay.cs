@@ -10,7 +10,8 @@ using Boundora.Shell.Input;
 namespace Boundora.Play.Powers;
 
 /// <summary>The powers used on the current ball: spending one from the bar, what it does to the wheel, and clearing them.</summary>
-public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar bar, GameObject inUseEffect, GameObject? burst, GameObject arrow)
+public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, DeliveryCycle delivery, OutcomeWheel wheel, UserProfile profile,
+    PowerBar bar, GameObject inUseEffect, GameObject? burst, GameObject arrow)
 {
     public const int SlowSpinDegreesPerSecond = 45;
     public const int DefaultStoredArrowSpeed = 150;
@@ -27,7 +28,7 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar 
     {
         // The bar shows again at each reset, a moment before the next wheel; a power pressed then would be spent on
         // a wheel about to be composed afresh.
-        if (!InputGate.CanInput || DeliveryCycle.Instance is not { IsRotateArrow: true }) return;
+        if (!InputGate.CanInput || !delivery.IsRotateArrow) return;
         inUseEffect.SetActive(true);
         var stockId = PowerIds.StockId(powerIndex);
         var count = stock.Count(stockId);
@@ -41,7 +42,7 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar 
         IsAnyUsedThisBall = true;
         Apply(powerIndex);
         bar.Disable();
-        if (UserProfile.Instance.IsInMatch) DeliveryCycle.Instance.Match?.PowerUsed();
+        if (profile.IsInMatch) delivery.Match?.PowerUsed();
         log.Info("Power used: " + powerIndex.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -51,12 +52,8 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar 
         inUseEffect.SetActive(false);
         bar.SetShown(true);
         MainArrow.AnimationSpeed = prefs.GetInt(PrefKeys.ArrowSpeed, DefaultStoredArrowSpeed);
-        var wheel = OutcomeWheel.Instance;
-        if (wheel != null)
-        {
-            wheel.ObjArrowEx1.SetActive(false);
-            wheel.ObjArrowEx2.SetActive(false);
-        }
+        wheel.ObjArrowEx1.SetActive(false);
+        wheel.ObjArrowEx2.SetActive(false);
         IsSlowSpin = false;
         IsThreeArrows = false;
         IsLuckyShot = false;
@@ -68,7 +65,6 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, PowerBar 
 
     private void Apply(int id)
     {
-        var wheel = OutcomeWheel.Instance!;
         switch (id)
         {
             case PowerIds.SlowSpin:

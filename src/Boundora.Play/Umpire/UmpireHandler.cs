@@ -16,6 +16,9 @@ public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
 
     public Animator MyAnimator { get; set; } = null!;
 
+    /// <summary>The delivery credited when a signal is over.</summary>
+    public DeliveryCycle Delivery { get; set; } = null!;
+
     /// <summary>The "UmpireAnimState" signalling a result, or 0 for a result with no signal.</summary>
     public static int SignalFor(string? result, int endPointIndex) => result switch
     {
@@ -45,7 +48,7 @@ public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
         return signal != 0;
     }
 
-    public void EndUmpireResult() => DeliveryCycle.Instance!.AddScoreAnimation();
+    public void EndUmpireResult() => Delivery.AddScoreAnimation();
 
     public void ResetUmpire() => MyAnimator.SetInteger(AnimatorParameters.Umpire, 0);
 

@@ -24,7 +24,7 @@ public sealed partial class OutcomeWheel
         part.Tag = label;
         var slot = ShotResults.ColourSlot(label);
         if (slot < 0) return;
-        var colours = DeliveryCycle.Instance!.ColorValues[slot];
+        var colours = Delivery.ColorValues[slot];
         part.GetComponent<Image>()!.Color = colours.Color;
         part.Transform.Find(ResultPictureName)!.GameObject.GetComponent<Image>()!.TextureName = colours.ResultImage;
     }

@@ -46,6 +46,15 @@ public sealed partial class OutcomeWheel : Behaviour
     public FieldArrangementData FieldArrangementData { get; set; } = null!;
     public Vector3 TargetScale { get; set; }
 
+    /// <summary>The delivery the wheel decides: it holds the arrows still while composing and takes the stop.</summary>
+    public DeliveryCycle Delivery { get; set; } = null!;
+
+    /// <summary>Whose powers are cleared each time the wheel is shown.</summary>
+    public BallInPlay Gameplay { get; set; } = null!;
+
+    /// <summary>Whether a match is on, which shows the wheel smaller.</summary>
+    public UserProfile Profile { get; set; } = null!;
+
     private readonly WheelComposer _composer = new();
     private Tween? _showTween;
 
@@ -79,19 +88,18 @@ public sealed partial class OutcomeWheel : Behaviour
         ArrowSpeedTxt.Value = WheelRules.SpeedText(CurentArrowSpeed, MinSpeed);
 
         foreach (var glow in ObjAngleChunkGlow) glow.SetActive(false);
-        BallInPlay.Instance!.ResetPowerState();
+        Gameplay.ResetPowerState();
         InputGate.DisableInputForDelay(InputBlockSeconds);
 
-        TargetScale = new Vector3(UserProfile.Instance.IsInMatch ? MatchScale : 1f);
+        TargetScale = new Vector3(Profile.IsInMatch ? MatchScale : 1f);
         _showTween?.Cancel();
         Transform.LocalScale = new Vector3(StartScale);
         _showTween = Transform.ScaleTo(TargetScale, ShowSeconds);
 
-        var ui = DeliveryCycle.Instance!;
-        ui.IsRotateArrow = false;
+        Delivery.IsRotateArrow = false;
         ObjArrow.Transform.LocalRotation = Quaternion.Identity;
         ComposeWheel();
-        ui.IsRotateArrow = true;
+        Delivery.IsRotateArrow = true;
         FieldArrangementData.SetOuterFieldValues(CircleParent);
         FieldArrangementData.GenerateFielder();
     }
@@ -113,10 +121,9 @@ public sealed partial class OutcomeWheel : Behaviour
         var z = ArrowAngleOf(DecidingArrow());
         var part = WheelRules.PartAtAngle(z);
         ObjAngleChunkGlow[part].SetActive(true);
-        var ui = DeliveryCycle.Instance!;
-        ui.ShotTypeIndex = CircleParent[part].GetComponent<WheelPartPlace>()!.MyShotType;
-        ui.CurArrowStopIndex = part;
-        var generator = ui.PosBallGeneration;
+        Delivery.ShotTypeIndex = CircleParent[part].GetComponent<WheelPartPlace>()!.MyShotType;
+        Delivery.CurArrowStopIndex = part;
+        var generator = Delivery.PosBallGeneration;
         generator.Rotation = Heading.Rotation(Heading.PitchOf(generator.Forward), 180f - z);
         var result = GetResultFromArrowStopPosition(z);
         return ShotResults.IsResult(result) ? result : ShotResults.One;
@@ -126,7 +133,7 @@ public sealed partial class OutcomeWheel : Behaviour
     public void AddScoreAndAnimation()
     {
         var result = GetResultFromArrowStopPosition(ArrowAngleOf(DecidingArrow()));
-        if (ShotResults.IsResult(result)) DeliveryCycle.Instance!.EnableNextAndRun(result);
+        if (ShotResults.IsResult(result)) Delivery.EnableNextAndRun(result);
     }
 
     /// <summary>The label of the part under an arrow angle.</summary>

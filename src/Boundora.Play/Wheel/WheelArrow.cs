@@ -23,6 +23,12 @@ public sealed class WheelArrow : Behaviour
     public WheelArrow? MainArrowRef { get; set; }
     public bool IsMainArrow { get; set; }
 
+    /// <summary>The wheel whose drawn speed the arrow takes when shown.</summary>
+    public OutcomeWheel Wheel { get; set; } = null!;
+
+    /// <summary>The delivery that lets the arrows turn until the stop.</summary>
+    public DeliveryCycle Delivery { get; set; } = null!;
+
     /// <summary>The arrow angle z in [0, 360): counter-clockwise, as the arrow stands now.</summary>
     public float ArrowAngle => EulerMath.Wrap(Transform.LocalEulerAngles.Z);
 
@@ -34,7 +40,7 @@ public sealed class WheelArrow : Behaviour
 
     protected override void Update()
     {
-        if (!IsMainArrow || !DeliveryCycle.Instance!.IsRotateArrow) return;
+        if (!IsMainArrow || !Delivery.IsRotateArrow) return;
         // Kept within one turn: the arrow stands the same, and the angle keeps its precision over a long session.
         InitialRotation = EulerMath.Wrap(InitialRotation + World.Time.DeltaTime * AnimationSpeed);
         SetAngle(WheelRules.MainArrowAngle(InitialRotation));
@@ -43,12 +49,12 @@ public sealed class WheelArrow : Behaviour
     // After the main arrow's Update, so an extra arrow never lags a frame behind it.
     protected override void LateUpdate()
     {
-        if (IsMainArrow || !DeliveryCycle.Instance!.IsRotateArrow) return;
+        if (IsMainArrow || !Delivery.IsRotateArrow) return;
         SetAngle(MainArrowRef!.ArrowAngle + InitialRotation);
     }
 
     public void SetAngle(float degrees) =>
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, EulerMath.Wrap(degrees) * MathF.PI / 180f);
 
-    private void TakeWheelSpeed() => AnimationSpeed = OutcomeWheel.Instance!.CurentArrowSpeed;
+    private void TakeWheelSpeed() => AnimationSpeed = Wheel.CurentArrowSpeed;
 }

@@ -40,7 +40,7 @@ public sealed class BoundaryLaunchTests : IDisposable
     {
         _world = new World(new WorldSetup { Clock = _clock });
         PlaySceneBuilder.AddGround(StadiumBuilder.Build(_world));
-        BallPrefabs.Register(_world);
+        BallPrefabs.Register(_world, delivery: null);
     }
 
     public void Dispose() => _world.Dispose();

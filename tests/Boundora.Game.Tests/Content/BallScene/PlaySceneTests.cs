@@ -27,6 +27,7 @@ public sealed class PlaySceneTests : IDisposable
         _stadium = StadiumBuilder.Build(_world);
         _cast = CastBuilder.Build(_world, _stadium.Root.Transform, TeamKits.Build());
         _play = PlaySceneBuilder.Build(_world, _stadium, _cast);
+        BallPrefabs.Register(_world, delivery: null);
     }
 
     public void Dispose() => _world.Dispose();

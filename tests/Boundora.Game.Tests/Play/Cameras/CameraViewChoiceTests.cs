@@ -19,7 +19,7 @@ public sealed class CameraViewChoiceTests : IDisposable
     {
         _world = new World(new WorldSetup { Preferences = _prefs });
         _label = new GameObject("CameraViewText", _world, isUi: true).AddComponent<Text>();
-        _choice = new CameraViewChoice(_prefs, _label);
+        _choice = new CameraViewChoice(_prefs, _label, delivery: null);
     }
 
     public void Dispose() => _world.Dispose();

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Boundora.Content.BallScene;
 using Boundora.Content.People;
 using Boundora.Engine;
+using Boundora.Engine.Audio;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 using Boundora.Game.Headless;
 using Boundora.Game.Tests.Play.Delivery;
 using Boundora.Play;
 using Boundora.Play.Flight;
+using Boundora.Shell.Audio;
 
 namespace Boundora.Game.Tests.Play.Flight;
 
@@ -53,6 +56,40 @@ public sealed class DeliveryCueTests : IDisposable
         Assert.Equal(1f, _f.World.Time.TimeScale);
     }
 
+    [Theory]
+    // result, the bat heard as the ball reaches it, the crowd cheering after the swing
+    [InlineData(ShotResults.Two, true, false)]
+    [InlineData(ShotResults.Four, true, true)]
+    [InlineData(ShotResults.Six, true, true)]
+    [InlineData(ShotResults.Extra, false, false)]
+    public void The_bat_is_heard_at_the_ball_and_the_crowd_cheers_a_boundary(string result, bool hit, bool cheer)
+    {
+        _f.OfferBall();
+        _f.LabelWheel(result);
+        _f.Tap();
+        _f.RunToRelease();
+        var delivered = _f.Ui.BowlingBall.GameObject;
+        Assert.True(_f.Session.RunUntil(() => !delivered.ActiveSelf, 10), "the ball never reached the bat");
+        Assert.Equal(hit, Heard(SoundClipNames.BallHit));
+        _f.Session.Run(BowlingBall.SwingDelaySeconds + BowlingBall.RunCheckDelaySeconds);
+        Assert.Equal(cheer, Heard(SoundClipNames.CrowdCheer));
+    }
+
+    [Theory]
+    [InlineData(ShotResults.Six, true)]
+    [InlineData(ShotResults.Four, false)]
+    public void A_hit_ball_remembers_where_it_first_came_down_only_on_a_six(string result, bool remembered)
+    {
+        _f.Ui.CurShotResult = result;
+        var ball = _f.World.Resources.Instantiate(BallPrefabs.BallName, _f.World)!;
+        ball.Transform.Position = new Vector3(10f, 1f, -30f);
+        var hit = ball.GetComponent<Ball>()!;
+        hit.AddForce();
+        _f.Session.Run(1.0);
+        Assert.Equal(remembered, hit.IsBallTouchedGroundOnSix);
+        if (remembered) Assert.Equal(10f, hit.FirstPitchPosWhenSix.X, 1);
+    }
+
     [Fact]
     public void The_ball_leaves_from_the_bowler_s_hand()
     {
@@ -63,4 +100,7 @@ public sealed class DeliveryCueTests : IDisposable
         var hand = _f.Session.Scene.Play.Cast.Bowler.RightHand.Position;
         Assert.True(Vector3.Distance(hand, _f.Ui.BowlingBall.BallPathPos[0]) < 0.5f, $"the hand is at {hand}");
     }
+
+    private bool Heard(string clip) =>
+        ((SilentAudioBackend.SilentChannel)_f.Session.Scene.Audio.SFXSource).OneShots.Any(shot => shot.Clip == clip);
 }

@@ -18,7 +18,7 @@ public sealed class ProjectileFlightTests : IDisposable
     public ProjectileFlightTests()
     {
         _world = new World(new WorldSetup { Clock = _clock });
-        BallPrefabs.Register(_world);
+        BallPrefabs.Register(_world, delivery: null);
     }
 
     public void Dispose() => _world.Dispose();

@@ -15,7 +15,7 @@ public sealed class KitDresserTests : IDisposable
 
     public KitDresserTests()
     {
-        _profile.StartProfile();
+        var profile = _profile.StartProfile();
         // The first two rows are teams, the rest skins; every texture is named after its row.
         for (var i = 0; i < RowCount; i++)
         {
@@ -29,8 +29,7 @@ public sealed class KitDresserTests : IDisposable
                 TextureFace = "face" + i,
             });
         }
-        _dresser = new KitDresser(_rows, _sides);
-        var profile = UserProfile.Instance;
+        _dresser = new KitDresser(_rows, _sides, profile);
         profile.MyTeam = "BBB";
         profile.PlayerSelectedTeam = "BBB";
         profile.OppTeam = "AAA";

@@ -38,7 +38,11 @@ internal sealed class WheelFixture : IDisposable
             gm.ImgArrow = Scene.MainArrow;
             gm.PowerUIGamePlay = Scene.PowerEntries;
             gm.PowerBarRoot = Scene.PowerBar;
+            gm.Delivery = Ui;
+            gm.Wheel = Scene.Wheel;
+            gm.Profile = Profile.Profile!;
         });
+        Scene.Connect(Ui, Manager, Profile.Profile!);
         for (var i = 0; i < 9; i++) Figures.Add(new GameObject("Figure-" + i, World));
         Scene.AttachGroundFielders(Figures);
     }
