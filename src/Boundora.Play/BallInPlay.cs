@@ -20,8 +20,6 @@ namespace Boundora.Play;
 public sealed class BallInPlay : Behaviour
 {
     public const int OuterFielderCount = FielderSearch.OuterFielderCount;
-    public const int MatchKitRowOffset = KitDresser.MatchKitRowOffset;
-    public const int ShopKitRowOffset = KitDresser.ShopKitRowOffset;
     public const int BattingSide = KitDresser.BattingSide;
     public const int FieldingSide = KitDresser.FieldingSide;
 

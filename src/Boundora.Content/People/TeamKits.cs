@@ -19,9 +19,8 @@ public sealed class TeamKits
     public const int BattingSide = 0;
     public const int FieldingSide = 1;
 
-    /// <summary>Rows after the teams' own, so that id + the larger dressing offset still lands on a row.</summary>
-    public static int SkinRowCount =>
-        HighestKitId + Math.Max(BallInPlay.MatchKitRowOffset, BallInPlay.ShopKitRowOffset) + 1 - TeamRoster.Teams.Count;
+    /// <summary>Rows after the teams' own: one for every item id.</summary>
+    public static int SkinRowCount => HighestKitId + KitLooks.ItemRowOffset + 1 - TeamRoster.Teams.Count;
 
     private TeamKits(List<KitRow> rows, List<TeamMaterials> sides, TeamMaterials umpire)
     {

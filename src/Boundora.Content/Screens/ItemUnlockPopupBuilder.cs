@@ -7,6 +7,7 @@ using Boundora.Engine.UI;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
 using Boundora.Play;
+using Boundora.Play.Kit;
 using Boundora.Shell.Navigation;
 using static Boundora.Content.Screens.UiFactory;
 
@@ -71,5 +72,5 @@ public static class ItemUnlockPopupBuilder
     }
 
     /// <summary>The kit row an item id dresses the shop's player in: the id from the shop's base, past the teams' rows.</summary>
-    private static string ShopSkin(int id) => KitArt.SkinKey(id + BallInPlay.ShopKitRowOffset - TeamRoster.Teams.Count);
+    private static string ShopSkin(int id) => KitArt.SkinKey(id + KitLooks.ItemRowOffset - TeamRoster.Teams.Count);
 }

@@ -17,9 +17,6 @@ public sealed class OpponentRacer : Behaviour
     public const string DotBallName = "Img-DotBall";
     public const string StripTextName = "Txt-Score";
 
-    /// <summary>Kit ids 1 to 22 reach the shop's rows past the ten team rows from here.</summary>
-    public const int KitRowOffset = 9;
-
     public const float ResultShownSeconds = 1.5f;
 
     // Whole seconds before the first draw, then between draws; upper bounds excluded.
@@ -259,12 +256,7 @@ public sealed class OpponentRacer : Behaviour
         foreach (var image in SkinImage) image.Color = skin;
     }
 
-    /// <summary>The kit row of an id, or none when the list is too short for it.</summary>
-    private static KitRow? KitRow(List<KitRow> rows, int kitId)
-    {
-        var index = kitId + KitRowOffset;
-        return index >= 0 && index < rows.Count ? rows[index] : null;
-    }
+    private static KitRow? KitRow(List<KitRow> rows, int kitId) => KitLooks.ItemRow(rows, kitId);
 
     private static string[] BuildSixDistanceTexts()
     {

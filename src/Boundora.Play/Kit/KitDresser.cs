@@ -5,19 +5,13 @@ namespace Boundora.Play.Kit;
 /// <summary>Puts the teams' kit on the two sides' materials: the player's chosen items to bat, the opponents' team kit to field.</summary>
 public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMaterials> sides, UserProfile profile)
 {
-    /// <summary>Kit rows for the match kit start after the team rows plus this many.</summary>
-    public const int MatchKitRowOffset = 13;
-
-    /// <summary>The shop's preview indexes the kit rows from a different base.</summary>
-    public const int ShopKitRowOffset = 16;
-
     public const int BattingSide = 0;
     public const int FieldingSide = 1;
 
     /// <summary>The player's team and chosen kit bat; the opponents field in their team's kit.</summary>
     public void DressForPlay()
     {
-        DressBattingSide(profile.MyTeam, MatchKitRowOffset);
+        DressBattingSide(profile.MyTeam);
         var fielding = FindTeamRow(profile.OppTeam);
         if (fielding == null || sides.Count <= FieldingSide) return;
         var mats = sides[FieldingSide];
@@ -29,28 +23,23 @@ public sealed class KitDresser(IReadOnlyList<KitRow> rows, IReadOnlyList<TeamMat
     }
 
     /// <summary>The kit screens show the player's own team wearing the kit being tried.</summary>
-    public void DressForShop() => DressBattingSide(profile.PlayerSelectedTeam, ShopKitRowOffset);
+    public void DressForShop() => DressBattingSide(profile.PlayerSelectedTeam);
 
-    private void DressBattingSide(string? teamName, int offset)
+    private void DressBattingSide(string? teamName)
     {
         var team = FindTeamRow(teamName);
         if (team == null || sides.Count <= BattingSide) return;
         var mats = sides[BattingSide];
-        mats.DressShirtMaterial.TextureName = RowFor(profile.TshirtID, offset, team).TextureDress;
-        mats.DressTrackMaterial.TextureName = RowFor(profile.TrackID, offset, team).TextureDress;
-        mats.AccessoriesMaterial.TextureName = RowFor(profile.AccessoryID, offset, team).TextureAccessories;
-        mats.BatMaterial.TextureName = RowFor(profile.BatID, offset, team).TextureBat;
+        mats.DressShirtMaterial.TextureName = RowFor(profile.TshirtID, team).TextureDress;
+        mats.DressTrackMaterial.TextureName = RowFor(profile.TrackID, team).TextureDress;
+        mats.AccessoriesMaterial.TextureName = RowFor(profile.AccessoryID, team).TextureAccessories;
+        mats.BatMaterial.TextureName = RowFor(profile.BatID, team).TextureBat;
         mats.BodyMaterial.TextureName = team.TextureBody;
         mats.FaceMaterial.TextureName = team.TextureFace;
     }
 
     /// <summary>The row for a kit id, or the team's own row when nothing is chosen or the id has no row.</summary>
-    private KitRow RowFor(int id, int offset, KitRow team)
-    {
-        if (id == -1) return team;
-        var index = id + offset;
-        return index >= 0 && index < rows.Count ? rows[index] : team;
-    }
+    private KitRow RowFor(int id, KitRow team) => KitLooks.ItemRow(rows, id) ?? team;
 
     private KitRow? FindTeamRow(string? teamName)
     {

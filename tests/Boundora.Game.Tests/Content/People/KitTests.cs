@@ -13,13 +13,14 @@ namespace Boundora.Game.Tests.Content.People;
 public sealed class KitTests
 {
     [Fact]
-    public void Team_rows_come_first_in_roster_order_and_every_kit_id_reaches_a_row_from_either_offset()
+    public void Team_rows_come_first_in_roster_order_and_every_item_id_reaches_a_skin_row_of_its_own()
     {
         var rows = TeamKits.Build().DressTextureData;
         Assert.Equal(TeamRoster.Teams.Select(t => t.Code), rows.Take(TeamRoster.Teams.Count).Select(r => r.TeamName));
-        foreach (var offset in new[] { BallInPlay.MatchKitRowOffset, BallInPlay.ShopKitRowOffset })
-            for (var id = 0; id <= TeamKits.HighestKitId; id++)
-                Assert.InRange(id + offset, TeamRoster.Teams.Count, rows.Count - 1);
+        Assert.Null(KitLooks.ItemRow(rows, KitLooks.NoItem));
+        var skins = Enumerable.Range(1, TeamKits.HighestKitId).Select(id => KitLooks.ItemRow(rows, id)).ToList();
+        Assert.All(skins, skin => Assert.DoesNotContain(skin!.TeamName, TeamRoster.Teams.Select(t => t.Code)));
+        Assert.Equal(TeamKits.HighestKitId, skins.Distinct().Count());
         Assert.Equal(rows.Count, rows.Select(r => r.TeamName).Distinct().Count());
     }
 

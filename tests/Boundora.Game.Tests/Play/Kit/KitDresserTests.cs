@@ -4,7 +4,7 @@ using Boundora.Play.Kit;
 
 namespace Boundora.Game.Tests.Play.Kit;
 
-/// <summary>Which row each kit item is taken from, for a match and for the shop's preview.</summary>
+/// <summary>Which row each kit item is taken from: one table for a match and for the shop's preview alike.</summary>
 public sealed class KitDresserTests : IDisposable
 {
     private const int RowCount = 20;
@@ -38,23 +38,24 @@ public sealed class KitDresserTests : IDisposable
     public void Dispose() => _profile.Dispose();
 
     [Theory]
-    [InlineData(false, -1, "dress1")]
-    [InlineData(false, 0, "dress13")]
-    [InlineData(false, 2, "dress15")]
-    [InlineData(false, RowCount - KitDresser.MatchKitRowOffset, "dress1")]
-    [InlineData(true, 0, "dress16")]
-    [InlineData(true, RowCount - KitDresser.ShopKitRowOffset - 1, "dress19")]
-    [InlineData(true, RowCount - KitDresser.ShopKitRowOffset, "dress1")]
-    public void A_chosen_shirt_comes_from_its_row_past_the_offset_or_the_team_s_own_row_when_none_is_there(bool shop, int shirt, string expected)
+    [InlineData(-1, "dress1")]
+    [InlineData(0, "dress1")]
+    [InlineData(1, "dress10")]
+    [InlineData(3, "dress12")]
+    [InlineData(RowCount - KitLooks.ItemRowOffset - 1, "dress19")]
+    [InlineData(RowCount - KitLooks.ItemRowOffset, "dress1")]
+    public void A_chosen_shirt_looks_the_same_in_a_match_and_in_the_shop_and_no_item_is_the_team_s_own_kit(int shirt, string expected)
     {
         var profile = UserProfile.Instance;
         profile.TshirtID = shirt;
         profile.TrackID = profile.BatID = profile.AccessoryID = -1;
 
-        if (shop) _dresser.DressForShop();
-        else _dresser.DressForPlay();
-
         var batting = _sides[KitDresser.BattingSide];
+        _dresser.DressForPlay();
+        var inMatch = batting.DressShirtMaterial.TextureName;
+        _dresser.DressForShop();
+
+        Assert.Equal(expected, inMatch);
         Assert.Equal(expected, batting.DressShirtMaterial.TextureName);
         Assert.Equal(("dress1", "bat1", "face1"), (batting.DressTrackMaterial.TextureName, batting.BatMaterial.TextureName, batting.FaceMaterial.TextureName));
     }
