@@ -24,9 +24,32 @@ internal sealed class ProfileDocuments
         ChallengeData = DataFileOpener.Open(DataFileKind.ChallengeData, log);
     }
 
+    private int _batchDepth;
+    private bool _userDataChanged;
+
+    /// <summary>Saves UserData, or, inside a batch, marks it for the one save that ends the batch.</summary>
     public void SaveUserData()
     {
-        if (UserData is not null) Save(UserData, UserProfile.UserDataXMLName);
+        if (UserData is null) return;
+        if (_batchDepth > 0)
+        {
+            _userDataChanged = true;
+            return;
+        }
+        Save(UserData, UserProfile.UserDataXMLName);
+    }
+
+    public UserDataBatch BeginBatch()
+    {
+        _batchDepth++;
+        return new UserDataBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth > 0 || !_userDataChanged) return;
+        _userDataChanged = false;
+        SaveUserData();
     }
 
     public static void Save(XDocument document, string fileName) =>

@@ -32,5 +32,8 @@ public sealed partial class UserProfile
     public XDocument? CreateXMl(XDocument? xdoc, string xmlName, string resourcePath) =>
         DataFileOpener.CreateFromDefault(xmlName, resourcePath, World.Log);
 
+    /// <summary>Holds back the saves of UserData until the batch is disposed, then writes the file once.</summary>
+    public UserDataBatch BatchUserDataChanges() => _documents.BeginBatch();
+
     public bool FileExists(string path) => File.Exists(DataFileStore.PathOf(path));
 }
