@@ -88,6 +88,9 @@ internal static class DataFileOpener
         return fault is null ? read : new DataFileRead(null, $"breaks its format: {fault}");
     }
 
+    /// <summary>The packaged default of the file, or null when the resource is unusable.</summary>
+    public static XDocument? ParseDefault(DataFileKind kind) => ParseResource(kind.ResourceName).Document;
+
     private static DataFileRead ParseResource(string resourcePath)
     {
         var text = Engine.World.Current.Resources.LoadText(resourcePath);
