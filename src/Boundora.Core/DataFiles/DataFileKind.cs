@@ -17,6 +17,8 @@ internal sealed class DataFileKind
     public static readonly DataFileKind ChallengeData =
         new(UserProfile.ChallengeDataXMLName, DefaultDataFiles.ChallengeData, ChallengeDataShape.FindFault);
 
+    public static readonly IReadOnlyList<DataFileKind> All = [UserData, GameData, WheelData, PurchaseData, ChallengeData];
+
     private readonly Func<XDocument, string?> _findFault;
 
     private DataFileKind(string fileName, string resourceName, Func<XDocument, string?> findFault)

@@ -17,6 +17,7 @@ internal sealed class ProfileDocuments
     /// <summary>Opens the five files in order, recovering or recreating any that is missing or broken.</summary>
     public void OpenAll(IGameLog log)
     {
+        foreach (var kind in DataFileKind.All) DataFileStore.RemoveStaleTemporary(kind.FileName);
         UserData = DataFileOpener.Open(DataFileKind.UserData, log);
         GameData = DataFileOpener.Open(DataFileKind.GameData, log);
         WheelData = DataFileOpener.Open(DataFileKind.WheelData, log);

@@ -35,5 +35,6 @@ public sealed partial class UserProfile
     /// <summary>Holds back the saves of UserData until the batch is disposed, then writes the file once.</summary>
     public UserDataBatch BatchUserDataChanges() => _documents.BeginBatch();
 
-    public bool FileExists(string path) => File.Exists(DataFileStore.PathOf(path));
+    /// <summary>Whether the data folder holds that file; a name that is not a bare file name is never there.</summary>
+    public bool FileExists(string path) => DataFileStore.IsBareName(path) && File.Exists(DataFileStore.PathOf(path));
 }

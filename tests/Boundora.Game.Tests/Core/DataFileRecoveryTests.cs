@@ -174,6 +174,48 @@ public sealed class DataFileRecoveryTests
     }
 
     [Fact]
+    public void Temporary_files_left_by_interrupted_writes_are_removed_at_start_up()
+    {
+        using var fixture = StartedWithTwoSaves();
+        foreach (var name in new[] { UserData, UserProfile.ChallengeDataXMLName }) File.WriteAllText(fixture.PathOf(name + ".tmp"), "R5awr3PB2uf");
+
+        fixture.Relaunch();
+
+        Assert.Empty(Directory.GetFiles(fixture.DataDirectory, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_link_planted_under_the_temporary_name_is_replaced_and_its_target_left_alone()
+    {
+        using var fixture = StartedWithTwoSaves();
+        using var elsewhere = new TestDataFolder();
+        var victim = elsewhere.PathOf("victim.txt");
+        File.WriteAllText(victim, "untouched");
+        File.CreateSymbolicLink(fixture.PathOf(UserData + ".tmp"), victim);
+
+        UserProfile.AddCoins(1);
+
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(fixture.PathOf(UserData)).LinkTarget);
+        Assert.Equal("651", fixture.ReadDocument(UserData).Root!.Element("CoinValue")!.Attribute("value")!.Value);
+    }
+
+    [Theory]
+    [InlineData(UserData, true)]
+    [InlineData("sub/UserData.xml", false)]
+    [InlineData("../UserData.xml", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("..", false)]
+    [InlineData("", false)]
+    public void File_exists_answers_for_bare_names_only(string name, bool expected)
+    {
+        using var fixture = new ProfileFixture();
+        var profile = fixture.StartProfile();
+
+        Assert.Equal(expected, profile.FileExists(name));
+    }
+
+    [Fact]
     public void No_log_line_carries_the_key_or_the_file_content()
     {
         using var fixture = StartedWithTwoSaves();
