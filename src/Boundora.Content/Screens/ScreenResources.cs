@@ -12,5 +12,6 @@ public static class ScreenResources
         ProgressionPopups.Register(resources);
         MatchEndScreens.Register(resources);
         CareerScreens.Register(resources);
+        SavedDataPopupBuilder.Register(resources);
     }
 }

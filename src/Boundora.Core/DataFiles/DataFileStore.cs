@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
+using Boundora.Engine.Logging;
 
 namespace Boundora.Core.DataFiles;
 
@@ -44,6 +46,26 @@ internal static class DataFileStore
 
     public static bool IsBareName(string fileName) =>
         fileName.Length != 0 && Path.GetFileName(fileName) == fileName && fileName is not ("." or "..") && !fileName.Contains('/');
+
+    /// <summary>
+    /// Moves an unusable file out of the way as "&lt;name&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;", so nothing that replaces it
+    /// destroys what it held. A file that cannot be moved is logged and left where it is.
+    /// </summary>
+    public static void KeepAside(string fileName, DateTime now, IGameLog log)
+    {
+        var aside = fileName + ".corrupt-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(PathOf(fileName), PathOf(aside), overwrite: true);
+            log.Warning($"{fileName} is kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{fileName} could not be kept aside ({e.GetType().Name}).");
+        }
+    }
+
+    public static DateTime LastWriteTime(string fileName) => File.GetLastWriteTime(PathOf(fileName));
 
     /// <summary>Removes the temporary file an interrupted write left beside the data file; it is never read.</summary>
     public static void RemoveStaleTemporary(string fileName) => TryDelete(PathOf(fileName + TemporarySuffix));

@@ -11,7 +11,7 @@ public sealed partial class UserProfile
     public const string DefaultTeam = "IND";
 
     /// <summary>Opens the five data files in order, recovering or recreating any that is missing or broken.</summary>
-    public void ParseDataFiles() => _documents.OpenAll(World.Log);
+    public void ParseDataFiles() => _documents.OpenAll(World.Log, World.Time.LocalNow, _notice.Restores);
 
     public void LoadUserData()
     {

@@ -32,9 +32,11 @@ public sealed class DataFileRecoveryTests
     {
         using var fixture = StartedWithTwoSaves();
         Breaks[breakage](fixture, UserData);
+        var broken = File.Exists(fixture.PathOf(UserData)) ? File.ReadAllBytes(fixture.PathOf(UserData)) : null;
 
         fixture.Relaunch();
 
+        Assert.Equal(broken, KeptAside(fixture, UserData));
         Assert.Equal(600, UserProfile.CoinBalance);
         Assert.Equal("600", fixture.ReadDocument(UserData).Root!.Element("CoinValue")!.Attribute("value")!.Value);
         Assert.Equal("600", fixture.ReadDocument(Backup).Root!.Element("CoinValue")!.Attribute("value")!.Value);
@@ -48,12 +50,14 @@ public sealed class DataFileRecoveryTests
         using var fixture = StartedWithTwoSaves();
         Breaks[breakage](fixture, UserData);
         Breaks[breakage == "deleted" ? "not Base64" : breakage](fixture, Backup);
+        var brokenBackup = File.ReadAllBytes(fixture.PathOf(Backup));
 
         fixture.Relaunch();
 
         Assert.Equal(500, UserProfile.CoinBalance);
         Assert.Equal("500", fixture.ReadDocument(UserData).Root!.Element("CoinValue")!.Attribute("value")!.Value);
         Assert.True(fixture.Log.Contains("recreating UserData.xml from the default"));
+        Assert.Equal(brokenBackup, KeptAside(fixture, Backup));
     }
 
     private static readonly Dictionary<string, Action<XDocument>> SettingBreaks = new()
@@ -242,6 +246,13 @@ public sealed class DataFileRecoveryTests
         Assert.NotNull(profile.UserDataDocument);
         Assert.False(UserProfile.SaveXML(profile.UserDataDocument!, UserData, doEncrypt: true));
         Assert.True(fixture.Log.Contains("UserData.xml could not be written"));
+    }
+
+    /// <summary>The bytes of the file kept aside at the fixture's clock, or null when none was.</summary>
+    private static byte[]? KeptAside(ProfileFixture fixture, string name)
+    {
+        var aside = fixture.PathOf(name + ".corrupt-" + fixture.Clock.LocalNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture));
+        return File.Exists(aside) ? File.ReadAllBytes(aside) : null;
     }
 
     /// <summary>The file holds 650 coins and its previous copy 600.</summary>
