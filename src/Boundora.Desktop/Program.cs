@@ -25,7 +25,7 @@ public static class Program
         return command.Verb switch
         {
             Verb.Run => RunCommand.Execute(command, clock),
-            Verb.Simulate => SimulateCommand.Execute(command),
+            Verb.Simulate => SimulateCommand.Execute(command, clock),
             Verb.Help => PrintUsage(),
             _ => throw new UnreachableException($"No handler for the {command.Verb} command."),
         };

@@ -13,5 +13,6 @@ public static class ScreenResources
         MatchEndScreens.Register(resources);
         CareerScreens.Register(resources);
         PlayOptionPopupBuilder.Register(resources);
+        SavedDataPopupBuilder.Register(resources);
     }
 }

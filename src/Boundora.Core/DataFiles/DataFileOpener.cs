@@ -18,9 +18,10 @@ internal static class DataFileOpener
 
     /// <summary>
     /// A valid document of the file: the file itself; else its backup, which is then written back as the file;
-    /// else the default resource. Each step that is taken is logged.
+    /// else the default resource. Each step that is taken is logged, a file that exists but cannot be used is kept
+    /// aside as "&lt;name&gt;.corrupt-&lt;time&gt;", and what took the place of an unreadable file goes to the restores.
     /// </summary>
-    public static XDocument? Open(DataFileKind kind, IGameLog log)
+    public static XDocument? Open(DataFileKind kind, IGameLog log, DateTime now, List<DataFileRestore> restores)
     {
         var main = ReadValid(kind, kind.FileName);
         if (main.Document is not null) return main.Document;
@@ -34,14 +35,20 @@ internal static class DataFileOpener
         }
 
         log.Warning($"{kind.FileName} {main.Fault}; trying the previous copy.");
+        if (!main.IsMissing) DataFileStore.KeepAside(kind.FileName, now, log);
         if (backup.Document is not null)
         {
-            Save(backup.Document, kind.FileName, doEncrypt: true, keepBackup: false);
-            log.Warning($"{kind.FileName} was restored from the previous copy.");
+            restores.Add(new DataFileRestore(kind, DataFileStore.LastWriteTime(backupName)));
+            if (Save(backup.Document, kind.FileName, doEncrypt: true, keepBackup: false))
+                log.Warning($"{kind.FileName} was restored from the previous copy.");
+            else
+                log.Warning($"{kind.FileName} goes on from the previous copy, in memory only.");
             return backup.Document;
         }
 
         log.Warning($"{backupName} {backup.Fault}; recreating {kind.FileName} from the default.");
+        if (!backup.IsMissing) DataFileStore.KeepAside(backupName, now, log);
+        restores.Add(new DataFileRestore(kind, null));
         return CreateFromDefault(kind.FileName, kind.ResourceName, log);
     }
 
@@ -76,6 +83,7 @@ internal static class DataFileOpener
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.World.Current.Log.Error($"{fileName} could not be written ({e.GetType().Name}); the change is kept in memory only.");
+            DataFileSaveWatch.Current.Report();
             return false;
         }
     }
@@ -87,6 +95,9 @@ internal static class DataFileOpener
         var fault = kind.FindFault(read.Document);
         return fault is null ? read : new DataFileRead(null, $"breaks its format: {fault}");
     }
+
+    /// <summary>The packaged default of the file, or null when the resource is unusable.</summary>
+    public static XDocument? ParseDefault(DataFileKind kind) => ParseResource(kind.ResourceName).Document;
 
     private static DataFileRead ParseResource(string resourcePath)
     {

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
+using Boundora.Engine.Logging;
 
 namespace Boundora.Core.DataFiles;
 
@@ -38,10 +40,35 @@ internal static class DataFileStore
     /// <summary>The path of a data file; only a bare file name is taken, so no name reaches outside the folder.</summary>
     public static string PathOf(string fileName)
     {
-        if (fileName.Length == 0 || Path.GetFileName(fileName) != fileName || fileName is "." or "..")
-            throw new ArgumentException("A data file is named by a bare file name.", nameof(fileName));
+        if (!IsBareName(fileName)) throw new ArgumentException("A data file is named by a bare file name.", nameof(fileName));
         return Path.Combine(GameContext.Options.DataDirectory, fileName);
     }
+
+    public static bool IsBareName(string fileName) =>
+        fileName.Length != 0 && Path.GetFileName(fileName) == fileName && fileName is not ("." or "..") && !fileName.Contains('/');
+
+    /// <summary>
+    /// Moves an unusable file out of the way as "&lt;name&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;", so nothing that replaces it
+    /// destroys what it held. A file that cannot be moved is logged and left where it is.
+    /// </summary>
+    public static void KeepAside(string fileName, DateTime now, IGameLog log)
+    {
+        var aside = fileName + ".corrupt-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(PathOf(fileName), PathOf(aside), overwrite: true);
+            log.Warning($"{fileName} is kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{fileName} could not be kept aside ({e.GetType().Name}).");
+        }
+    }
+
+    public static DateTime LastWriteTime(string fileName) => File.GetLastWriteTime(PathOf(fileName));
+
+    /// <summary>Removes the temporary file an interrupted write left beside the data file; it is never read.</summary>
+    public static void RemoveStaleTemporary(string fileName) => TryDelete(PathOf(fileName + TemporarySuffix));
 
     public static DataFileRead Read(string fileName, bool isEncrypted)
     {
@@ -119,14 +146,18 @@ internal static class DataFileStore
         var temporary = path + TemporarySuffix;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            var directory = Path.GetDirectoryName(path)!;
+            Directory.CreateDirectory(directory);
+            // Made new, never opened: a link planted under the temporary name is removed, not followed.
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             if (backupPath is not null && File.Exists(path)) File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
             else File.Move(temporary, path, overwrite: true);
+            DirectorySync.Flush(directory);
         }
         catch
         {
@@ -143,7 +174,7 @@ internal static class DataFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The next write truncates it; a stale temporary file is never read.
+            // The next write deletes it first; a stale temporary file is never read.
         }
     }
 }

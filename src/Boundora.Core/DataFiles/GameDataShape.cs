@@ -3,13 +3,19 @@ using Boundora.Core.Records;
 
 namespace Boundora.Core.DataFiles;
 
-/// <summary>The shape of GameData.xml: "Level" records anywhere; a record numbered 0 is passed over.</summary>
+/// <summary>
+/// The shape of GameData.xml: root "GameData" and "Level" records anywhere, at least one of them numbered; a record
+/// numbered 0 is passed over.
+/// </summary>
 internal static class GameDataShape
 {
+    public const string RootName = "GameData";
+
     public static string? FindFault(XDocument document)
     {
         var reader = new ShapeReader();
-        Read(document, reader);
+        if (document.Root!.Name != RootName) reader.Fail($"the root is not '{RootName}'");
+        if (Read(document, reader).Count == 0) reader.Fail("it holds no numbered 'Level'");
         return reader.Fault;
     }
 

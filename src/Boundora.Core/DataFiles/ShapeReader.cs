@@ -37,27 +37,6 @@ internal sealed class ShapeReader
         return 0;
     }
 
-    /// <summary>A comma list of whole numbers ("0,3,7").</summary>
-    public void IntList(XElement element, string attribute)
-    {
-        var text = Text(element, attribute);
-        if (!IsValid) return;
-        foreach (var part in text.Split(','))
-        {
-            if (TryParseInt(part, out _)) continue;
-            Fail($"the attribute '{attribute}' of '{element.Name}' is not a comma list of whole numbers");
-            return;
-        }
-    }
-
-    /// <summary>The direct child of the root of that name; a fault when it is missing.</summary>
-    public XElement? Required(XElement root, string name)
-    {
-        var found = root.Element(name);
-        if (found is null) Fail($"the element '{name}' is missing");
-        return found;
-    }
-
     public static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 

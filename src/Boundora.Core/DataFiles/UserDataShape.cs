@@ -21,11 +21,12 @@ internal sealed class UserDataContent
 }
 
 /// <summary>
-/// The shape of UserData.xml. The settings the edits change in place (coins, medal values, kit, one power per
-/// id) must be there; the rest may be left out, but what is there must read.
+/// The shape of UserData.xml. The file is judged whole only by its root and by holding at least one setting; each
+/// setting is then read on its own (<see cref="UserDataRepair"/>), so one bad element costs that element only.
 /// </summary>
 internal static class UserDataShape
 {
+    public const string RootName = "UserData";
     public const string UserLevel = "UserLevel";
     public const string UserRank = "UserRank";
     public const string UserRankCurrentValue = "UserRankCurrentValue";
@@ -33,56 +34,55 @@ internal static class UserDataShape
     public const string UserSubLevel = "UserSubLevel";
     public const string CoinValue = "CoinValue";
     public const string ChallengeLevel = "ChallengeLevel";
+    public const string Powers = "Powers";
     public const string Power = "Power";
     public const string Value = "value";
 
     /// <summary>Every power id the game offers; each needs its record.</summary>
     public static readonly int[] PowerIds = [1, 2, 3, 4, 5];
 
+    /// <summary>The settings the edits change in place: a file without one gets it from the default.</summary>
+    public static readonly string[] RequiredSettings = [UserRank, UserRankCurrentValue, UserRankIdealValue, CoinValue];
+
+    public static readonly string[] OptionalSettings = [UserLevel, ChallengeLevel];
+
     public static string? FindFault(XDocument document)
     {
-        var reader = new ShapeReader();
-        Read(document, reader);
-        return reader.Fault;
+        var root = document.Root!;
+        if (root.Name != RootName) return $"the root is not '{RootName}'";
+        var known = RequiredSettings.Concat(OptionalSettings).Append(UserSubLevel).Concat(KitSlots().Select(s => s.Element));
+        if (!known.Any(name => root.Element(name) is not null) && !root.Descendants(Power).Any()) return "it holds no setting";
+        return null;
     }
 
-    public static UserDataContent Read(XDocument document, ShapeReader reader)
+    public static IEnumerable<KitSlot> KitSlots() => [KitSlot.Tshirt, KitSlot.Track, KitSlot.Bat, KitSlot.Accessory];
+
+    /// <summary>Reads a document every element of which reads, as <see cref="UserDataRepair"/> leaves it.</summary>
+    public static UserDataContent Read(XDocument document)
     {
-        var content = new UserDataContent();
         var root = document.Root!;
-        content.UserLevel = OptionalInt(root, UserLevel, reader);
-        content.UserRank = RequiredInt(root, UserRank, reader);
-        content.UserRankCurrentValue = RequiredInt(root, UserRankCurrentValue, reader);
-        content.UserRankIdealValue = RequiredInt(root, UserRankIdealValue, reader);
-        if (root.Element(UserSubLevel) is { } subLevel) content.UserSubLevel = reader.Text(subLevel, Value);
-        foreach (var power in root.Descendants(Power))
+        var content = new UserDataContent
         {
-            content.Powers.Add(new PowerData(
-                reader.Int(power, "id"), reader.Int(power, Value), reader.Text(power, "Desc"), reader.Int(power, "PowerValue")));
-        }
-        foreach (var id in PowerIds)
-            if (!content.Powers.Exists(p => p.PowerId == id)) reader.Fail($"no '{Power}' has the id {id}");
-        content.CoinValue = RequiredInt(root, CoinValue, reader);
-        // A balance is never below nothing; a file that says so has been tampered with or damaged.
-        if (content.CoinValue < 0) reader.Fail($"the element '{CoinValue}' holds a negative balance");
-        content.TshirtID = KitItem(root, KitSlot.Tshirt, reader);
-        content.TrackID = KitItem(root, KitSlot.Track, reader);
-        content.BatID = KitItem(root, KitSlot.Bat, reader);
-        content.AccessoryID = KitItem(root, KitSlot.Accessory, reader);
-        content.ChallengeLevel = OptionalInt(root, ChallengeLevel, reader);
+            UserLevel = OptionalInt(root, UserLevel),
+            UserRank = RequiredInt(root, UserRank),
+            UserRankCurrentValue = RequiredInt(root, UserRankCurrentValue),
+            UserRankIdealValue = RequiredInt(root, UserRankIdealValue),
+            UserSubLevel = (string?)root.Element(UserSubLevel)?.Attribute(Value),
+            CoinValue = RequiredInt(root, CoinValue),
+            TshirtID = RequiredInt(root, KitSlot.Tshirt.Element),
+            TrackID = RequiredInt(root, KitSlot.Track.Element),
+            BatID = RequiredInt(root, KitSlot.Bat.Element),
+            AccessoryID = RequiredInt(root, KitSlot.Accessory.Element),
+            ChallengeLevel = OptionalInt(root, ChallengeLevel),
+        };
+        var reader = new ShapeReader();
+        foreach (var power in root.Descendants(Power))
+            content.Powers.Add(new PowerData(reader.Int(power, "id"), reader.Int(power, Value), reader.Text(power, "Desc"), reader.Int(power, "PowerValue")));
         return content;
     }
 
-    private static int RequiredInt(XElement root, string name, ShapeReader reader) =>
-        reader.Required(root, name) is { } element ? reader.Int(element, Value) : 0;
+    private static int RequiredInt(XElement root, string name) => OptionalInt(root, name) ?? 0;
 
-    private static int? OptionalInt(XElement root, string name, ShapeReader reader) =>
-        root.Element(name) is { } element ? reader.Int(element, Value) : null;
-
-    private static int KitItem(XElement root, KitSlot slot, ShapeReader reader)
-    {
-        if (reader.Required(root, slot.Element) is not { } element) return 0;
-        reader.IntList(element, slot.OwnedAttribute);
-        return reader.Int(element, Value);
-    }
+    private static int? OptionalInt(XElement root, string name) =>
+        root.Element(name)?.Attribute(Value) is { } value && ShapeReader.TryParseInt(value.Value, out var number) ? number : null;
 }

@@ -3,13 +3,19 @@ using Boundora.Core.Records;
 
 namespace Boundora.Core.DataFiles;
 
-/// <summary>The shape of WheelData.xml: "Level" records of part counts anywhere; a record numbered 0 is passed over.</summary>
+/// <summary>
+/// The shape of WheelData.xml: root "WheelData" and "Level" records of part counts anywhere, among them the level 1
+/// "a" record the wheel is made from; a record numbered 0 is passed over.
+/// </summary>
 internal static class WheelDataShape
 {
+    public const string RootName = "WheelData";
+
     public static string? FindFault(XDocument document)
     {
         var reader = new ShapeReader();
-        Read(document, reader);
+        if (document.Root!.Name != RootName) reader.Fail($"the root is not '{RootName}'");
+        if (!Read(document, reader).Exists(r => r.LevelNo == 1 && r.SubLevelNo == "a")) reader.Fail("it holds no 'Level' 1 'a'");
         return reader.Fault;
     }
 

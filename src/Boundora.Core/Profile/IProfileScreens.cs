@@ -15,4 +15,10 @@ public interface IProfileScreens
     void OpenDailyReward();
 
     void PlayCoinSound();
+
+    /// <summary>
+    /// Opens the saved-data notice with its title and message; false, with nothing opened, while the screens are not
+    /// ready for it (a match or another screen holds the stack), so the profile asks again later.
+    /// </summary>
+    bool ShowSavedDataNotice(string title, string message);
 }

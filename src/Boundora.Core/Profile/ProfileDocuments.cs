@@ -14,19 +14,46 @@ internal sealed class ProfileDocuments
     public XDocument? PurchaseData { get; set; }
     public XDocument? ChallengeData { get; set; }
 
-    /// <summary>Opens the five files in order, recovering or recreating any that is missing or broken.</summary>
-    public void OpenAll(IGameLog log)
+    /// <summary>
+    /// Opens the five files in order, recovering or recreating any that is missing or broken; what took the place
+    /// of an unreadable file is added to the restores.
+    /// </summary>
+    public void OpenAll(IGameLog log, DateTime now, List<DataFileRestore> restores)
     {
-        UserData = DataFileOpener.Open(DataFileKind.UserData, log);
-        GameData = DataFileOpener.Open(DataFileKind.GameData, log);
-        WheelData = DataFileOpener.Open(DataFileKind.WheelData, log);
-        PurchaseData = DataFileOpener.Open(DataFileKind.PurchaseData, log);
-        ChallengeData = DataFileOpener.Open(DataFileKind.ChallengeData, log);
+        foreach (var kind in DataFileKind.All) DataFileStore.RemoveStaleTemporary(kind.FileName);
+        UserData = DataFileOpener.Open(DataFileKind.UserData, log, now, restores);
+        GameData = DataFileOpener.Open(DataFileKind.GameData, log, now, restores);
+        WheelData = DataFileOpener.Open(DataFileKind.WheelData, log, now, restores);
+        PurchaseData = DataFileOpener.Open(DataFileKind.PurchaseData, log, now, restores);
+        ChallengeData = DataFileOpener.Open(DataFileKind.ChallengeData, log, now, restores);
     }
 
+    private int _batchDepth;
+    private bool _userDataChanged;
+
+    /// <summary>Saves UserData, or, inside a batch, marks it for the one save that ends the batch.</summary>
     public void SaveUserData()
     {
-        if (UserData is not null) Save(UserData, UserProfile.UserDataXMLName);
+        if (UserData is null) return;
+        if (_batchDepth > 0)
+        {
+            _userDataChanged = true;
+            return;
+        }
+        Save(UserData, UserProfile.UserDataXMLName);
+    }
+
+    public UserDataBatch BeginBatch()
+    {
+        _batchDepth++;
+        return new UserDataBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth > 0 || !_userDataChanged) return;
+        _userDataChanged = false;
+        SaveUserData();
     }
 
     public static void Save(XDocument document, string fileName) =>

@@ -32,5 +32,9 @@ public sealed partial class UserProfile
     public XDocument? CreateXMl(XDocument? xdoc, string xmlName, string resourcePath) =>
         DataFileOpener.CreateFromDefault(xmlName, resourcePath, World.Log);
 
-    public bool FileExists(string path) => File.Exists(DataFileStore.PathOf(path));
+    /// <summary>Holds back the saves of UserData until the batch is disposed, then writes the file once.</summary>
+    public UserDataBatch BatchUserDataChanges() => _documents.BeginBatch();
+
+    /// <summary>Whether the data folder holds that file; a name that is not a bare file name is never there.</summary>
+    public bool FileExists(string path) => DataFileStore.IsBareName(path) && File.Exists(DataFileStore.PathOf(path));
 }

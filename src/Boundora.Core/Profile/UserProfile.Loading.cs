@@ -1,4 +1,6 @@
+using System.Xml.Linq;
 using Boundora.Core.DataFiles;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 
 namespace Boundora.Core.Profile;
@@ -9,7 +11,7 @@ public sealed partial class UserProfile
     public const string DefaultTeam = "IND";
 
     /// <summary>Opens the five data files in order, recovering or recreating any that is missing or broken.</summary>
-    public void ParseDataFiles() => _documents.OpenAll(World.Log);
+    public void ParseDataFiles() => _documents.OpenAll(World.Log, World.Time.LocalNow, _notice.Restores);
 
     public void LoadUserData()
     {
@@ -30,7 +32,7 @@ public sealed partial class UserProfile
             CheckForDailyReward();
         }
 
-        if (UserDataDocument is not null) ApplyUserData(UserDataShape.Read(UserDataDocument, new ShapeReader()));
+        if (UserDataDocument is not null) ApplyUserData(ReadUserData(UserDataDocument));
         OnPowerCountUpdate();
     }
 
@@ -39,6 +41,15 @@ public sealed partial class UserProfile
     public void LoadWheelData() => State.Tables.LoadWheelData(_documents);
 
     public void LoadPurchaseData() => State.Tables.LoadPurchaseData(_documents);
+
+    /// <summary>Reads each setting on its own; one that is missing or bad takes its default, is logged, and the repaired file is saved.</summary>
+    private UserDataContent ReadUserData(XDocument document)
+    {
+        var faults = UserDataRepair.Repair(document, DataFileOpener.ParseDefault(DataFileKind.UserData));
+        foreach (var fault in faults) World.Log.Warning($"{UserDataXMLName}: {fault}; that part takes its default and the rest is kept.");
+        if (faults.Count > 0) _documents.SaveUserData();
+        return UserDataShape.Read(document);
+    }
 
     /// <summary>Hands each keeper its part of UserData, in the order the preferences and listeners expect.</summary>
     private void ApplyUserData(UserDataContent content)

@@ -17,6 +17,7 @@ public sealed partial class UserProfile : Singleton<UserProfile>
     private readonly ProfileDocuments _documents = new();
     private readonly KitChoice _kit = new();
     private readonly RewardWeek _rewardWeek = new();
+    private readonly SavedDataNotice _notice = new();
 
     public XDocument? UserDataDocument { get => _documents.UserData; set => _documents.UserData = value; }
     public XDocument? GameDataDocument { get => _documents.GameData; set => _documents.GameData = value; }
@@ -61,11 +62,13 @@ public sealed partial class UserProfile : Singleton<UserProfile>
     protected override void Awake()
     {
         DataEncryptor.EnsureUsableKey(GameContext.Options.CipherKey);
+        DataFileSaveWatch.Current.FirstFailure = OnFirstSaveFailure;
         ParseDataFiles();
         LoadUserData();
         LoadGameData();
         LoadWheelData();
         LoadPurchaseData();
+        ShowSavedDataNotice();
     }
 
     public bool IsInternetAvailable() => GameContext.Options.Network.Reachability != NetworkReachability.NotReachable;

@@ -35,6 +35,7 @@ public static class CommandLine
           --mode M                         play whole matches instead: T10, T20, ODI, Test or Challenge
           --autoplay                       with --mode: the match's auto-play stops the wheel
           --matches N                      with --mode: how many matches in a row (default 1)
+          --data-dir DIR                   play on that data folder, as the game does, and keep it
         """;
 
     // Arguments are taken as typed: no "@file" expansion, no bundling of one-letter options.

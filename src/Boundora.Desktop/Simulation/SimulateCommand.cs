@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Text.Json;
 using Boundora.Desktop.Hosting;
 using Boundora.Desktop.Settings;
+using Boundora.Engine.Logging;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Timing;
 using Boundora.Game.Headless;
 
 namespace Boundora.Desktop.Simulation;
@@ -9,17 +12,26 @@ namespace Boundora.Desktop.Simulation;
 /// <summary>
 /// Bats practice balls, or plays whole matches from the home screen and back, headless at full speed through the game's
 /// own code on a fresh temporary profile, and prints a JSON report. Everything but the timing fields follows from the seed.
+/// With --data-dir the run uses that folder as the game does (its preference store and its log, every line to the error
+/// stream as well) and leaves it in place, so what a run leaves behind can be examined.
 /// </summary>
 public static class SimulateCommand
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
-    public static int Execute(ParsedCommandLine command)
+    public static int Execute(ParsedCommandLine command, SystemClock clock)
     {
         var options = command.Simulate;
-        var folder = Directory.CreateTempSubdirectory("boundora-simulate-").FullName;
+        var kept = command.Run.DataFolder;
+        var folder = kept is null ? Directory.CreateTempSubdirectory("boundora-simulate-").FullName : Path.GetFullPath(kept);
+        DesktopLog? folderLog = null;
         try
         {
+            if (kept is not null && DataFolder.Prepare(folder) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitCodes.DataFolderUnusable;
+            }
             DesktopSettings settings;
             try
             {
@@ -32,8 +44,15 @@ public static class SimulateCommand
                 return ExitCodes.BadSettings;
             }
 
-            var log = new WarningsToConsoleLog(Console.Error);
-            using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, log: log);
+            IGameLog log = new WarningsToConsoleLog(Console.Error);
+            IPreferenceStore? prefs = null;
+            if (kept is not null)
+            {
+                folderLog = new DesktopLog(folder, clock, Console.Error);
+                log = folderLog;
+                prefs = new SqlitePreferenceStore(Path.Combine(folder, GameHost.PreferencesFileName), log, () => clock.LocalNow);
+            }
+            using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, prefs, log);
             if (options.Mode is not null) return PlayMatches(session, options);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var (report, wallTime) = Timed(() => new PracticeSimulation(session, options.PowerId).PlayBalls(options.Balls));
@@ -41,9 +60,15 @@ public static class SimulateCommand
             Console.WriteLine(JsonSerializer.Serialize(SimulationJson.From(options, report, wallTime, cpu), Json));
             return ExitCodes.Success;
         }
+        catch (PreferenceStoreUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.Problem == PreferenceStoreProblem.Busy ? ExitCodes.PreferencesBusy : ExitCodes.DataFolderUnusable;
+        }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            folderLog?.Dispose();
+            if (kept is null) Directory.Delete(folder, recursive: true);
         }
     }
 

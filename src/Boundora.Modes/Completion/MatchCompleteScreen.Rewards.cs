@@ -26,9 +26,12 @@ public sealed partial class MatchCompleteScreen
         _paid = true;
         AudioManager.Instance?.PlayButtonPressSFX();
         var profile = UserProfile.Instance;
-        if (PowerID != 0) profile.SetPowerCount(PowerID, profile.GetPowerCount(PowerID) + CompletionRewards.PowerGain(_format));
-        if (CoinValue > 0) UserProfile.AddCoins(CoinValue);
-        if (RankPoints > 0) profile.UpdateUserCurrentRank(RankPoints);
+        using (profile.BatchUserDataChanges())
+        {
+            if (PowerID != 0) profile.SetPowerCount(PowerID, profile.GetPowerCount(PowerID) + CompletionRewards.PowerGain(_format));
+            if (CoinValue > 0) UserProfile.AddCoins(CoinValue);
+            if (RankPoints > 0) profile.UpdateUserCurrentRank(RankPoints);
+        }
         ScreenStack.Instance.OnBackButtonPressed(false);
     }
 

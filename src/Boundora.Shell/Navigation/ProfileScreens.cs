@@ -1,6 +1,8 @@
 using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
 using Boundora.Shell.Audio;
+using Boundora.Shell.Input;
+using Boundora.Shell.Widgets;
 
 namespace Boundora.Shell.Navigation;
 
@@ -14,4 +16,13 @@ public sealed class ProfileScreens : IProfileScreens
     public void OpenDailyReward() => ScreenStack.Instance.SpawnUIScreen(ScreenNames.DailyRewardScreen, false, true);
 
     public void PlayCoinSound() => AudioManager.Instance?.PlayCoinCollect();
+
+    public bool ShowSavedDataNotice(string title, string message)
+    {
+        var stack = ScreenStack.Instance;
+        // A popup over a match could not be closed: the match keeps the back key to itself.
+        if (!stack.IsBackAccepted || !InputGate.CanInput || UserProfile.Instance.IsInMatch) return false;
+        stack.SpawnUIScreen(ScreenNames.SavedDataScreen, false, true)?.GetComponent<MessagePopup>()?.Show(title, message);
+        return true;
+    }
 }

@@ -40,6 +40,9 @@ public static class ScreenNames
     public const string FeedBackRewardScreen = "FeedBackRewardScreen";
     public const string ThankYouFeedbackScreen = "ThankYouFeedbackScreen";
 
+    /// <summary>Tells the player that saved data was restored at start-up, or that progress cannot be saved.</summary>
+    public const string SavedDataScreen = "SavedDataScreen";
+
     /// <summary>The desktop's pause popup, shown when the window loses focus during a match.</summary>
     public const string PauseGameScreen = "PauseGameScreen";
 }

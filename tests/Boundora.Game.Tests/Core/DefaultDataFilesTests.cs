@@ -40,7 +40,7 @@ public sealed class DefaultDataFilesTests
     [Fact]
     public void The_powers_rise_in_price_with_their_strength()
     {
-        var powers = UserDataShape.Read(Default(DefaultDataFiles.UserData), new ShapeReader()).Powers;
+        var powers = UserDataShape.Read(Default(DefaultDataFiles.UserData)).Powers;
         Assert.Equal(["Slows down the wheel", "Best out of 3", "Wheel gets lucky", "Hit a 4 or 6", "2x the shot"], powers.Select(p => p.PowerDesc));
         Assert.Equal(powers.Select(p => p.PowerValue).Order(), powers.Select(p => p.PowerValue));
         Assert.Equal(powers.Count, powers.Select(p => p.PowerValue).Distinct().Count());
