@@ -61,10 +61,10 @@ public sealed partial class DeliveryCycle
 
     private void HideCountDown() => CountDownObj.SetActive(false);
 
-    /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play.</summary>
+    /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play; none while play waits for a popup.</summary>
     public void StopAnimation()
     {
-        if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow) return;
+        if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow || PlayHold.IsHeld) return;
         CountDownObj.SetActive(false);
         BallInPlay.Instance!.DisablePowerUI();
         IsRotateArrow = false;
