@@ -64,8 +64,26 @@ public class RaceTests
         match.Session.Run(31);
         Assert.Equal(0, c.CountDownTime);
         Assert.Equal("0", c.Clock.ClockText.Value);
-        Assert.False(c.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(c.Clock.IsRunning);
         Assert.False(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void The_clock_counts_real_seconds_of_play_a_slow_motion_included(float timeScale)
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var before = match.Controller.CountDownTime;
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            match.World.Time.TimeScale = timeScale;
+            match.Session.Tick();
+        }
+
+        Assert.InRange(before - match.Controller.CountDownTime, 9, 10);
     }
 
     [Fact]
@@ -74,7 +92,7 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.Test);
         Assert.False(match.Controller.Clock.ClockObject!.ActiveSelf);
-        Assert.False(match.Controller.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(match.Controller.Clock.IsRunning);
     }
 
     [Theory]
