@@ -2,6 +2,7 @@ using Boundora.Content.Screens;
 using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Play;
 using Boundora.Shell.Navigation;
 
 namespace Boundora.Game.Tests.Modes.Controller;
@@ -63,6 +64,26 @@ public sealed class MatchOverScreensTests
 
         Assert.Equal(PlayOptions.Challenge, match.Profile.PlayOptionSelected);
         Assert.Equal(opened, OpenedCount(match));
+    }
+
+    [Fact]
+    public void The_home_view_comes_back_with_the_home_screen_after_a_match()
+    {
+        using var match = new MatchFixture();
+        var camera = match.World.Cameras[0].Transform;
+        var home = (camera.Position, camera.Rotation);
+        match.Start(PlayOptions.T10);
+        match.Controller.Clock.SecondsLeft = 0;
+        Assert.True(match.Session.RunUntil(() => match.Stack.PeekScreen() is { Name: ScreenNames.IoModeCompleteScreen }, 30), "the match never ended");
+        // The last ball's umpire signal, as a four, a six, a wicket or an extra ends.
+        DeliveryCycle.Instance!.Cameras.FaceUmpire(inMatch: true);
+        Assert.NotEqual(home, (camera.Position, camera.Rotation));
+
+        match.Stack.OnBackButtonPressed(false);
+        match.Session.Tick();
+
+        Assert.True(match.Session.Scene.Home.MainBG.ActiveSelf);
+        Assert.Equal(home, (camera.Position, camera.Rotation));
     }
 
     private static int OpenedCount(MatchFixture match)
