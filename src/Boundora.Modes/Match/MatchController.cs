@@ -98,7 +98,11 @@ public sealed partial class MatchController : Behaviour, IMatchInPlay
         if (!PlayHold.IsHeld && Clock.Advance(World.Time.UnscaledDeltaTime)) UpdateCountDownText();
     }
 
-    protected override void LateUpdate() => Ranking.GlidePanels(World.Time.Time);
+    protected override void LateUpdate()
+    {
+        Ranking.ShowScores();
+        Ranking.GlidePanels(World.Time.Time);
+    }
 
     protected override void OnDestroy() => WorldInstance<MatchController>.Release(this);
 

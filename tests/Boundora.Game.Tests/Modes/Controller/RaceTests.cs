@@ -86,6 +86,27 @@ public class RaceTests
         Assert.InRange(before - match.Controller.CountDownTime, 9, 10);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_rank_list_shows_a_new_score_as_soon_as_the_panel_does(int racer)
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var c = match.Controller;
+        match.Session.Run(0.5);
+
+        if (racer == 0) c.AddRuns(6, isExtra: false);
+        else c.Racers[racer].PlayerObj!.GetComponent<OpponentRacer>()!.AddRunsOrWicket(OpponentResultCodes.Six);
+        match.Session.Tick();
+
+        var record = c.Racers[racer];
+        var panel = racer == 0 ? c.Innings.SideScoreText! : record.PlayerObj!.GetComponent<OpponentRacer>()!.ScoreText!;
+        var row = c.Ranking.RowTexts.Single(t => t.Value.Contains(record.PlayerName, StringComparison.Ordinal));
+        Assert.EndsWith(" : " + panel.Value, row.Value);
+        Assert.Equal(record.PlayerScore.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.Value);
+    }
+
     [Fact]
     public void A_test_has_no_clock()
     {
