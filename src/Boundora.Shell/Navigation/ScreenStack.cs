@@ -173,6 +173,7 @@ public sealed partial class ScreenStack : Singleton<ScreenStack>
             hidden.Add(screen);
         }
         _covered[fullScreen] = hidden;
+        World.Log.Info("Screens covered by " + fullScreen.Name + ": " + (hidden.Count == 0 ? "none" : string.Join(", ", hidden.Select(s => s.Name))));
     }
 
     /// <summary>A full screen has closed: the screens it hid show again, the lowest first, as they were opened.</summary>
