@@ -31,14 +31,18 @@ public sealed partial class DeliveryCycle
         WheelPlacer.Place(inMatch);
         ShowWheel();
         EnableCountDown();
-        InputGate.DisableInputForDelay(0.5f);
         IsPauseOff = false;
     }
 
+    /// <summary>
+    /// Shows the wheel turning, open to a tap at once: the wheel closes input for a moment as it opens, and the taps of a
+    /// player waiting for it were lost there with nothing to show that it was not ready.
+    /// </summary>
     private void ShowWheel()
     {
         SixDistance.Hide();
         ShotSelectionCircle.SetActive(true);
+        InputGate.EnableInput();
     }
 
     public void EnableCountDown()
@@ -61,10 +65,10 @@ public sealed partial class DeliveryCycle
 
     private void HideCountDown() => CountDownObj.SetActive(false);
 
-    /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play.</summary>
+    /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play; none while play waits for a popup.</summary>
     public void StopAnimation()
     {
-        if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow) return;
+        if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow || PlayHold.IsHeld) return;
         CountDownObj.SetActive(false);
         BallInPlay.Instance!.DisablePowerUI();
         IsRotateArrow = false;

@@ -43,6 +43,8 @@ public sealed partial class HomeScreen : Behaviour, IHomeChecks
         {
             delivery.ShotSelectionCircle.SetActive(false);
             delivery.DisableCountDown();
+            // A match ends on whatever its last ball was watching, often the umpire's signal; home has its own view.
+            delivery.ShowRestingView();
         }
         ShowHighScore();
         if (BallInPlay.Instance is { } gameplay && UserProfile.HasInstance) gameplay.SetupTeamDressShop();

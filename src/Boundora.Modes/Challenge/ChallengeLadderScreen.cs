@@ -114,6 +114,8 @@ public sealed class ChallengeLadderScreen : Behaviour
         }
         AudioManager.Instance?.PlayButtonPressSFX();
         profile.IsInMatch = true;
+        // The home screen clears the format when it shows again under the list after a challenge; the next level sets it anew.
+        profile.PlayOptionSelected = PlayOptions.Challenge;
         controller.CurrentChallenge = (string?)level.Attribute(ChallengeGoals.GoalAttribute) ?? "";
         controller.ChallengeCount = TargetOf(level);
         controller.CurrentChallengeLevel = levelNumber;

@@ -75,7 +75,7 @@ public sealed partial class MatchController
         if (ChallengeGoal.IsMet(World.Preferences, Entrants)) IsChallengeComplete = true;
         if (Clock.HasRunOut || IsChallengeComplete || IsAllOut)
         {
-            CancelInvoke(nameof(UpdateCountDownText));
+            Clock.Stop();
             CheckForWinner();
             EndMatch(ScreenNames.IoModeCompleteScreen);
             return;
@@ -88,7 +88,7 @@ public sealed partial class MatchController
     {
         Clock.TickSecond();
         if (!Clock.HasRunOut && !IsAllOut) return;
-        CancelInvoke(nameof(UpdateCountDownText));
+        Clock.Stop();
         CheckForWinner();
     }
 

@@ -83,11 +83,11 @@ public sealed partial class MatchController
             delivery.StartAnimation();
         }
 
-        CancelInvoke(nameof(UpdateCountDownText));
+        Clock.Stop();
         if (clock.HasValue)
         {
+            Clock.Run();
             UpdateCountDownText();
-            InvokeRepeating(UpdateCountDownText, ClockTickSeconds, ClockTickSeconds);
         }
 
         Entrants.StartOpponents();
@@ -100,7 +100,7 @@ public sealed partial class MatchController
     {
         IsMatchRunning = false;
         CancelInvoke(nameof(SetPlayerRank));
-        CancelInvoke(nameof(UpdateCountDownText));
+        Clock.Stop();
         CancelInvoke(nameof(StartAUtoPlay));
         CheckForWinner();
     }

@@ -3,6 +3,7 @@ using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Play;
+using Boundora.Shell.Input;
 using Boundora.Shell.Widgets;
 
 namespace Boundora.Modes.Match;
@@ -14,7 +15,6 @@ namespace Boundora.Modes.Match;
 public sealed partial class MatchController : Behaviour, IMatchInPlay
 {
     public const float RankIntervalSeconds = 3f;
-    public const float ClockTickSeconds = 1f;
 
     public static MatchController? Instance => WorldInstance<MatchController>.Current;
 
@@ -92,7 +92,17 @@ public sealed partial class MatchController : Behaviour, IMatchInPlay
         ShowAutoPlayButton();
     }
 
-    protected override void LateUpdate() => Ranking.GlidePanels(World.Time.Time);
+    /// <summary>The clock counts real time, but not while play waits for a popup.</summary>
+    protected override void Update()
+    {
+        if (!PlayHold.IsHeld && Clock.Advance(World.Time.UnscaledDeltaTime)) UpdateCountDownText();
+    }
+
+    protected override void LateUpdate()
+    {
+        Ranking.ShowScores();
+        Ranking.GlidePanels(World.Time.Time);
+    }
 
     protected override void OnDestroy() => WorldInstance<MatchController>.Release(this);
 

@@ -39,6 +39,15 @@ public sealed class RaceRanking(RaceEntrants entrants)
 
     public void GlidePanels(double now) => _glides.Step(now);
 
+    /// <summary>
+    /// The rows in the last ranking's order with the scores as they stand: the panels show a score the moment it
+    /// changes, and the rank list must not lag behind them until the next ranking.
+    /// </summary>
+    public void ShowScores()
+    {
+        for (var i = 0; i < _ranked.Count; i++) ShowRow(i);
+    }
+
     /// <summary>A stable sort by score into a list kept from call to call.</summary>
     private void RankPlayers()
     {

@@ -65,6 +65,7 @@ public sealed partial class ScreenStack
             PopScreen();
             ReopenTop();
             top.SetActive(false);
+            Uncover(top);
             return;
         }
 
@@ -110,8 +111,7 @@ public sealed partial class ScreenStack
             case ScreenNames.IoModeCompleteScreen:
             case ScreenNames.IOModeEliminatedScreen:
                 PopAndDestroy();
-                HideAndPopTop();
-                ReopenTop();
+                CloseCoveringTop();
                 return true;
 
             case ScreenNames.PowerUnlockScreen:
@@ -154,11 +154,7 @@ public sealed partial class ScreenStack
                 var leave = IsLeaveTestConfirmed;
                 IsBackAccepted = false;
                 GameObject.Destroy(PopScreen());
-                if (leave)
-                {
-                    HideAndPopTop();
-                    ReopenTop();
-                }
+                if (leave) CloseCoveringTop();
                 return true;
 
             default:
@@ -175,10 +171,13 @@ public sealed partial class ScreenStack
 
     private void PopAndDestroy() => GameObject.Destroy(PopScreen());
 
-    private void HideAndPopTop()
+    /// <summary>Hides and pops the full screen on top (the match screen), then shows what it had hidden.</summary>
+    private void CloseCoveringTop()
     {
-        PeekScreen()?.SetActive(false);
-        PopScreen();
+        if (PopScreen() is not { } closed) return;
+        closed.SetActive(false);
+        ReopenTop();
+        Uncover(closed);
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed partial class ScreenStack : Singleton<ScreenStack>
     public bool StoreOpenFromUnlockScreen { get; set; }
     public bool IsLeaveTestConfirmed { get; set; }
 
+    /// <summary>The screens each open full screen hid when it opened.</summary>
+    private readonly Dictionary<GameObject, List<GameObject>> _covered = new();
+
     public const string WorldCupJsonResource = "WorldCupWinnerJson/WorldCupWinnerData";
     public const float ForceUpdateRetrySeconds = 0.3f;
     public const float SetBackDepth = -300f;
@@ -72,8 +75,9 @@ public sealed partial class ScreenStack : Singleton<ScreenStack>
         {
             InputGate.DisableInputForDelay(loadTime);
             prespawned.SetActive(true);
+            // The quit dialog is the one full screen the home screen stays visible under.
             if (record.IsScreen && !GameWindowStack.Contains(prespawned) && screenName != ScreenNames.QuitGameScreen)
-                PeekScreen()?.SetActive(false);
+                Cover(prespawned);
             PushScreen(prespawned);
             World.Log.Info("Screen opened: " + screenName);
             return prespawned;
@@ -153,6 +157,31 @@ public sealed partial class ScreenStack : Singleton<ScreenStack>
         }
         CancelInvoke(nameof(SpawnForceUpdateScreen));
         Invoke(SpawnForceUpdateScreen, ForceUpdateRetrySeconds);
+    }
+
+    /// <summary>
+    /// A full screen hides every screen open below it, not only the top: one left showing would be drawn through the
+    /// full screen's gaps and take the clicks meant for it.
+    /// </summary>
+    private void Cover(GameObject fullScreen)
+    {
+        var hidden = new List<GameObject>();
+        foreach (var screen in GameWindowStack)
+        {
+            if (!screen.ActiveSelf) continue;
+            screen.SetActive(false);
+            hidden.Add(screen);
+        }
+        _covered[fullScreen] = hidden;
+        World.Log.Info("Screens covered by " + fullScreen.Name + ": " + (hidden.Count == 0 ? "none" : string.Join(", ", hidden.Select(s => s.Name))));
+    }
+
+    /// <summary>A full screen has closed: the screens it hid show again, the lowest first, as they were opened.</summary>
+    private void Uncover(GameObject fullScreen)
+    {
+        if (!_covered.Remove(fullScreen, out var hidden)) return;
+        for (var i = hidden.Count - 1; i >= 0; i--)
+            if (hidden[i] is { IsDestroyed: false } screen && GameWindowStack.Contains(screen)) screen.SetActive(true);
     }
 
     private static bool IsSetBack(string name) => name is ScreenNames.NoCoinScreen or ScreenNames.ShopRewardScreen;

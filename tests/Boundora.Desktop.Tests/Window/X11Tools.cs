@@ -32,6 +32,9 @@ internal sealed class X11Tools(string display)
         Run("xdotool", "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
             "sleep", "0.05", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
 
+    /// <summary>A key pressed and released on the focused game window.</summary>
+    public void Key(string window, string key) => Run("xdotool", "windowfocus", "--sync", window, "key", "--delay", "150", key);
+
     /// <summary>What the display shows now, as a PNG (ImageMagick's import).</summary>
     public void CaptureScreen(string file) => Run("import", "-window", "root", file);
 

@@ -3,10 +3,12 @@ using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Core.Records;
 using Boundora.Engine;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Game.Headless;
+using Boundora.Modes.Challenge;
 using Boundora.Modes.Match;
 using Boundora.Shell.Navigation;
 
@@ -30,6 +32,7 @@ internal sealed class MatchFixture : IDisposable
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
+    public MemoryGameLog Log => _scene.Log;
     public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public MatchController Controller => MatchController.Instance!;
@@ -61,6 +64,18 @@ internal sealed class MatchFixture : IDisposable
     {
         Open(format);
         Assert.True(Session.RunUntil(() => Controller.IsMatchRunning, 5), "play never started");
+    }
+
+    /// <summary>Opens the challenge list and plays its first level, as the player would, and runs until play has started.</summary>
+    public ChallengeLadderScreen StartChallenge()
+    {
+        var list = Stack.SpawnUIScreen(ScreenNames.ChallengeModeScreen, false, true)!.GetComponent<ChallengeLadderScreen>()!;
+        Profile.PlayOptionSelected = PlayOptions.Challenge;
+        Profile.IsInMatch = true;
+        Session.Tick();
+        list.OnChallengePlayButtonPressed(1);
+        Assert.True(Session.RunUntil(() => Controller.IsMatchRunning, 5), "play never started");
+        return list;
     }
 
     /// <summary>Deliveries as the wheel credits them: a number of runs, "x" and runs for an extra, "W" for a wicket.</summary>

@@ -190,7 +190,7 @@ public class MatchSetupTests
         match.Screen.GameObject.SetActive(false);
         Assert.False(match.Profile.IsInMatch);
         Assert.False(c.IsInvoking(nameof(MatchController.SetPlayerRank)));
-        Assert.False(c.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(c.Clock.IsRunning);
         Assert.False(c.Racers[2].PlayerObj!.GetComponent<OpponentRacer>()!.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
     }
 }

@@ -64,8 +64,47 @@ public class RaceTests
         match.Session.Run(31);
         Assert.Equal(0, c.CountDownTime);
         Assert.Equal("0", c.Clock.ClockText.Value);
-        Assert.False(c.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(c.Clock.IsRunning);
         Assert.False(opponent.IsInvoking(nameof(OpponentRacer.AddRunsToPlayer)));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void The_clock_counts_real_seconds_of_play_a_slow_motion_included(float timeScale)
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var before = match.Controller.CountDownTime;
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            match.World.Time.TimeScale = timeScale;
+            match.Session.Tick();
+        }
+
+        Assert.InRange(before - match.Controller.CountDownTime, 9, 10);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_rank_list_shows_a_new_score_as_soon_as_the_panel_does(int racer)
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var c = match.Controller;
+        match.Session.Run(0.5);
+
+        if (racer == 0) c.AddRuns(6, isExtra: false);
+        else c.Racers[racer].PlayerObj!.GetComponent<OpponentRacer>()!.AddRunsOrWicket(OpponentResultCodes.Six);
+        match.Session.Tick();
+
+        var record = c.Racers[racer];
+        var panel = racer == 0 ? c.Innings.SideScoreText! : record.PlayerObj!.GetComponent<OpponentRacer>()!.ScoreText!;
+        var row = c.Ranking.RowTexts.Single(t => t.Value.Contains(record.PlayerName, StringComparison.Ordinal));
+        Assert.EndsWith(" : " + panel.Value, row.Value);
+        Assert.Equal(record.PlayerScore.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.Value);
     }
 
     [Fact]
@@ -74,7 +113,7 @@ public class RaceTests
         using var match = new MatchFixture();
         match.Start(PlayOptions.Test);
         Assert.False(match.Controller.Clock.ClockObject!.ActiveSelf);
-        Assert.False(match.Controller.IsInvoking(nameof(MatchController.UpdateCountDownText)));
+        Assert.False(match.Controller.Clock.IsRunning);
     }
 
     [Theory]

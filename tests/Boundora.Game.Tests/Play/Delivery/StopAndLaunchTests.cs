@@ -20,8 +20,7 @@ public sealed class StopAndLaunchTests : IDisposable
     [Fact]
     public void A_tap_before_the_wheel_turns_or_after_the_stop_changes_nothing()
     {
-        _f.Session.Scene.Practice.ButtonPractice();
-        _f.Session.Tick();
+        // The wheel turns, and takes a tap, from the frame practice starts; before that there is no arrow to stop.
         _f.Tap();
         Assert.False(_f.Ui.IsPauseOff);
 

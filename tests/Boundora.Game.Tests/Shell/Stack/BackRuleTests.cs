@@ -225,6 +225,8 @@ public sealed class BackRuleTests : IDisposable
     [Fact]
     public void A_packaged_screen_under_a_closed_full_screen_is_shown_again_not_opened_twice()
     {
+        // The home screen under the list comes back too; its checks would open their popups over the list.
+        _s.QuietHomeChecks();
         _s.StandIn("StandInList");
         var list = _s.Open("StandInList");
         var match = _s.StandInFullScreen();
@@ -236,6 +238,7 @@ public sealed class BackRuleTests : IDisposable
 
         Assert.Same(list, _s.Top);
         Assert.True(list.ActiveSelf);
+        Assert.True(_s.Home.ActiveSelf);
         Assert.Equal(2, _s.Stack.GameWindowStack.Count);
     }
 
