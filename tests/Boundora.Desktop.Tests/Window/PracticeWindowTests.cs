@@ -8,13 +8,19 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
     private static readonly (int X, int Y) PracticeButton = Window(360, 1110);
     private static readonly (int X, int Y) Wheel = Window(360, 862);
     private static readonly (int X, int Y) ThreeArrowsPower = Window(219, 1189);
+    private static readonly (int X, int Y) FourOrSixPower = Window(501, 1189);
+
+    // The wheel is drawn from the clock's seed, so a run of plain runs can go on for a while; after these many balls
+    // the lent "Hit a 4 or 6" makes the next ball a signalled one.
+    private const int BallsBeforeFourOrSix = 3;
     private static readonly string[] SignalledResults = { "Four", "Six", "Out", "Extra" };
 
     [WindowFact("xdotool", "import")]
     public void A_player_bats_ball_after_ball_with_clicks_and_each_is_credited()
     {
         using var temp = new TempFolder();
-        using var game = DesktopProcess.Start(["--data-dir", ReturningPlayer.DataFolder(temp)], GameProcessEnvironment.For(display.Display, temp));
+        using var game = DesktopProcess.Start(["--data-dir", ReturningPlayer.DataFolder(temp), "--Practice:TrialPowers=true"],
+            GameProcessEnvironment.For(display.Display, temp));
         var x11 = new X11Tools(display.Display);
         var window = x11.GameWindow();
         game.WaitForLine("first frame drawn after");
@@ -31,6 +37,12 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
         for (var ball = 1; ball <= 12 && (credited < 3 || !signalled || !seenInFlight); ball++)
         {
             game.WaitForLine("Countdown started.", offered);
+            if (!signalled && ball > BallsBeforeFourOrSix)
+            {
+                var powered = game.LineCount;
+                x11.Click(window, FourOrSixPower.X, FourOrSixPower.Y);
+                game.WaitForLine("Power used: 4", powered);
+            }
             var stopped = game.LineCount;
             x11.Click(window, Wheel.X, Wheel.Y);
             game.WaitForLine("AnimationIndex : ", stopped);

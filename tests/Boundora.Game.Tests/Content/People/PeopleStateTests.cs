@@ -68,9 +68,7 @@ public sealed class PeopleStateTests
         foreach (var fielder in c.Fielders) fielder.Animator.SetInteger(AnimatorParameters.Fielder, 2);
         f.Stumps.SetInteger(AnimatorParameters.Stumps, 1);
         f.Run(0.5f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        f.Run(1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationCount.Of(() => f.Run(1f)));
     }
 
     [Fact]

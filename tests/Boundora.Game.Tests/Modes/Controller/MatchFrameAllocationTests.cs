@@ -32,12 +32,7 @@ public sealed class MatchFrameAllocationTests : IDisposable
         return controller;
     }
 
-    private long AllocatedOver(double seconds)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _match.Session.Run(seconds);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private long AllocatedOver(double seconds) => AllocationCount.Of(() => _match.Session.Run(seconds));
 
     [Fact]
     public void Frames_with_the_wheel_turning_the_clock_ticking_and_the_ranking_running_allocate_nothing()
@@ -62,12 +57,14 @@ public sealed class MatchFrameAllocationTests : IDisposable
         var row = panel.AnchoredPosition;
         panel.AnchoredPosition = row + new Vector2(0f, 3 * controller.Ranking.RowSpacing);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        controller.SetPlayerRank();
-        _match.Session.Run(PanelGlides.MoveSeconds / 2);
-        var halfway = panel.AnchoredPosition;
-        _match.Session.Run(PanelGlides.MoveSeconds);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var halfway = Vector2.Zero;
+        var allocated = AllocationCount.Of(() =>
+        {
+            controller.SetPlayerRank();
+            _match.Session.Run(PanelGlides.MoveSeconds / 2);
+            halfway = panel.AnchoredPosition;
+            _match.Session.Run(PanelGlides.MoveSeconds);
+        });
 
         Assert.Equal(0, allocated);
         Assert.InRange(halfway.Y, row.Y + 1f, row.Y + 3 * controller.Ranking.RowSpacing - 1f);
