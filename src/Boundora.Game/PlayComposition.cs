@@ -154,6 +154,7 @@ internal static class PlayComposition
         practice.HomeOnly = new[] { entry.HomeButtons, home.Banner };
         practice.PracticeOnly = new[] { entry.PracticeBar, wheel.Hud };
         practice.ScoreText = entry.Score;
+        practice.Banners = entry.Banners;
         entry.PracticeButton.OnClick += practice.ButtonPractice;
         entry.HomeButton.OnClick += practice.ButtonHome;
         ScreenStack.Instance.HomeActivity = practice;

@@ -20,6 +20,8 @@ public static class FirstRunScreens
     public const string FlagName = "Img-Flag";
     public const string OkButtonName = "Btn-OK";
     public const string RandomButtonName = "Btn-Random";
+    public const string NameNeededName = "Txt-NameNeeded";
+    public const string NameNeededText = "Enter a name, or press Random";
     public const string CloseButtonName = PopupCloseCross.Name;
     public const string InputFieldName = "InputField";
     public const string TeamCodeLabelName = "Txt-TeamCode";
@@ -133,6 +135,10 @@ public static class FirstRunScreens
         var random = PopupBuilder.Button(frame.Body, RandomButtonName, "Random", PopupBuilder.Neutral,
             new ButtonPlace(V(0.5f, 0f), V(0f, 170f), V(260f, 80f)));
         random.OnClick += panel.OnRandomNamePressed;
+        var needed = Node(NameNeededName, frame.Body).Place(V(0.5f, 0f), V(0f, 262f), V(560f, 40f), V(0.5f, 0f));
+        Label(needed, NameNeededText, 26f, new Color32(255, 150, 140), TextAlign.Center);
+        needed.GameObject.SetActive(false);
+        panel.NameNeededMessage = needed.GameObject;
 
         PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += panel.OnOKButtonPressed;
         PopupCloseCross.Build(frame.MainContent).OnClick += panel.OnCloseButtonPressed;

@@ -12,7 +12,6 @@ public static partial class MatchScreenBuilder
     public const string ScoreCardName = "ScoreCard";
     public const string ClockName = "CountDown";
     public const string StandingsName = "Standings";
-    public const string BannersName = "ResultBanners";
     public const string RecordPopupName = "RecordBreakPopup";
     public const string HighScorePopupName = "RecordBreakPopup_HighScore";
 
@@ -28,19 +27,6 @@ public static partial class MatchScreenBuilder
     private static readonly Color32 Hairline = new(255, 255, 255, 56);
     private static readonly Color32 SlotFace = new(24, 44, 84);
     private static readonly Color32 SlotEdge = new(80, 110, 170);
-
-    /// <summary>The banners in result order (Zero to Out): a caption, the big words, and the card's colour.</summary>
-    private static readonly (string Name, string Caption, string Words, Color32 Face, Color32 WordsInk)[] BannerLooks =
-    {
-        ("Zero", "NO RUN", "DOT BALL", new Color32(70, 84, 112, 236), Ink),
-        ("One", "RUNNING", "1 RUN", new Color32(30, 140, 72, 236), Ink),
-        ("Two", "RUNNING", "2 RUNS", new Color32(30, 140, 72, 236), Ink),
-        ("Three", "RUNNING", "3 RUNS", new Color32(30, 140, 72, 236), Ink),
-        ("Four", "BOUNDARY", "FOUR!", new Color32(36, 108, 214, 240), Ink),
-        ("Six", "MAXIMUM", "SIX!", new Color32(242, 186, 52, 245), new Color32(20, 26, 46)),
-        ("Extra", "+1 RUN", "EXTRA", new Color32(128, 78, 186, 236), Ink),
-        ("Out", "WICKET", "OUT!", new Color32(200, 60, 50, 240), Ink),
-    };
 
     /// <summary>The card along the top: the format, the score, the batsmen, the lead or gap, and the clock.</summary>
     private static void BuildScoreCard(RectTransform root, MatchScreen screen, MatchController controller)
@@ -161,37 +147,6 @@ public static partial class MatchScreenBuilder
         }
         screen.LowerBallParent = strip;
         screen.LowerBallHome = strip.AnchoredPosition;
-    }
-
-    /// <summary>The eight result banners, big over the scene where the wheel stood; one shows after each ball.</summary>
-    private static void BuildResultBanners(RectTransform root, MatchController controller)
-    {
-        var holder = Node(BannersName, root).Place(V(0f, 0f), V(220f, 650f), V(400f, 168f), V(0.5f, 0.5f));
-        var banners = new GameObject[BannerLooks.Length];
-        for (var i = 0; i < BannerLooks.Length; i++)
-        {
-            var look = BannerLooks[i];
-            var banner = Node("obj_Result_" + look.Name, holder);
-            banner.Stretch();
-            Panel(banner, look.Face, 36f, 4f, new Color32(255, 255, 255, 170));
-            var caption = Node("Txt-Caption", banner);
-            caption.Stretch(16f, 12f, 16f, 124f);
-            Label(caption, look.Caption, 22f, new Color32(look.WordsInk.R, look.WordsInk.G, look.WordsInk.B, 200), TextAlign.Center);
-            var words = Node("Txt-Result", banner);
-            words.Stretch(16f, 40f, 16f, 14f);
-            var text = Label(words, look.Words, 84f, look.WordsInk, TextAlign.Center);
-            text.ShadowColor = new Color32(0, 0, 0, 110);
-            banner.GameObject.SetActive(false);
-            banners[i] = banner.GameObject;
-        }
-        controller.Banners.Zero = banners[0];
-        controller.Banners.One = banners[1];
-        controller.Banners.Two = banners[2];
-        controller.Banners.Three = banners[3];
-        controller.Banners.Four = banners[4];
-        controller.Banners.Six = banners[5];
-        controller.Banners.Extra = banners[6];
-        controller.Banners.Out = banners[7];
     }
 
     /// <summary>

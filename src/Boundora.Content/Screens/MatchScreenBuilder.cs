@@ -68,7 +68,7 @@ public static partial class MatchScreenBuilder
         BuildToggles(root, screen, controller);
         BuildStandings(root, controller);
         BuildStrip(root, screen, controller);
-        BuildResultBanners(root, controller);
+        ResultBannerBuilder.Build(root, controller.Banners);
         BuildRecordPopups(root, controller);
 
         controllerObject.SetActive(true);

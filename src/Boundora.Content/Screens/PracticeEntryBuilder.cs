@@ -2,15 +2,18 @@ using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.MetaGame.Practice;
+using Boundora.Modes.Match;
 using static Boundora.Content.Screens.UiFactory;
 
 namespace Boundora.Content.Screens;
 
 /// <summary>What the scene keeps of the practice entry: the home buttons, the practice bar, the session.</summary>
-public sealed record PracticeEntry(GameObject HomeButtons, GameObject PracticeBar, Button PracticeButton, Button HomeButton, Text Score);
+public sealed record PracticeEntry(GameObject HomeButtons, GameObject PracticeBar, Button PracticeButton, Button HomeButton, Text Score,
+    ResultBanners Banners);
 
 /// <summary>
-/// The home screen's "Practice" button and the bar shown while practising: the score so far and the way home.
+/// The home screen's "Practice" button and the bar shown while practising: the score so far and the way home;
+/// and the match's result banners, shown after each ball.
 /// </summary>
 public static class PracticeEntryBuilder
 {
@@ -46,7 +49,9 @@ public static class PracticeEntryBuilder
         var score = Label(scoreRect, "", 32f, Color32.White, TextAlign.Left);
         bar.GameObject.SetActive(false);
 
-        return new PracticeEntry(buttons.GameObject, bar.GameObject, practice, homeClick, score);
+        var banners = new ResultBanners();
+        ResultBannerBuilder.Build(home, banners);
+        return new PracticeEntry(buttons.GameObject, bar.GameObject, practice, homeClick, score, banners);
     }
 
     private static Button BigButton(RectTransform parent, string name, string title, string caption)

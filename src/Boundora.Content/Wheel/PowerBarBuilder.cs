@@ -4,6 +4,7 @@ using Boundora.Core.Records;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.MetaGame.Home;
 using Boundora.Play.Powers;
 using static Boundora.Content.Screens.UiFactory;
 using static Boundora.Content.Wheel.WheelStyle;
@@ -18,6 +19,7 @@ internal static class PowerBarBuilder
 {
     public const string BarName = "PowerBar";
     public const string InUseText = "in use";
+    public const string LockedHintName = "LockedPowerHint";
 
     public static (RectTransform Bar, List<PowerBarEntry> Entries) Build(RectTransform hud, IReadOnlyList<PowerData> powers)
     {
@@ -28,9 +30,15 @@ internal static class PowerBarBuilder
         layout.Spacing = EntrySpacing;
         var captions = Node("PowerInUse", hud).Place(V(0.5f, 1f), V(0f, -Margin), V(BarWidth, BarHeight), V(0.5f, 1f));
 
+        var hint = BuildLockedHint(hud);
+
         var entries = new List<PowerBarEntry>(PowerIconArt.PowerCount);
         for (var id = 1; id <= PowerIconArt.PowerCount; id++)
-            entries.Add(BuildEntry(bar, captions, id, NameOf(powers, id)));
+        {
+            var entry = BuildEntry(bar, captions, id, NameOf(powers, id));
+            entry.ButtonLocked.OnClick += () => hint.Show(entry.UnlockHint);
+            entries.Add(entry);
+        }
         layout.Arrange();
         return (bar, entries);
     }
@@ -57,7 +65,8 @@ internal static class PowerBarBuilder
 
         var lockRect = Node("Img-Lock", rect);
         lockRect.Stretch();
-        Panel(lockRect, new Color32(0, 0, 0, 130), 22f);
+        Panel(lockRect, new Color32(0, 0, 0, 130), 22f).RaycastTarget = true;
+        var lockButton = lockRect.GameObject.AddComponent<Button>();
         WheelBuilder.Picture(Node("Img-LockIcon", lockRect).Place(V(0.5f, 0f), V(0f, 16f), V(56f, 56f), V(0.5f, 0f)), WheelArtNames.PowerLock);
         lockRect.GameObject.SetActive(false);
 
@@ -68,8 +77,26 @@ internal static class PowerBarBuilder
             TextPowerCount = count,
             ButtonPowerIcon = iconButton,
             PowerLockObject = lockRect.GameObject,
+            ButtonLocked = lockButton,
+            UnlockHint = HomeChecks.UnlockHint(id),
             PowerInUseDiscriptionObject = BuildCaption(captions, id, name),
         };
+    }
+
+    /// <summary>The hidden line just above the bar that tells what a locked power waits for.</summary>
+    private static LockedPowerHint BuildLockedHint(RectTransform hud)
+    {
+        var holder = Node(LockedHintName, hud).Place(V(0.5f, 1f), V(0f, -Margin - BarHeight - 8f), V(560f, 56f), V(0.5f, 1f));
+        var panel = Node("Panel", holder);
+        panel.Stretch();
+        Panel(panel, Night, 28f, 2f, Gold);
+        var text = Node("Txt-Hint", panel);
+        text.Stretch(14f, 0f, 14f, 0f);
+        var hint = holder.GameObject.AddComponent<LockedPowerHint>();
+        hint.Panel = panel.GameObject;
+        hint.HintText = Label(text, "", 26f, Color32.White, TextAlign.Center);
+        panel.GameObject.SetActive(false);
+        return hint;
     }
 
     /// <summary>A banner naming the power at work on this ball, shown where the bar stood.</summary>

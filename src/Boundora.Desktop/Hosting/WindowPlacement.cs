@@ -8,8 +8,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
     public const string FileName = "window.json";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const int MinimumWidth = 180;
-    public const int MinimumHeight = 320;
+    public const int MinimumWidth = 270;
+    public const int MinimumHeight = 480;
 
     // Room left for a title bar and a task bar when the default has to shrink.
     private const int ScreenMargin = 80;

@@ -23,6 +23,9 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
     public Image? TeamNameImage { get; set; }
     public TextField? InputFieldText { get; set; }
 
+    /// <summary>"Enter a name, or press Random": shown when OK is pressed without a name, until there is one.</summary>
+    public GameObject? NameNeededMessage { get; set; }
+
     /// <summary>The name typed or drawn here, without the team; empty until there is one.</summary>
     public string PlayerName { get; set; } = "";
 
@@ -81,7 +84,11 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
     public void OnOKButtonPressed()
     {
         FinishEditing();
-        if (PlayerName.Length == 0) return;
+        if (PlayerName.Length == 0)
+        {
+            NameNeededMessage?.SetActive(true);
+            return;
+        }
         UserProfile.Instance.FirePlayerNameUpdateEvent();
         ScreenStack.Instance.OnBackButtonPressed(false);
     }
@@ -107,6 +114,7 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
     /// </summary>
     private void ShowNameInProfile()
     {
+        if (PlayerName.Length > 0) NameNeededMessage?.SetActive(false);
         var profile = UserProfile.Instance;
         profile.PlayerName = PlayerName.Length > 0
             ? profile.PlayerSelectedTeam + "-" + PlayerName

@@ -56,6 +56,20 @@ public static class HomeChecks
         (Counter.GamesCompleted, 1, 1),
     ];
 
+    /// <summary>What a locked power waits for, in words: "Unlocks after 5 matches"; empty for a power with no condition.</summary>
+    public static string UnlockHint(int powerId)
+    {
+        foreach (var (counter, atLeast, id) in PowerUnlocks)
+        {
+            if (id != powerId) continue;
+            var count = atLeast.ToString(CultureInfo.InvariantCulture);
+            return counter == Counter.FirstPlaces
+                ? "Unlocks after finishing first " + count + (atLeast == 1 ? " time" : " times")
+                : "Unlocks after " + count + (atLeast == 1 ? " match" : " matches");
+        }
+        return "";
+    }
+
     /// <summary>The power to unlock now, or 0 when none is due.</summary>
     public static int PowerToUnlock(IPreferenceStore prefs)
     {

@@ -5,6 +5,7 @@ using Boundora.Engine;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Modes.Match;
 using Boundora.Play;
 using Boundora.Play.Powers;
 using Boundora.Shell.Audio;
@@ -33,12 +34,16 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
 
     public Text ScoreText { get; set; } = null!;
 
+    /// <summary>The match's banners: each credited ball's result shows until the next ball is offered.</summary>
+    public ResultBanners Banners { get; set; } = new();
+
     public bool IsPractising { get; private set; }
     public int Runs { get; private set; }
     public int Balls { get; private set; }
     public int Wickets { get; private set; }
 
     private DeliveryCycle? _subscribed;
+    private Action _hideBanner = null!;
 
     /// <summary>The practice session of the current world; the back rule hands it the back key while it bats.</summary>
     public static PracticeSession? Current => WorldInstance<PracticeSession>.Current;
@@ -46,6 +51,8 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     protected override void Awake()
     {
         if (!WorldInstance<PracticeSession>.Claim(this)) GameObject.Destroy(GameObject);
+        // Made once: a method group handed to Invoke would allocate with every ball.
+        _hideBanner = HideBanner;
     }
 
     protected override void OnDestroy() => WorldInstance<PracticeSession>.Release(this);
@@ -88,6 +95,7 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     private void Leave()
     {
         IsPractising = false;
+        HideBanner();
         BallInPlay.Instance!.PowerStock = ProfilePowerStock.Instance;
         DeliveryCycle.Instance!.StopDeliveries();
         Show(PracticeOnly, false);
@@ -117,6 +125,15 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
         Runs += runs;
         if (result == ShotResults.Out) Wickets++;
         ShowScore();
+        Banners.Show(result);
+        CancelInvoke(nameof(HideBanner));
+        Invoke(_hideBanner, DeliveryCycle.NextBallDelaySeconds);
+    }
+
+    private void HideBanner()
+    {
+        CancelInvoke(nameof(HideBanner));
+        Banners.Hide();
     }
 
     private void ShowScore() =>

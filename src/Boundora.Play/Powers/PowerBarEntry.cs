@@ -11,5 +11,11 @@ public sealed class PowerBarEntry
     public Text TextPowerCount { get; set; } = null!;
     public Button ButtonPowerIcon { get; set; } = null!;
     public GameObject PowerLockObject { get; set; } = null!;
+
+    /// <summary>The lock over a locked power: it takes the click the dimmed button ignores.</summary>
+    public Button ButtonLocked { get; set; } = null!;
+
+    /// <summary>What unlocks the power, shown when its lock is clicked.</summary>
+    public string UnlockHint { get; set; } = "";
     public GameObject PowerInUseDiscriptionObject { get; set; } = null!;
 }

@@ -10,6 +10,7 @@ public class WindowPlacementTests
     [InlineData(1920, 0, 2560, 1440, 540, 960, 2930, 240)]
     [InlineData(0, 0, 1366, 768, 387, 688, 489, 40)]
     [InlineData(0, 0, 500, 1280, 420, 746, 40, 267)]
+    [InlineData(0, 0, 320, 400, 270, 480, 25, -40)]
     public void The_default_is_portrait_and_fits_the_monitor(int mx, int my, int mw, int mh, int width, int height, int x, int y)
     {
         var placement = WindowPlacement.Default(new MonitorArea(mx, my, mw, mh));
@@ -22,7 +23,9 @@ public class WindowPlacementTests
     [InlineData(-300, 50, 540, 960, 0, 50, 540, 960)]
     [InlineData(1800, 900, 540, 960, 1380, 120, 540, 960)]
     [InlineData(0, 0, 3000, 2000, 0, 0, 1920, 1080)]
-    [InlineData(10, 10, 20, 20, 10, 10, 180, 320)]
+    [InlineData(10, 10, 20, 20, 10, 10, 270, 480)]
+    [InlineData(10, 10, 300, 420, 10, 10, 300, 480)]
+    [InlineData(10, 10, 200, 900, 10, 10, 270, 900)]
     public void A_remembered_window_is_brought_wholly_onto_the_monitor(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
     {
         var fitted = new WindowPlacement(x, y, w, h).FitTo(new MonitorArea(0, 0, 1920, 1080));

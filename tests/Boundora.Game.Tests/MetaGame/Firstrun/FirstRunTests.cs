@@ -116,6 +116,24 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal("IND-" + drawn, _s.Prefs.GetString(PrefKeys.PlayerName));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void OK_without_a_name_says_one_is_needed_until_one_is_drawn(string typed)
+    {
+        Click(Team + FirstRunScreens.CloseButtonName);
+        var message = Find(Name + "Body/" + FirstRunScreens.NameNeededName);
+        Assert.False(message.ActiveSelf);
+
+        if (typed.Length > 0) Type(typed);
+        Tap(Name + "Buttons/" + FirstRunScreens.OkButtonName);
+        Assert.True(message.ActiveInHierarchy, "no message");
+        Assert.Equal(FirstRunScreens.NameNeededText, message.GetComponent<Text>()!.Value);
+
+        Click(Name + "Body/" + FirstRunScreens.RandomButtonName);
+        Assert.False(message.ActiveSelf);
+    }
+
     [Fact]
     public void A_name_still_being_typed_is_cleaned_capped_and_taken_by_the_back_key()
     {

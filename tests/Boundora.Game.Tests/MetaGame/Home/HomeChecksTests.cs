@@ -26,6 +26,15 @@ public sealed class HomeChecksTests
         Assert.Equal(expected, HomeChecks.PowerToUnlock(_prefs));
     }
 
+    [Theory]
+    [InlineData(1, "Unlocks after 1 match")]
+    [InlineData(2, "Unlocks after 5 matches")]
+    [InlineData(3, "Unlocks after finishing first 3 times")]
+    [InlineData(4, "Unlocks after 25 matches")]
+    [InlineData(5, "Unlocks after finishing first 10 times")]
+    [InlineData(6, "")]
+    public void A_power_names_what_unlocks_it(int powerId, string hint) => Assert.Equal(hint, HomeChecks.UnlockHint(powerId));
+
     [Fact]
     public void With_every_condition_met_the_powers_come_from_five_down_to_one_and_then_none()
     {
