@@ -44,7 +44,7 @@ public static class SettingsPopupBuilder
 
     private static GameObject BuildSettings(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.SettingsScreen, "Settings", 640f, 860f);
+        var frame = PopupBuilder.Build(world, ScreenNames.SettingsScreen, "Settings", 600f, 860f);
         var screen = frame.Root.GameObject.AddComponent<SettingsScreen>();
         screen.Enabled = false;
         screen.MusicSlider = VolumeRow(frame.Body, 0, "Music", MusicSliderName);
@@ -67,7 +67,7 @@ public static class SettingsPopupBuilder
 
     private static RectTransform Row(RectTransform body, int index, string caption)
     {
-        var row = Node("Row-" + caption.Replace(' ', '-'), body).Place(V(0.5f, 0f), V(0f, 20f + index * RowHeight), V(560f, 96f), V(0.5f, 0f));
+        var row = Node("Row-" + caption.Replace(' ', '-'), body).Place(V(0.5f, 0f), V(0f, 20f + index * RowHeight), V(528f, 96f), V(0.5f, 0f));
         Panel(row, new Color32(255, 255, 255, 18), 24f);
         var label = Node("Txt-Caption", row).Place(V(0f, 0.5f), V(20f, 0f), V(200f, 60f), V(0f, 0.5f));
         Label(label, caption, 34f, PopupBuilder.BodyInk, TextAlign.Left);
@@ -97,7 +97,7 @@ public static class SettingsPopupBuilder
 
     private static GameObject BuildHowToPlay(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.HowToPlayScreen, "How to play", 660f, 720f);
+        var frame = PopupBuilder.Build(world, ScreenNames.HowToPlayScreen, "How to play", 620f, 720f);
         var card = frame.Root.GameObject.AddComponent<HowToPlayScreen>();
         card.Enabled = false;
         var pages = new List<GameObject>(HowToPlayPages.Count);
@@ -106,11 +106,11 @@ public static class SettingsPopupBuilder
             var (heading, lines) = HowToPlayPages[i];
             var page = Node(PageName + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), frame.Body);
             page.Stretch();
-            var head = Node("Txt-Heading", page).Place(V(0.5f, 0f), V(0f, 24f), V(560f, 56f), V(0.5f, 0f));
+            var head = Node("Txt-Heading", page).Place(V(0.5f, 0f), V(0f, 24f), V(540f, 56f), V(0.5f, 0f));
             Label(head, heading, 40f, PopupBuilder.Accent, TextAlign.Center);
             var text = Node(CommonPopups.MessageName, page);
             text.Stretch(top: 96f);
-            Label(text, lines, 30f, PopupBuilder.BodyInk, TextAlign.Center, bold: false);
+            Label(text, lines, 28f, PopupBuilder.BodyInk, TextAlign.Center, bold: false);
             pages.Add(page.GameObject);
         }
         card.Pages = pages;

@@ -1,5 +1,6 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Shell.Audio;
@@ -54,8 +55,11 @@ public sealed class HowToPlayScreen : Behaviour
         ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
+    public const string ClosedLogLine = "How to play closed.";
+
     protected override void OnDestroy()
     {
+        World.Log.Info(ClosedLogLine);
         if (ContinuesFirstRun && UserProfile.HasInstance) UserProfile.Instance.CheckForDailyRewardAfterDelay();
     }
 
