@@ -19,6 +19,8 @@ public sealed class GameOptions
 
     public IAppLifetime App { get; init; } = new RecordingAppLifetime();
 
+    public IDisplayMode Display { get; init; } = new RecordingDisplayMode();
+
     public IVersionInfo Version { get; init; } = new FixedVersionInfo("1.0");
 
     /// <summary>The app's store page, opened by the rating request and the forced update.</summary>

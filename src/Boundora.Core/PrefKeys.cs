@@ -113,6 +113,14 @@ public static class PrefKeys
     // Settings, rating, feedback, ads, leaderboard and camera.
     public const string PrefsSoundStatus = "Prefs_SoundStatus";
     public const string PrefsToggleCamVal = "Prefs_ToggleCamVal";
+
+    // The settings screen: volumes in percent, switches as 0 or 1.
+    public const string SettingsMusicVolume = "Settings_MusicVolume";
+    public const string SettingsEffectsVolume = "Settings_EffectsVolume";
+    public const string SettingsFullScreen = "Settings_FullScreen";
+    public const string SettingsShowHints = "Settings_ShowHints";
+    public const string HowToPlayShown = "HowToPlayShown";
+    public const string ArrowStopsByPlayer = "ArrowStopsByPlayer";
     public const string RemovedAd = "RemovedAd";
     public const string RateIsDone = "RateIsDone";
     public const string LastClosedRateUsPopupTime = "LastClosedRateUsPopupTime";

@@ -41,6 +41,7 @@ public static class GameBootstrap
         DefaultDataFiles.Register(world.Resources);
         RegisterGeneratedResources(world.Resources);
         ScreenResources.RegisterAll(world.Resources);
+        SettingsScreen.ApplyStoredDisplay(world.Preferences, options.Display);
 
         var stadium = StadiumBuilder.Build(world);
         var home = HomeFrameBuilder.Build(world);

@@ -12,6 +12,9 @@ public sealed partial class DeliveryCycle
     /// <summary>The rank-information side button.</summary>
     public void OnRankInfoButtonPressed() => OpenFromSideButton(ScreenNames.MedalInfoScreen);
 
+    /// <summary>The home screen's gear.</summary>
+    public void OnSettingsButtonPressed() => OpenFromSideButton(ScreenNames.SettingsScreen);
+
     private void OpenFromSideButton(string screen)
     {
         if (IsButtonInputFalse || !InputGate.CanInput) return;

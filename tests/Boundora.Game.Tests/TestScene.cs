@@ -32,6 +32,8 @@ internal sealed class TestScene : IDisposable
     /// <summary>The app's version as the platform reports it; a test sets the latest version on it to force an update.</summary>
     public FixedVersionInfo Version { get; } = new("1.0");
 
+    public RecordingDisplayMode Display { get; } = new();
+
     /// <summary>The running session.</summary>
     public HeadlessSession Session => _session ?? throw new InvalidOperationException("The scene has not been started.");
 
@@ -82,5 +84,6 @@ internal sealed class TestScene : IDisposable
         CipherKey = Key,
         PracticeTrialPowers = PracticeTrialPowers,
         Version = Version,
+        Display = Display,
     };
 }

@@ -22,6 +22,7 @@ public static class CommonPopups
     public const string NoButtonName = "Btn-No";
     public const string UpdateButtonName = "Btn-Update";
     public const string ResumeButtonName = "Btn-Resume";
+    public const string SettingsButtonName = "Btn-Settings";
     public const string CloseButtonName = PopupCloseCross.Name;
     public const string MessageName = "Txt-Message";
     public const string LoadingOverlayName = "LoadingScreen";
@@ -126,7 +127,8 @@ public static class CommonPopups
         var frame = PopupBuilder.Build(world, ScreenNames.PauseGameScreen, "Paused", 600f, 440f);
         PopupBuilder.Message(frame.Body, MessageName, "The match is waiting for you.");
         var popup = frame.Root.GameObject.AddComponent<PauseGameScreen>();
-        PopupBuilder.Button(frame.Buttons, ResumeButtonName, "Resume", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += popup.OnResumeButtonClicked;
+        PopupBuilder.Button(frame.Buttons, SettingsButtonName, "Settings", PopupBuilder.Neutral, PopupBuilder.RowSlot(0, 2)).OnClick += popup.OnSettingsButtonClicked;
+        PopupBuilder.Button(frame.Buttons, ResumeButtonName, "Resume", PopupBuilder.Go, PopupBuilder.RowSlot(1, 2)).OnClick += popup.OnResumeButtonClicked;
         PopupCloseCross.Build(frame.MainContent).OnClick += popup.OnCloseButtonClicked;
         return frame.Root.GameObject;
     }

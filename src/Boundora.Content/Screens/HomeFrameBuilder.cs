@@ -4,6 +4,7 @@ using Boundora.Engine;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Play;
 using Boundora.Shell;
 using Boundora.Shell.Widgets;
 using static Boundora.Content.Screens.UiFactory;
@@ -24,6 +25,7 @@ public static class HomeFrameBuilder
     public const string HomeScreenName = "MainBG";
     public const string ContentName = "Content";
     public const string Title = "Boundora (Cricket)";
+    public const string SettingsButtonName = "Btn-Settings";
 
     /// <summary>Where the content area starts, below the top bar and the banner.</summary>
     public const float ContentTop = 290f;
@@ -51,6 +53,7 @@ public static class HomeFrameBuilder
         Panel(bar, BarColour, 28f, 2f, Hairline);
         var name = BuildNameLabel(bar);
         var coins = BuildCoinLabel(bar);
+        BuildGear(bar);
 
         var banner = BuildBanner(home);
         var content = Node(ContentName, home);
@@ -62,7 +65,7 @@ public static class HomeFrameBuilder
 
     private static ProfileLabel BuildNameLabel(RectTransform bar)
     {
-        var label = Node(ProfileLabel.PlayerNameLabelName, bar).Place(V(0f, 0.5f), V(118f, 0f), V(300f, 64f));
+        var label = Node(ProfileLabel.PlayerNameLabelName, bar).Place(V(0f, 0.5f), V(118f, 0f), V(236f, 64f));
         var text = Label(label, "", 34f, Color32.White, TextAlign.Left);
         var flag = Node(ProfileLabel.FlagImageName, label).Place(V(0f, 0.5f), V(-16f, 0f), V(78f, 52f), V(1f, 0.5f));
         var image = flag.GameObject.AddComponent<Image>();
@@ -90,6 +93,30 @@ public static class HomeFrameBuilder
         var updater = label.GameObject.AddComponent<ProfileLabel>();
         updater.TxtCoins = text;
         return updater;
+    }
+
+    /// <summary>The settings button, between the name and the coins: a ring with four teeth.</summary>
+    private static void BuildGear(RectTransform bar)
+    {
+        var rect = Node(SettingsButtonName, bar).Place(V(1f, 0.5f), V(-256f, 0f), V(76f, 76f), V(1f, 0.5f));
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Shape = ImageShape.Ellipse;
+        face.Color = new Color32(0, 0, 0, 120);
+        face.OutlineWidth = 2f;
+        face.OutlineColor = Gold.WithAlpha(190);
+        Panel(Node("Tooth-Across", rect).Place(V(0.5f, 0.5f), V(0f, 0f), V(50f, 14f)), Gold, 3f);
+        Panel(Node("Tooth-Down", rect).Place(V(0.5f, 0.5f), V(0f, 0f), V(14f, 50f)), Gold, 3f);
+        var ring = Node("Ring", rect).Place(V(0.5f, 0.5f), V(0f, 0f), V(36f, 36f));
+        var ringImage = ring.GameObject.AddComponent<Image>();
+        ringImage.Shape = ImageShape.Ellipse;
+        ringImage.Color = Gold;
+        ringImage.RaycastTarget = false;
+        var hole = Node("Hole", rect).Place(V(0.5f, 0.5f), V(0f, 0f), V(14f, 14f));
+        var holeImage = hole.GameObject.AddComponent<Image>();
+        holeImage.Shape = ImageShape.Ellipse;
+        holeImage.Color = BarColour;
+        holeImage.RaycastTarget = false;
+        rect.GameObject.AddComponent<Button>().OnClick += () => DeliveryCycle.Instance?.OnSettingsButtonPressed();
     }
 
     private static GameObject BuildBanner(RectTransform home)

@@ -14,5 +14,6 @@ public static class ScreenResources
         CareerScreens.Register(resources);
         PlayOptionPopupBuilder.Register(resources);
         SavedDataPopupBuilder.Register(resources);
+        SettingsPopupBuilder.Register(resources);
     }
 }

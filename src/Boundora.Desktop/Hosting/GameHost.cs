@@ -57,6 +57,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 PracticeTrialPowers = settings.PracticeTrialPowers,
                 UrlOpener = new DesktopUrlOpener(log),
                 App = new WorldAppLifetime(world),
+                Display = window,
                 Version = new FixedVersionInfo(AppVersion.Current),
                 StorePageUrl = settings.StorePageUrl,
             });

@@ -1,3 +1,4 @@
+using Boundora.Core.Services;
 using Boundora.Desktop.Input;
 using Boundora.Desktop.Rendering;
 using Boundora.Engine;
@@ -10,7 +11,7 @@ namespace Boundora.Desktop.Hosting;
 /// The native window: opened portrait where it was last left, switched to borderless full screen on request,
 /// and reporting focus changes to the world as the application pausing and resuming.
 /// </summary>
-public sealed class GameWindow
+public sealed class GameWindow : IDisplayMode
 {
     public const string Title = "Boundora (Cricket)";
     public const int TargetFps = 60;
@@ -50,16 +51,25 @@ public sealed class GameWindow
     /// <summary>Runs before the frame's input is read.</summary>
     public void Update(World world)
     {
-        if (InputPump.FullScreenTogglePressed())
-        {
-            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowedPlacement = CurrentPlacement();
-            Raylib.ToggleBorderlessWindowed();
-        }
+        if (InputPump.FullScreenTogglePressed()) ToggleFullScreen();
         var focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
         _log.Info(focused ? "Window focused: the game resumes." : "Window lost focus: the game pauses.");
         world.SetApplicationPaused(!focused);
+    }
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullScreen(bool on)
+    {
+        if (on != IsFullScreen) ToggleFullScreen();
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!IsFullScreen) _windowedPlacement = CurrentPlacement();
+        Raylib.ToggleBorderlessWindowed();
     }
 
     public void Close()

@@ -1,6 +1,7 @@
 using Boundora.Core.Profile;
 using Boundora.Engine.Randomness;
 using Boundora.MetaGame.FirstRun;
+using Boundora.MetaGame.Popups;
 using Boundora.Modes.Challenge;
 using Boundora.Modes.Match;
 using Boundora.Play;
@@ -36,10 +37,11 @@ public sealed class UnattendedPlayer
     private static string TopScreen => Stack.PeekScreen()?.Name ?? "";
 
     /// <summary>
-    /// Whether the first run still needs an answer: its team or name screen is up, or the team is chosen and the name
-    /// panel has yet to open (the home screen shows in between).
+    /// Whether the first run still needs an answer: its team or name screen or the how-to-play card after them is up, or
+    /// the team is chosen and the name panel has yet to open (the home screen shows in between).
     /// </summary>
-    public bool IsInFirstRun => TopScreen is ScreenNames.CountrySelectScreen or ScreenNames.EnterNamePanel || (_teamChosen && !_nameChosen);
+    public bool IsInFirstRun =>
+        TopScreen is ScreenNames.CountrySelectScreen or ScreenNames.EnterNamePanel or ScreenNames.HowToPlayScreen || (_teamChosen && !_nameChosen);
 
     /// <summary>Whether the home screen is on top and takes input, so a play button can be pressed.</summary>
     public static bool IsHomeReady => TopScreen == ScreenNames.MainBG && InputGate.CanInput;
@@ -61,6 +63,9 @@ public sealed class UnattendedPlayer
                 nameScreen.OnRandomNamePressed();
                 nameScreen.OnOKButtonPressed();
                 _nameChosen = true;
+                return true;
+            case ScreenNames.HowToPlayScreen:
+                Stack.PeekScreen()!.GetComponent<HowToPlayScreen>()!.OnCloseButtonClicked();
                 return true;
             default:
                 return false;

@@ -5,6 +5,7 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.MetaGame.Popups;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Navigation;
 using Boundora.Shell.Widgets;
@@ -105,7 +106,7 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
             World.Preferences.SetString(PrefKeys.PlayerName, profile.PlayerName);
             profile.FirePlayerNameUpdateEvent();
         }
-        if (profile.IsEnterNamePopupInitiallyOpened) profile.CheckForDailyRewardAfterDelay();
+        if (profile.IsEnterNamePopupInitiallyOpened && !HowToPlayScreen.OpenForFirstRun()) profile.CheckForDailyRewardAfterDelay();
     }
 
     /// <summary>

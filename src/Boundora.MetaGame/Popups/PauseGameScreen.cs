@@ -19,6 +19,12 @@ public sealed class PauseGameScreen : Behaviour
 
     public void OnCloseButtonClicked() => Close();
 
+    public void OnSettingsButtonClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        ScreenStack.Instance.SpawnUIScreen(ScreenNames.SettingsScreen, false, true);
+    }
+
     private static void Close()
     {
         AudioManager.Instance?.PlayButtonPressSFX();

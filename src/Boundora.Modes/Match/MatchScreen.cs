@@ -81,7 +81,7 @@ public sealed class MatchScreen : Behaviour
         controller.Clock.ClockObject?.SetActive(false);
         if (AudioManager.Instance is { } music)
         {
-            _musicVolume ??= music.MainBgSource.Volume;
+            _musicVolume ??= music.MusicVolume;
             music.DecreaseBGSoundVolume();
         }
         ScreenStack.Instance.IsBackAccepted = false;
@@ -105,7 +105,7 @@ public sealed class MatchScreen : Behaviour
         if (UserProfile.HasInstance) UserProfile.Instance.ResetAllModes();
         MatchController.Instance?.StopMatch();
         // The music was lowered for the match; left low, it would stay low for the rest of the session.
-        if (AudioManager.Instance is { } audio && _musicVolume is { } volume) audio.MainBgSource.Volume = volume;
+        if (AudioManager.Instance is { } audio && _musicVolume is { } volume) audio.MusicVolume = volume;
         _musicVolume = null;
         PlayHud?.SetActive(false);
     }

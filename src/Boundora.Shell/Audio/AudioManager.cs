@@ -8,6 +8,7 @@ namespace Boundora.Shell.Audio;
 
 /// <summary>
 /// Background music and sound effects behind one switch: with sound off the music is muted and no effect plays.
+/// The player's music and effects levels (in percent, from the settings) scale whatever volume the game asks for.
 /// The clips are scene data, assigned when the scene is built.
 /// </summary>
 public sealed class AudioManager : Behaviour
@@ -22,6 +23,26 @@ public sealed class AudioManager : Behaviour
     public GameObject? SoundUIOnObject { get; set; }
     public GameObject? SoundUIOffObject { get; set; }
     public bool IsSoundOn { get; set; }
+
+    public const int FullLevel = 100;
+    private float _musicVolume = 1f;
+    private int _musicLevel = FullLevel;
+    private int _effectsLevel = FullLevel;
+
+    /// <summary>The music's volume before the player's level scales it.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            _musicVolume = value;
+            MainBgSource.Volume = value * _musicLevel / FullLevel;
+        }
+    }
+
+    public int MusicLevel => _musicLevel;
+
+    public int EffectsLevel => _effectsLevel;
 
     public AudioClip? ButtonPressClip { get; set; }
     public AudioClip? CrowdCheerClip { get; set; }
@@ -72,7 +93,29 @@ public sealed class AudioManager : Behaviour
         SoundUIOffObject?.SetActive(!on);
         IsSoundOn = on;
         MainBgSource.Mute = !on;
+        _musicLevel = StoredLevel(PrefKeys.SettingsMusicVolume);
+        _effectsLevel = StoredLevel(PrefKeys.SettingsEffectsVolume);
+        MusicVolume = _musicVolume;
     }
+
+    /// <summary>The settings' music level, heard at once and kept.</summary>
+    public void SetMusicLevel(int percent)
+    {
+        _musicLevel = Math.Clamp(percent, 0, FullLevel);
+        World.Preferences.SetInt(PrefKeys.SettingsMusicVolume, _musicLevel);
+        World.Preferences.Save();
+        MusicVolume = _musicVolume;
+    }
+
+    /// <summary>The settings' effects level, used from the next effect on, and kept.</summary>
+    public void SetEffectsLevel(int percent)
+    {
+        _effectsLevel = Math.Clamp(percent, 0, FullLevel);
+        World.Preferences.SetInt(PrefKeys.SettingsEffectsVolume, _effectsLevel);
+        World.Preferences.Save();
+    }
+
+    private int StoredLevel(string key) => Math.Clamp(World.Preferences.GetInt(key, FullLevel), 0, FullLevel);
 
     /// <summary>The sound button: flips the switch, stores it, and shows the button's matching picture.</summary>
     public void ButtonToggleSound(Transform t)
@@ -96,13 +139,13 @@ public sealed class AudioManager : Behaviour
     public void DecreaseBGSoundVolume()
     {
         if (!IsSoundOn || MainBgSource.Mute) return;
-        MainBgSource.Volume = IsMainTheme ? 0.8f : 0.7f;
+        MusicVolume = IsMainTheme ? 0.8f : 0.7f;
     }
 
     public void IncreaseBGSoundVolume()
     {
         if (!IsSoundOn || MainBgSource.Mute) return;
-        MainBgSource.Volume = IsMainTheme ? 2.0f : 0.8f;
+        MusicVolume = IsMainTheme ? 2.0f : 0.8f;
     }
 
     private bool IsMainTheme => MainBgSource.Clip?.Name == SoundClipNames.BackgroundMusic;
@@ -110,7 +153,7 @@ public sealed class AudioManager : Behaviour
     private void PlayEffect(AudioClip? clip, float channelVolume, float scale)
     {
         if (!IsSoundOn || clip is null) return;
-        SFXSource.Volume = channelVolume;
+        SFXSource.Volume = channelVolume * _effectsLevel / FullLevel;
         SFXSource.PlayOneShot(clip, scale);
     }
 }

@@ -43,6 +43,12 @@ public static class ScreenNames
     /// <summary>Tells the player that saved data was restored at start-up, or that progress cannot be saved.</summary>
     public const string SavedDataScreen = "SavedDataScreen";
 
+    /// <summary>The volumes, full screen and hints; from the home screen's gear and the pause popup.</summary>
+    public const string SettingsScreen = "SettingsScreen";
+
+    /// <summary>A short card on how a ball and a match work.</summary>
+    public const string HowToPlayScreen = "HowToPlayScreen";
+
     /// <summary>The desktop's pause popup, shown when the window loses focus during a match.</summary>
     public const string PauseGameScreen = "PauseGameScreen";
 }

@@ -28,6 +28,13 @@ public sealed partial class ScreenStack
             return;
         }
 
+        // Opened over the pause (or a match holding back), these close like the pause itself.
+        if (!IsBackAccepted && top is { Name: ScreenNames.SettingsScreen or ScreenNames.HowToPlayScreen })
+        {
+            PopAndDestroy();
+            return;
+        }
+
         // Practice bats over the home screen without a screen of its own: back ends it, rather than offering to quit.
         if (top is { Name: ScreenNames.MainBG } && HomeActivity is { IsPractising: true } activity)
         {

@@ -5,7 +5,7 @@ using Boundora.Engine.Prefs;
 namespace Boundora.Desktop.Tests.Window;
 
 /// <summary>
-/// A new player, with the mouse: chooses a team and a name, starts a T10 from the home screen, switches auto-play on
+/// A new player, with the mouse: chooses a team and a name, closes the how-to-play card, starts a T10 from the home screen, switches auto-play on
 /// and watches the race to its end, then collects the reward and meets the first power on the way home.
 /// </summary>
 public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFixture>
@@ -16,6 +16,7 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
     private static readonly (int X, int Y) TeamOk = Window(360, 1051);
     private static readonly (int X, int Y) RandomName = Window(360, 640);
     private static readonly (int X, int Y) NameOk = Window(360, 835);
+    private static readonly (int X, int Y) HowToPlayClose = Window(690, 262);
     private static readonly (int X, int Y) T10Button = Window(186, 650);
     private static readonly (int X, int Y) AutoPlayButton = Window(100, 165);
     private static readonly (int X, int Y) CompletionOk = Window(360, 1157);
@@ -41,6 +42,9 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         x11.Click(window, RandomName.X, RandomName.Y);
         DisplayCapture.Keep(x11, temp, "match-first-run-name.png");
         x11.Click(window, NameOk.X, NameOk.Y);
+        game.WaitForLine("Screen opened: HowToPlayScreen", teamChosen);
+        DisplayCapture.Keep(x11, temp, "match-first-run-how-to-play.png");
+        ClickUntil(x11, window, HowToPlayClose, game, "How to play closed.");
 
         // The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
         game.WaitForLine("Play buttons shown.", teamChosen);
@@ -69,7 +73,7 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
     }
 
     /// <summary>Clicks until the game logs what the click leads to: a slow frame on a busy machine can still miss one.</summary>
-    private static void ClickUntil(X11Tools x11, string window, (int X, int Y) point, RunningGame game, string logged)
+    internal static void ClickUntil(X11Tools x11, string window, (int X, int Y) point, RunningGame game, string logged)
     {
         var since = game.LineCount;
         for (var attempt = 0; attempt < 3; attempt++)

@@ -68,15 +68,18 @@ public sealed class FirstRunTests : IDisposable
         Type("Sam");
         Tap(Name + "Buttons/" + FirstRunScreens.OkButtonName);
 
-        Assert.Same(_s.Home, _s.Top);
+        Assert.Equal(ScreenNames.HowToPlayScreen, _s.TopName);
         Assert.Equal("AUS-Sam", _s.Prefs.GetString(PrefKeys.PlayerName));
         Assert.Equal("AUS-Sam", UserProfile.Instance.PlayerName);
         var label = _s.Session.Scene.Home.NameLabel;
         Assert.Equal("Sam", label.TxtCoins!.Value);
         Assert.Equal("Flag-AUS", label.Transform.Find(ProfileLabel.FlagImageName)!.GameObject.GetComponent<Image>()!.TextureName);
 
-        // The daily reward is looked at once the name is in, not before.
+        // The daily reward is looked at once the how-to-play card that follows the name is closed, not before.
+        _s.Session.Run(0.6);
         Assert.Equal(0, _s.Prefs.GetInt(PrefKeys.StartingDaySet));
+        Click("UICanvas/" + ScreenNames.HowToPlayScreen + "/MainContent/" + CommonPopups.CloseButtonName);
+        Assert.Same(_s.Home, _s.Top);
         _s.Session.Run(0.6);
         Assert.Equal(1, _s.Prefs.GetInt(PrefKeys.StartingDaySet));
     }
@@ -143,7 +146,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.True(NamePanel.InputFieldText!.IsFocused);
         _s.PressBackKey();
 
-        Assert.Same(_s.Home, _s.Top);
+        Assert.Equal(ScreenNames.HowToPlayScreen, _s.TopName);
         Assert.Equal("IND-SamJonesSmit", _s.Prefs.GetString(PrefKeys.PlayerName));
     }
 

@@ -64,6 +64,12 @@ internal sealed class ScreenSession : IDisposable
     /// <summary>The app at version 1.0, whose latest version a test sets.</summary>
     public FixedVersionInfo Version => _scene.Version;
 
+    /// <summary>The window's full-screen switch the game is handed.</summary>
+    public RecordingDisplayMode Display => _scene.Display;
+
+    /// <summary>Starts the game again on the same preferences, as a new launch would.</summary>
+    public void Relaunch() => _scene.Start();
+
     /// <summary>The back rule as a screen's button calls it, then the frame ends (destruction happens there).</summary>
     public void Back()
     {

@@ -1,0 +1,96 @@
+using Boundora.Core;
+using Boundora.Core.Services;
+using Boundora.Engine.Prefs;
+using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.MetaGame.Popups;
+
+/// <summary>
+/// "SettingsScreen": the music and effects levels, heard at once; full screen; whether hints show. Every change is
+/// stored as it is made, and the stored choices are applied at start-up.
+/// </summary>
+public sealed class SettingsScreen : Behaviour
+{
+    public const string OnText = "On";
+    public const string OffText = "Off";
+
+    private bool _showing;
+
+    public Slider? MusicSlider { get; set; }
+    public Slider? EffectsSlider { get; set; }
+    public Text? FullScreenText { get; set; }
+    public Text? HintsText { get; set; }
+
+    /// <summary>Hints show until the player switches them off.</summary>
+    public static bool AreHintsShown(IPreferenceStore prefs) => prefs.GetInt(PrefKeys.SettingsShowHints, 1) != 0;
+
+    /// <summary>The stored window mode, applied as the game starts.</summary>
+    public static void ApplyStoredDisplay(IPreferenceStore prefs, IDisplayMode display)
+    {
+        if (prefs.GetInt(PrefKeys.SettingsFullScreen) != 0) display.SetFullScreen(true);
+    }
+
+    protected override void OnEnable() => Show();
+
+    public void OnMusicChanged(float percent)
+    {
+        if (!_showing) AudioManager.Instance?.SetMusicLevel((int)MathF.Round(percent));
+    }
+
+    public void OnEffectsChanged(float percent)
+    {
+        if (!_showing) AudioManager.Instance?.SetEffectsLevel((int)MathF.Round(percent));
+    }
+
+    public void OnFullScreenClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        var display = GameContext.Options.Display;
+        var on = !display.IsFullScreen;
+        display.SetFullScreen(on);
+        Store(PrefKeys.SettingsFullScreen, on);
+        Show();
+    }
+
+    public void OnHintsClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        Store(PrefKeys.SettingsShowHints, !AreHintsShown(World.Preferences));
+        Show();
+    }
+
+    public void OnHowToPlayClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        ScreenStack.Instance.SpawnUIScreen(ScreenNames.HowToPlayScreen, false, true);
+    }
+
+    public void OnCloseButtonClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        ScreenStack.Instance.OnBackButtonPressed(false);
+    }
+
+    private void Store(string key, bool on)
+    {
+        World.Preferences.SetInt(key, on ? 1 : 0);
+        World.Preferences.Save();
+    }
+
+    // Setting the sliders from the stored levels is not a change the player made.
+    private void Show()
+    {
+        _showing = true;
+        if (AudioManager.Instance is { } audio)
+        {
+            if (MusicSlider != null) MusicSlider.Value = audio.MusicLevel;
+            if (EffectsSlider != null) EffectsSlider.Value = audio.EffectsLevel;
+        }
+        _showing = false;
+        if (FullScreenText != null) FullScreenText.Value = GameContext.Options.Display.IsFullScreen ? OnText : OffText;
+        if (HintsText != null) HintsText.Value = AreHintsShown(World.Preferences) ? OnText : OffText;
+    }
+}

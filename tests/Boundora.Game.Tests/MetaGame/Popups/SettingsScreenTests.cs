@@ -1,0 +1,151 @@
+using Boundora.Content.Screens;
+using Boundora.Core;
+using Boundora.Engine.Audio;
+using Boundora.Engine.UI;
+using Boundora.Game.Tests.Shell.Stack;
+using Boundora.MetaGame.Popups;
+using Boundora.Shell.Audio;
+using Boundora.Shell.Navigation;
+
+namespace Boundora.Game.Tests.MetaGame.Popups;
+
+public sealed class SettingsScreenTests : IDisposable
+{
+    private const string Settings = "UICanvas/" + ScreenNames.SettingsScreen + "/MainContent/";
+    private const string Body = Settings + "Body/";
+
+    private readonly ScreenSession _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    private AudioManager Audio => AudioManager.Instance!;
+
+    private void Click(string path)
+    {
+        Assert.True(UiQuery.Click(_s.World, path), path);
+        _s.Session.Tick();
+    }
+
+    private void OpenFromGear()
+    {
+        _s.Session.Run(1.0);
+        Click("UICanvas/MainBG/TopBar/" + HomeFrameBuilder.SettingsButtonName);
+        Assert.Equal(ScreenNames.SettingsScreen, _s.TopName);
+    }
+
+    private Slider SliderAt(string name) => UiQuery.Find(_s.World, Body + "Row-" + name + "/" + (name == "Music" ? SettingsPopupBuilder.MusicSliderName : SettingsPopupBuilder.EffectsSliderName))!.GetComponent<Slider>()!;
+
+    private string SwitchText(string row, string button) =>
+        UiQuery.Find(_s.World, Body + "Row-" + row + "/" + button + "/Text")!.GetComponent<Text>()!.Value;
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData(CommonPopups.CloseButtonName)]
+    [InlineData(CommonPopups.OkButtonName)]
+    public void The_gear_opens_the_settings_and_the_back_rule_closes_them(string how)
+    {
+        OpenFromGear();
+        var settings = _s.Top!;
+
+        if (how == "key") _s.PressBackKey();
+        else Click(Settings + (how == CommonPopups.OkButtonName ? "Buttons/" : "") + how);
+
+        Assert.True(settings.IsDestroyed);
+        Assert.Same(_s.Home, _s.Top);
+    }
+
+    [Fact]
+    public void The_music_level_is_heard_at_once_kept_and_applied_at_the_next_launch()
+    {
+        OpenFromGear();
+        Assert.Equal(AudioManager.FullLevel, SliderAt("Music").Value);
+
+        SliderAt("Music").Value = 40f;
+
+        Assert.Equal(40, _s.Prefs.GetInt(PrefKeys.SettingsMusicVolume));
+        Assert.Equal(0.4f, Audio.MainBgSource.Volume, 3);
+        // The match lowers the music for play; the level scales what it asks for.
+        Audio.DecreaseBGSoundVolume();
+        Assert.Equal(0.8f * 0.4f, Audio.MainBgSource.Volume, 3);
+
+        _s.Relaunch();
+        _s.Session.Run(0.1);
+        Assert.Equal(40, AudioManager.Instance!.MusicLevel);
+        Assert.Equal(0.4f, AudioManager.Instance.MainBgSource.Volume, 3);
+    }
+
+    [Fact]
+    public void The_effects_level_scales_every_effect_from_the_next_one_on()
+    {
+        OpenFromGear();
+
+        SliderAt("Effects").Value = 50f;
+        Audio.PlayButtonPressSFX();
+
+        Assert.Equal(50, _s.Prefs.GetInt(PrefKeys.SettingsEffectsVolume));
+        var effects = ((SilentAudioBackend)_s.World.Audio).Channels.Single(c => c.Name == "SFX");
+        Assert.Equal(0.7f * 0.5f, effects.OneShots[^1].Volume, 3);
+        Assert.Equal(100, _s.Prefs.GetInt(PrefKeys.SettingsMusicVolume, 100));
+    }
+
+    [Fact]
+    public void Full_screen_switches_the_window_and_the_next_launch_starts_as_it_was_left()
+    {
+        OpenFromGear();
+        Assert.Equal(SettingsScreen.OffText, SwitchText("Full-screen", SettingsPopupBuilder.FullScreenButtonName));
+
+        Click(Body + "Row-Full-screen/" + SettingsPopupBuilder.FullScreenButtonName);
+
+        Assert.True(_s.Display.IsFullScreen);
+        Assert.Equal(1, _s.Prefs.GetInt(PrefKeys.SettingsFullScreen));
+        Assert.Equal(SettingsScreen.OnText, SwitchText("Full-screen", SettingsPopupBuilder.FullScreenButtonName));
+
+        // The window opens windowed; the stored choice turns it back to full screen.
+        _s.Display.SetFullScreen(false);
+        _s.Relaunch();
+        Assert.True(_s.Display.IsFullScreen);
+    }
+
+    [Fact]
+    public void Hints_show_until_switched_off_and_the_switch_is_kept()
+    {
+        Assert.True(SettingsScreen.AreHintsShown(_s.Prefs));
+        OpenFromGear();
+        Assert.Equal(SettingsScreen.OnText, SwitchText("Show-hints", SettingsPopupBuilder.HintsButtonName));
+
+        Click(Body + "Row-Show-hints/" + SettingsPopupBuilder.HintsButtonName);
+
+        Assert.False(SettingsScreen.AreHintsShown(_s.Prefs));
+        Assert.Equal(SettingsScreen.OffText, SwitchText("Show-hints", SettingsPopupBuilder.HintsButtonName));
+    }
+
+    [Fact]
+    public void Opened_from_the_pause_during_a_match_the_settings_close_back_to_the_pause()
+    {
+        _s.Stack.IsBackAccepted = false;
+        var pause = _s.Open(ScreenNames.PauseGameScreen);
+
+        Click("UICanvas/" + ScreenNames.PauseGameScreen + "/MainContent/Buttons/" + CommonPopups.SettingsButtonName);
+        Assert.Equal(ScreenNames.SettingsScreen, _s.TopName);
+        Assert.Equal(0f, _s.World.Time.TimeScale);
+
+        _s.PressBackKey();
+        Assert.Same(pause, _s.Top);
+        Assert.Equal(0f, _s.World.Time.TimeScale);
+        _s.PressBackKey();
+        Assert.Same(_s.Home, _s.Top);
+    }
+
+    [Fact]
+    public void How_to_play_opens_from_the_settings_and_closes_back_to_them()
+    {
+        OpenFromGear();
+        var settings = _s.Top;
+
+        Click(Body + SettingsPopupBuilder.HowToPlayButtonName);
+        Assert.Equal(ScreenNames.HowToPlayScreen, _s.TopName);
+        _s.PressBackKey();
+
+        Assert.Same(settings, _s.Top);
+    }
+}
