@@ -113,6 +113,7 @@ internal static class PlayComposition
         ui.ShotSelectionCircle = wheel.ShotSelectionCircle;
         ui.ColorValues = wheel.ColorValues;
         ui.CountDownObj = wheel.CountDownObj;
+        ui.ArrowHint.Hint = wheel.ArrowHint;
         var stumps = StumpsRig.Attach(stadium.Root.Transform);
         ui.BowlerAnimator = cast.Bowler.Animator;
         ui.BatsManStumpsAnimator = stumps;

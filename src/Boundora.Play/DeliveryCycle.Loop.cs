@@ -42,6 +42,7 @@ public sealed partial class DeliveryCycle
     {
         SixDistance.Hide();
         ShotSelectionCircle.SetActive(true);
+        ArrowHint.Show(World.Preferences);
         InputGate.EnableInput();
     }
 
@@ -70,6 +71,7 @@ public sealed partial class DeliveryCycle
     {
         if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow || PlayHold.IsHeld) return;
         CountDownObj.SetActive(false);
+        ArrowHint.Hide();
         BallInPlay.Instance!.DisablePowerUI();
         IsRotateArrow = false;
         IsPauseOff = true;
@@ -197,6 +199,7 @@ public sealed partial class DeliveryCycle
         IsPauseOff = false;
         ShotSelectionCircle.SetActive(false);
         CountDownObj.SetActive(false);
+        ArrowHint.Hide();
         SixDistance.Hide();
         UmpireHandler.CancelInvoke(UmpireHandler.EndResultMethodName);
         ResetAll();

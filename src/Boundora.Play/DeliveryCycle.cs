@@ -42,6 +42,7 @@ public sealed partial class DeliveryCycle : Behaviour
     public GameObject ShotSelectionCircle { get; set; } = null!;
     public List<WheelPartColour> ColorValues { get; set; } = new();
     public GameObject CountDownObj { get; set; } = null!;
+    public ArrowStopHint ArrowHint { get; } = new();
     public Animator BowlerAnimator { get; set; } = null!;
     public Animator BatsManStumpsAnimator { get; set; } = null!;
     public Animator KeeperAnimator { get; set; } = null!;
@@ -89,7 +90,9 @@ public sealed partial class DeliveryCycle : Behaviour
     /// <summary>A tap anywhere (the Space key on the desktop) stops the arrow like a tap on the wheel.</summary>
     protected override void Update()
     {
-        if (World.Input.TapPressed && IsRotateArrow) StopAnimation();
+        if (!World.Input.TapPressed || !IsRotateArrow) return;
+        StopAnimation();
+        if (!IsRotateArrow) ArrowHint.CountPlayerStop(World.Preferences);
     }
 
     private static bool InMatch => UserProfile.Instance.IsInMatch;

@@ -64,6 +64,7 @@ public static class WheelBuilder
         foreach (var arrow in new[] { main, extra1, extra2 }) arrow.GetComponent<WheelArrow>()!.Wheel = wheel;
 
         var countDown = WheelHudBuilder.BuildCountDown(hud);
+        var arrowHint = WheelHudBuilder.BuildArrowHint(hud);
         var (cameraButton, cameraText) = WheelHudBuilder.BuildCameraButton(hud);
         var (bar, entries) = PowerBarBuilder.Build(hud, powers);
         var sixDistance = WheelHudBuilder.BuildSixDistance(hud);
@@ -72,7 +73,7 @@ public static class WheelBuilder
         foreach (var f in field.FielderRectTransformsOuterPlayers) markers.Add(f.FielderRectTransforms.GameObject.GetComponent<FieldMarker>()!);
         foreach (var f in field.FielderRectTransformsInnerPlayers) markers.Add(f.FielderRectTransforms.GameObject.GetComponent<FieldMarker>()!);
 
-        return new WheelScene(hud.GameObject, wheelRect.GameObject, wheel, wheelButton, field, markers, main, countDown,
+        return new WheelScene(hud.GameObject, wheelRect.GameObject, wheel, wheelButton, field, markers, main, countDown, arrowHint,
             WheelColourTable.Build(), entries, bar, effect, cameraButton, cameraText, sixDistance);
     }
 

@@ -40,6 +40,18 @@ internal static class WheelHudBuilder
         return Label(value, WheelRules.SpeedText(0, 0), 30f, Color32.White, TextAlign.Right);
     }
 
+    /// <summary>The hint to stop the arrow, a line above the countdown. Built hidden.</summary>
+    public static GameObject BuildArrowHint(RectTransform hud)
+    {
+        var pill = Node("ArrowHint", hud).Place(V(0.5f, 1f), V(0f, -AboveWheel - 116f), V(560f, 56f), V(0.5f, 1f));
+        pill.GameObject.SetActive(false);
+        Panel(pill, Night, 28f, 2f, Gold);
+        var text = Node("Txt-ArrowHint", pill);
+        text.Stretch(16f, 4f, 16f, 4f);
+        Label(text, ArrowStopHint.HintText, 28f, Color32.White, TextAlign.Center);
+        return pill.GameObject;
+    }
+
     /// <summary>A round badge with the count; it beats once a second while the count runs. Built hidden.</summary>
     public static GameObject BuildCountDown(RectTransform hud)
     {

@@ -22,6 +22,7 @@ public sealed record WheelScene(
     IReadOnlyList<FieldMarker> FielderMarkers,
     GameObject MainArrow,
     GameObject CountDownObj,
+    GameObject ArrowHint,
     List<WheelPartColour> ColorValues,
     List<PowerBarEntry> PowerEntries,
     RectTransform PowerBar,

@@ -3,6 +3,7 @@ using Boundora.Core.Services;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Play.Wheel;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Navigation;
 
@@ -23,9 +24,6 @@ public sealed class SettingsScreen : Behaviour
     public Slider? EffectsSlider { get; set; }
     public Text? FullScreenText { get; set; }
     public Text? HintsText { get; set; }
-
-    /// <summary>Hints show until the player switches them off.</summary>
-    public static bool AreHintsShown(IPreferenceStore prefs) => prefs.GetInt(PrefKeys.SettingsShowHints, 1) != 0;
 
     /// <summary>The stored window mode, applied as the game starts.</summary>
     public static void ApplyStoredDisplay(IPreferenceStore prefs, IDisplayMode display)
@@ -58,7 +56,7 @@ public sealed class SettingsScreen : Behaviour
     public void OnHintsClicked()
     {
         AudioManager.Instance?.PlayButtonPressSFX();
-        Store(PrefKeys.SettingsShowHints, !AreHintsShown(World.Preferences));
+        Store(PrefKeys.SettingsShowHints, !ArrowStopHint.AreHintsShown(World.Preferences));
         Show();
     }
 
@@ -91,6 +89,6 @@ public sealed class SettingsScreen : Behaviour
         }
         _showing = false;
         if (FullScreenText != null) FullScreenText.Value = GameContext.Options.Display.IsFullScreen ? OnText : OffText;
-        if (HintsText != null) HintsText.Value = AreHintsShown(World.Preferences) ? OnText : OffText;
+        if (HintsText != null) HintsText.Value = ArrowStopHint.AreHintsShown(World.Preferences) ? OnText : OffText;
     }
 }

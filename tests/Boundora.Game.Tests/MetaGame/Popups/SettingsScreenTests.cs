@@ -4,6 +4,7 @@ using Boundora.Engine.Audio;
 using Boundora.Engine.UI;
 using Boundora.Game.Tests.Shell.Stack;
 using Boundora.MetaGame.Popups;
+using Boundora.Play.Wheel;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Navigation;
 
@@ -109,13 +110,13 @@ public sealed class SettingsScreenTests : IDisposable
     [Fact]
     public void Hints_show_until_switched_off_and_the_switch_is_kept()
     {
-        Assert.True(SettingsScreen.AreHintsShown(_s.Prefs));
+        Assert.True(ArrowStopHint.AreHintsShown(_s.Prefs));
         OpenFromGear();
         Assert.Equal(SettingsScreen.OnText, SwitchText("Show-hints", SettingsPopupBuilder.HintsButtonName));
 
         Click(Body + "Row-Show-hints/" + SettingsPopupBuilder.HintsButtonName);
 
-        Assert.False(SettingsScreen.AreHintsShown(_s.Prefs));
+        Assert.False(ArrowStopHint.AreHintsShown(_s.Prefs));
         Assert.Equal(SettingsScreen.OffText, SwitchText("Show-hints", SettingsPopupBuilder.HintsButtonName));
     }
 
