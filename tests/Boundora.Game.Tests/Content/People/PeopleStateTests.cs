@@ -8,6 +8,7 @@ using Boundora.Play.Strokes;
 
 namespace Boundora.Game.Tests.Content.People;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class PeopleStateTests
 {
     public static TheoryData<string, int> EveryState()

@@ -9,6 +9,7 @@ using Boundora.Play.Wheel;
 namespace Boundora.Game.Tests.Modes.Controller;
 
 /// <summary>A running match's frames between a ball's events make nothing for the collector.</summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class MatchFrameAllocationTests : IDisposable
 {
     private readonly MatchFixture _match = new();
