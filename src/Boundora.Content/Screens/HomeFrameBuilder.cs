@@ -12,7 +12,7 @@ using static Boundora.Content.Screens.UiFactory;
 namespace Boundora.Content.Screens;
 
 /// <summary>What the scene keeps of the home screen's frame.</summary>
-public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, ProfileLabel CoinLabel, ProfileLabel NameLabel, GameObject Banner, RectTransform Content);
+public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, ProfileLabel CoinLabel, ProfileLabel NameLabel, GameObject Banner, RectTransform Content, Button SettingsButton);
 
 /// <summary>
 /// The interface canvas with the home screen "MainBG" over the stadium: a top bar with the player's flag and
@@ -53,14 +53,14 @@ public static class HomeFrameBuilder
         Panel(bar, BarColour, 28f, 2f, Hairline);
         var name = BuildNameLabel(bar);
         var coins = BuildCoinLabel(bar);
-        BuildGear(bar);
+        var gear = BuildGear(bar);
 
         var banner = BuildBanner(home);
         var content = Node(ContentName, home);
         content.Stretch(top: ContentTop);
 
         canvas.GameObject.SetActive(true);
-        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content);
+        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content, gear);
     }
 
     private static ProfileLabel BuildNameLabel(RectTransform bar)
@@ -96,7 +96,7 @@ public static class HomeFrameBuilder
     }
 
     /// <summary>The settings button, between the name and the coins: a ring with four teeth.</summary>
-    private static void BuildGear(RectTransform bar)
+    private static Button BuildGear(RectTransform bar)
     {
         var rect = Node(SettingsButtonName, bar).Place(V(1f, 0.5f), V(-256f, 0f), V(76f, 76f), V(1f, 0.5f));
         var face = rect.GameObject.AddComponent<Image>();
@@ -116,7 +116,7 @@ public static class HomeFrameBuilder
         holeImage.Shape = ImageShape.Ellipse;
         holeImage.Color = BarColour;
         holeImage.RaycastTarget = false;
-        rect.GameObject.AddComponent<Button>().OnClick += () => DeliveryCycle.Instance?.OnSettingsButtonPressed();
+        return rect.GameObject.AddComponent<Button>();
     }
 
     private static GameObject BuildBanner(RectTransform home)

@@ -52,7 +52,8 @@ public static class HomeScreenBuilder
         home.MainBG.AddComponent(screen);
         BuildMedalPanel(buttons, screen);
         BuildHighScore(buttons, screen);
-        BuildSideButtons(buttons);
+        BuildSideButtons(buttons, screen);
+        home.SettingsButton.OnClick += screen.OnSettingsButtonPressed;
         BuildPlayButtons(buttons, screen);
         screen.Enabled = true;
         return screen;
@@ -111,19 +112,19 @@ public static class HomeScreenBuilder
     }
 
     /// <summary>Round buttons for the screens that exist: the player's statistics and the medal levels.</summary>
-    private static void BuildSideButtons(RectTransform parent)
+    private static void BuildSideButtons(RectTransform parent, HomeScreen screen)
     {
         // The delivery cycle carries the side buttons' handlers and is built after this screen.
         var stats = SideButton(parent, StatsButtonName, "Stats", V(-126f, 178f));
         StatsGlyph(stats.GameObject.RectTransform!);
-        stats.OnClick += () => DeliveryCycle.Instance?.OnStatsButtonPressed();
+        stats.OnClick += screen.OnStatsButtonPressed;
 
         var rank = SideButton(parent, RankInfoButtonName, "Medals", V(-20f, 178f));
         var icon = Node("Img-Icon", rank.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(66f, 66f));
         var image = icon.GameObject.AddComponent<Image>();
         image.TextureName = MedalArt.Name(MedalDisplay.PictureIndex(MedalDisplay.MaxLevel));
         image.RaycastTarget = false;
-        rank.OnClick += () => DeliveryCycle.Instance?.OnRankInfoButtonPressed();
+        rank.OnClick += screen.OnRankInfoButtonPressed;
     }
 
     private static Button SideButton(RectTransform parent, string name, string caption, System.Numerics.Vector2 topRight)

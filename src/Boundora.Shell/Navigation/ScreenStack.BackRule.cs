@@ -1,4 +1,3 @@
-using System.Globalization;
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Core.Services;
@@ -85,19 +84,6 @@ public sealed partial class ScreenStack
         if (!BackOnNamedScreen(top)) CloseNormally(top, record);
     }
 
-    /// <summary>
-    /// Whether the update screen is due: the latest version is ahead of the app's by at least the gap. Only when all
-    /// three are known decimal numbers; the remote ones are unknown until the remote configuration has been read.
-    /// </summary>
-    public static bool IsUpdateForced(IVersionInfo version)
-    {
-        if (!TryParseVersion(version.AppVersion, out var app)
-            || !TryParseVersion(version.LatestVersion, out var latest)
-            || !TryParseVersion(version.ForceUpdateGap, out var gap))
-            return false;
-        return latest - app >= gap;
-    }
-
     /// <summary>The screens whose back does more than close them; false to close the screen normally.</summary>
     private bool BackOnNamedScreen(GameObject top)
     {
@@ -108,7 +94,7 @@ public sealed partial class ScreenStack
                 top.GetComponent<ITextEntryScreen>()?.FinishEditing();
                 if (UserProfile.Instance.PlayerName.Length == 0) return true;
                 PopAndDestroy();
-                if (IsUpdateForced(GameContext.Options.Version))
+                if (ForcedUpdate.IsDue(GameContext.Options.Version))
                 {
                     CancelInvoke(nameof(SpawnForceUpdateScreen));
                     Invoke(SpawnForceUpdateScreen, ForceUpdateDelaySeconds);
@@ -199,12 +185,4 @@ public sealed partial class ScreenStack
     }
 
     private IHomeChecks? HomeOnTop() => PeekScreen()?.GetComponent<IHomeChecks>();
-
-    private static bool TryParseVersion(string? text, out decimal value)
-    {
-        value = 0m;
-        return text is not null
-            && decimal.TryParse(text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
-                CultureInfo.InvariantCulture, out value);
-    }
 }

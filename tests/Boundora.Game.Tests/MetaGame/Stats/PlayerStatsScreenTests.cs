@@ -6,6 +6,7 @@ using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Game.Headless;
 using Boundora.Game.Tests.Modes.Challenge;
+using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Stats;
 using Boundora.Play;
 using Boundora.Shell;
@@ -122,7 +123,7 @@ public sealed class PlayerStatsScreenTests : IDisposable
         var session = _career.Session;
         session.Run(0.5);
 
-        DeliveryCycle.Instance!.OnStatsButtonPressed();
+        UserProfile.Instance.HomeScreen!.GetComponent<HomeScreen>()!.OnStatsButtonPressed();
         var screen = ScreenStack.Instance.PeekScreen();
         Assert.Equal(ScreenNames.PlayerStatsScreen, screen?.Name);
         session.Tick();

@@ -366,5 +366,5 @@ public sealed class BackRuleTests : IDisposable
     [InlineData("1,0", "1.5", "0.5", false)]
     [InlineData("1.0", "0.5", "-1", true)]
     public void The_version_gap_is_read_as_decimal_numbers(string app, string latest, string gap, bool forced) =>
-        Assert.Equal(forced, ScreenStack.IsUpdateForced(new FixedVersionInfo(app, latest, gap)));
+        Assert.Equal(forced, ForcedUpdate.IsDue(new FixedVersionInfo(app, latest, gap)));
 }

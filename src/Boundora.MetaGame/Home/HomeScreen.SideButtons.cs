@@ -1,10 +1,11 @@
+using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
 
-namespace Boundora.Play;
+namespace Boundora.MetaGame.Home;
 
-public sealed partial class DeliveryCycle
+public sealed partial class HomeScreen
 {
     /// <summary>The statistics side button.</summary>
     public void OnStatsButtonPressed() => OpenFromSideButton(ScreenNames.PlayerStatsScreen);
@@ -12,12 +13,12 @@ public sealed partial class DeliveryCycle
     /// <summary>The rank-information side button.</summary>
     public void OnRankInfoButtonPressed() => OpenFromSideButton(ScreenNames.MedalInfoScreen);
 
-    /// <summary>The home screen's gear.</summary>
+    /// <summary>The gear in the top bar.</summary>
     public void OnSettingsButtonPressed() => OpenFromSideButton(ScreenNames.SettingsScreen);
 
-    private void OpenFromSideButton(string screen)
+    private static void OpenFromSideButton(string screen)
     {
-        if (IsButtonInputFalse || !InputGate.CanInput) return;
+        if (DeliveryCycle.Instance?.IsButtonInputFalse == true || !InputGate.CanInput) return;
         AudioManager.Instance?.PlayButtonPressSFX();
         ScreenStack.Instance.SpawnUIScreen(screen, false, true);
     }
