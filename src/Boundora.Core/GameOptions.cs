@@ -23,6 +23,9 @@ public sealed class GameOptions
 
     public IVersionInfo Version { get; init; } = new FixedVersionInfo("1.0");
 
+    /// <summary>Writes the big screen's text; none headless, where nothing is drawn.</summary>
+    public ITextPainter? TextPainter { get; init; }
+
     /// <summary>The app's store page, opened by the rating request and the forced update.</summary>
     public string StorePageUrl { get; init; } = "";
 

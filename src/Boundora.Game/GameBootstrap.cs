@@ -44,6 +44,7 @@ public static class GameBootstrap
         SettingsScreen.ApplyStoredDisplay(world.Preferences, options.Display);
 
         var stadium = StadiumBuilder.Build(world);
+        stadium.BigScreen.Painter = options.TextPainter;
         var home = HomeFrameBuilder.Build(world);
         var canvas = home.Canvas.RectTransform!;
         var match = MatchScreenBuilder.Build(world, canvas);

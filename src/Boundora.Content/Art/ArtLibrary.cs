@@ -18,6 +18,7 @@ public static class ArtLibrary
         for (var i = 0; i < GroundArt.AdBoardVariants; i++) resources.RegisterTexture(GroundArt.AdBoard(i));
         for (var i = 0; i < CrowdArt.Variants; i++) resources.RegisterTexture(CrowdArt.Paint(i, random));
         resources.RegisterTexture(IconArt.Coin());
+        resources.RegisterTexture(ShadowArt.Blob());
         foreach (var code in FlagArt.TeamCodes) resources.RegisterTexture(FlagArt.Paint(code));
     }
 }

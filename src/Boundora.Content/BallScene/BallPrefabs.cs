@@ -44,13 +44,30 @@ public static class BallPrefabs
         world.Resources.RegisterPrefab(CarryOnBallName, w => Build(w, CarryOnBallName, carriesOn: true, delivery));
     }
 
-    /// <summary>A red ball mesh of the ball's size, for the balls that fly by script.</summary>
-    public static MeshRenderer AddMesh(GameObject obj)
+    /// <summary>The pale glow round the ball, as a share of its size: a ball of true size is a few pixels across on screen.</summary>
+    public const float GlowScale = 1.9f;
+
+    public static readonly Color32 Glow = new(255, 214, 196, 96);
+
+    /// <summary>
+    /// A red ball mesh of the ball's size, for the balls that fly by script. A ball that flies (not one held in a hand)
+    /// also gets its trail and shadow. The glow is a child without a collider, so the ball's physics keep its true size.
+    /// </summary>
+    public static MeshRenderer AddMesh(GameObject obj, bool flies = true)
     {
         obj.Transform.LocalScale = new Vector3(2f * Radius);
         var mesh = obj.AddComponent<MeshRenderer>();
         mesh.Shape = PrimitiveShape.Sphere;
         mesh.Color = Leather;
+        if (!flies) return mesh;
+        var glow = new GameObject("Glow", obj.World);
+        glow.Transform.SetParent(obj.Transform);
+        glow.Transform.LocalScale = new Vector3(GlowScale);
+        var halo = glow.AddComponent<MeshRenderer>();
+        halo.Shape = PrimitiveShape.Sphere;
+        halo.Color = Glow;
+        halo.Unlit = true;
+        obj.AddComponent<BallTrail>();
         return mesh;
     }
 

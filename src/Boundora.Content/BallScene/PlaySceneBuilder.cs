@@ -183,7 +183,7 @@ public static class PlaySceneBuilder
             trigger.Radius = FieldingPoints.TriggerRadius;
             trigger.Center = FieldingPoints.TriggerCentre;
             var held = PrimitiveFactory.Group("CatchBall", figure.RightHand);
-            BallPrefabs.AddMesh(held);
+            BallPrefabs.AddMesh(held, flies: false);
             held.SetActive(false);
             fielders[i] = fielder;
             catchBalls[i] = held;

@@ -3,6 +3,7 @@ using Boundora.Engine;
 using Boundora.Engine.Animation;
 using Boundora.Engine.Scene;
 using Boundora.Play;
+using Boundora.Play.Flight;
 using Boundora.Play.Strokes;
 
 namespace Boundora.Content.People;
@@ -22,6 +23,9 @@ public static class CastBuilder
     public static readonly Vector3 BowlerRestPosition = new(0.5f, 0f, -24f);
 
     public static readonly Vector3 UmpirePosition = new(-0.6f, 0f, -12f);
+
+    /// <summary>About a stance's width: the sun is high, so a figure's shadow is a pool round its feet.</summary>
+    public const float ShadowDiameter = 1.1f;
 
     public static Cast Build(World world, Transform parent, TeamKits kits)
     {
@@ -47,7 +51,9 @@ public static class CastBuilder
             fielder.Root.Transform.LookAt(StrikerPosition);
             fielders[i] = fielder;
         }
-        return new Cast(bowler, striker, nonStriker, keeper, umpire, fielders);
+        var cast = new Cast(bowler, striker, nonStriker, keeper, umpire, fielders);
+        foreach (var figure in cast.Everyone) figure.Shadow = GroundShadow.Create(figure.Root.Name + "-Shadow", world, figure.Root.Transform, ShadowDiameter, 0f);
+        return cast;
     }
 
     /// <summary>Where the fielders stand until the field is set for a ball: a ring and the deep, all facing the striker.</summary>

@@ -1,5 +1,6 @@
 using Boundora.Engine.Animation;
 using Boundora.Engine.Scene;
+using Boundora.Play.Flight;
 using Boundora.Play.Kit;
 
 namespace Boundora.Content.People;
@@ -25,6 +26,9 @@ public sealed class Figure
 
     /// <summary>The side's materials the figure wears (the umpire's own for him).</summary>
     public TeamMaterials Materials { get; }
+
+    /// <summary>The blob on the grass that follows the figure about.</summary>
+    public GroundShadow Shadow { get; internal set; } = null!;
 
     public Transform Bone(Bone bone) => Bones[(int)bone];
 
@@ -55,4 +59,7 @@ public sealed class Cast
 
     /// <summary>Nine fielders.</summary>
     public Figure[] Fielders { get; }
+
+    /// <summary>Bowler, both batsmen, keeper, umpire, then the fielders.</summary>
+    public IEnumerable<Figure> Everyone => new[] { Bowler, Striker, NonStriker, Keeper, Umpire }.Concat(Fielders);
 }

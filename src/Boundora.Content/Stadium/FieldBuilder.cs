@@ -53,15 +53,28 @@ internal static class FieldBuilder
         }
     }
 
-    /// <summary>Dark screens behind each wicket, so the batsman sees the ball against them.</summary>
-    public static void BuildSightscreens(Transform parent)
+    /// <summary>
+    /// Dark screens behind each wicket, so the batsman sees the ball against them; their faces are the big screen,
+    /// light text on the dark.
+    /// </summary>
+    public static BigScreen BuildSightscreens(Transform parent)
     {
         var screen = new Color32(24, 28, 36);
+        var display = PrimitiveFactory.Group("BigScreen", parent).AddComponent<BigScreen>();
+        parent.GameObject.World.Resources.RegisterTexture(display.Texture);
         foreach (var (end, yaw) in new[] { (PitchBuilder.StrikerEnd, 0f), (PitchBuilder.BowlerEnd, 180f) })
         {
             PrimitiveFactory.Add(parent, "Sightscreen-" + end, PrimitiveShape.Cube, screen,
                 PrimitiveFactory.Around(yaw, SightscreenRadius, 3.5f), new Vector3(14f, 7f, 0.4f), PrimitiveFactory.Yaw(yaw));
+            // Turned upright to face the middle, a hair in front of the screen.
+            var face = PrimitiveFactory.Add(parent, "BigScreenFace-" + end, PrimitiveShape.Plane, Color32.White,
+                PrimitiveFactory.Around(yaw, SightscreenRadius - 0.22f, 3.6f), new Vector3(13.2f, 1f, 6.6f), PrimitiveFactory.YawPitch(yaw, -90f));
+            face.TextureName = BigScreen.TextureName;
+            // Stood up, the quad's far edge is at the bottom: the texture is turned the right way up.
+            face.TextureTiling = new Vector2(1f, -1f);
+            face.Unlit = true;
         }
+        return display;
     }
 
     private static Vector3 Diameter(float radius) => new(2f * radius, 1f, 2f * radius);

@@ -7,7 +7,7 @@ using Boundora.Engine.Scene;
 namespace Boundora.Content.Stadium;
 
 /// <summary>What the rest of the scene holds on to after the ground is built.</summary>
-public sealed record StadiumScene(GameObject Root, GameObject Pitch, Camera Camera, Light Sun);
+public sealed record StadiumScene(GameObject Root, GameObject Pitch, Camera Camera, Light Sun, BigScreen BigScreen);
 
 /// <summary>
 /// Builds the ground to scale from lit primitives: outfield, strip, creases, wickets, ring, rope, boards,
@@ -34,10 +34,10 @@ public static class StadiumBuilder
         FieldBuilder.BuildMarkings(ground);
         PitchBuilder.BuildWickets(root.Transform);
         FieldBuilder.BuildBoards(root.Transform);
-        FieldBuilder.BuildSightscreens(root.Transform);
+        var bigScreen = FieldBuilder.BuildSightscreens(root.Transform);
         StandsBuilder.Build(root.Transform);
         SkyBuilder.Build(root.Transform);
-        return new StadiumScene(root, pitch.GameObject, BuildCamera(world), BuildSun(world));
+        return new StadiumScene(root, pitch.GameObject, BuildCamera(world), BuildSun(world), bigScreen);
     }
 
     private static Camera BuildCamera(World world)

@@ -60,6 +60,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 Display = window,
                 Version = new FixedVersionInfo(AppVersion.Current),
                 StorePageUrl = settings.StorePageUrl,
+                TextPainter = new FontTextPainter(fonts.Bold),
             });
             textures.Reserve(world.Resources.Textures.Count());
             if (options.Practice) scene.Practice.ButtonPractice();

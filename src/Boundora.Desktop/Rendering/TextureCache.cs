@@ -3,17 +3,21 @@ using Raylib_cs;
 
 namespace Boundora.Desktop.Rendering;
 
-/// <summary>Generated textures uploaded to the GPU once, on first use; main thread only.</summary>
+/// <summary>Generated textures uploaded to the GPU on first use, and again when repainted; main thread only.</summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<GeneratedTexture, Texture2D> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GeneratedTexture, (Texture2D Texture, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Makes room for this many textures, so the first uploads in play do not grow the table.</summary>
     public void Reserve(int count) => _uploaded.EnsureCapacity(count);
 
     public unsafe Texture2D Get(GeneratedTexture texture)
     {
-        if (_uploaded.TryGetValue(texture, out var found)) return found;
+        if (_uploaded.TryGetValue(texture, out var found))
+        {
+            if (found.Version == texture.Version) return found.Texture;
+            Raylib.UnloadTexture(found.Texture);
+        }
         fixed (Engine.Rendering.Color32* pixels = texture.Pixels)
         {
             var image = new Image
@@ -32,14 +36,14 @@ public sealed class TextureCache : IDisposable
             Raylib.UnloadImage(withMipmaps);
             Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(uploaded, TextureWrap.Repeat);
-            _uploaded[texture] = uploaded;
+            _uploaded[texture] = (uploaded, texture.Version);
             return uploaded;
         }
     }
 
     public void Dispose()
     {
-        foreach (var t in _uploaded.Values) Raylib.UnloadTexture(t);
+        foreach (var (t, _) in _uploaded.Values) Raylib.UnloadTexture(t);
         _uploaded.Clear();
     }
 }

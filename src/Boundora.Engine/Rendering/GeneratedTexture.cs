@@ -1,6 +1,9 @@
 namespace Boundora.Engine.Rendering;
 
-/// <summary>Pixels made in code at start-up (stripes, flags, the crowd sheet); the host uploads them once.</summary>
+/// <summary>
+/// Pixels made in code (stripes, flags, the crowd sheet, the big screen's face); the host uploads them once, and again
+/// only after <see cref="MarkChanged"/>.
+/// </summary>
 public sealed class GeneratedTexture
 {
     public GeneratedTexture(string name, int width, int height, Color32[] pixels)
@@ -18,6 +21,12 @@ public sealed class GeneratedTexture
 
     /// <summary>Row-major, top row first.</summary>
     public Color32[] Pixels { get; }
+
+    /// <summary>Counts repaints, so the host can tell an uploaded copy is out of date.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The pixels were painted again.</summary>
+    public void MarkChanged() => Version++;
 
     /// <summary>Builds a texture by asking for each pixel.</summary>
     public static GeneratedTexture Paint(string name, int width, int height, Func<int, int, Color32> pixel)
