@@ -8,6 +8,8 @@ namespace Boundora.Play;
 
 public sealed partial class DeliveryCycle
 {
+    private Action? _showCountDown, _hideCountDown, _setOffWheelUI, _checkForUmpireAnimation, _setCanLookAtFalse, _activateSkipButton, _onSkipButtonPressed, _autoStartNext;
+
     public const float WheelHideDelaySeconds = 1.5f;
     public const float UmpireCheckDelaySeconds = 7f;
     public const float LookAtClearDelaySeconds = 3.5f;
@@ -49,13 +51,13 @@ public sealed partial class DeliveryCycle
     public void EnableCountDown()
     {
         CancelInvoke(nameof(ShowCountDown));
-        Invoke(ShowCountDown, CountDownToggleDelaySeconds);
+        Invoke(_showCountDown ??= ShowCountDown, CountDownToggleDelaySeconds);
     }
 
     public void DisableCountDown()
     {
         CancelInvoke(nameof(HideCountDown));
-        Invoke(HideCountDown, CountDownToggleDelaySeconds);
+        Invoke(_hideCountDown ??= HideCountDown, CountDownToggleDelaySeconds);
     }
 
     private void ShowCountDown()
@@ -78,7 +80,7 @@ public sealed partial class DeliveryCycle
         CurShotResult = OutcomeWheel.Instance!.GetCurrentBallResult();
         BallForce = GetBallVelocity(CurShotResult);
         CancelInvoke(nameof(SetOffWheelUI));
-        Invoke(SetOffWheelUI, WheelHideDelaySeconds);
+        Invoke(_setOffWheelUI ??= SetOffWheelUI, WheelHideDelaySeconds);
         BowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
     }
 
@@ -93,11 +95,11 @@ public sealed partial class DeliveryCycle
     {
         BowlingBall.GameObject.SetActive(true);
         CancelInvoke(nameof(CheckForUmpireAnimation));
-        Invoke(CheckForUmpireAnimation, UmpireCheckDelaySeconds);
+        Invoke(_checkForUmpireAnimation ??= CheckForUmpireAnimation, UmpireCheckDelaySeconds);
         if (CurShotResult != ShotResults.Out)
         {
             CancelInvoke(nameof(SetCanLookAtFalse));
-            Invoke(SetCanLookAtFalse, LookAtClearDelaySeconds);
+            Invoke(_setCanLookAtFalse ??= SetCanLookAtFalse, LookAtClearDelaySeconds);
         }
     }
 
@@ -108,7 +110,7 @@ public sealed partial class DeliveryCycle
         CurShotRuns = ShotResults.Runs(CurShotResult == ShotResults.Extra ? null : CurShotResult);
         if (BallInPlay.Instance!.IsPowerInUseDoubleUp) CurShotRuns *= 2;
         CancelInvoke(nameof(ActivateSkipButton));
-        Invoke(ActivateSkipButton, SkipDelaySeconds);
+        Invoke(_activateSkipButton ??= ActivateSkipButton, SkipDelaySeconds);
     }
 
     private void ActivateSkipButton()
@@ -116,7 +118,7 @@ public sealed partial class DeliveryCycle
         if (IsCatchOut)
         {
             CancelInvoke(nameof(OnSkipButtonPressed));
-            Invoke(OnSkipButtonPressed, CatchSkipExtraSeconds);
+            Invoke(_onSkipButtonPressed ??= OnSkipButtonPressed, CatchSkipExtraSeconds);
         }
         else OnSkipButtonPressed();
     }
@@ -180,7 +182,7 @@ public sealed partial class DeliveryCycle
         // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
         if (UmpireHandler.Signal(result, CurBallEndPointIndex)) Cameras.FaceUmpire(InMatch);
         CancelInvoke(nameof(AutoStartNext));
-        Invoke(AutoStartNext, NextBallDelaySeconds);
+        Invoke(_autoStartNext ??= AutoStartNext, NextBallDelaySeconds);
     }
 
     private void AutoStartNext()
