@@ -10,6 +10,8 @@ public sealed partial class DeliveryCycle
 {
     private Action? _showCountDown, _hideCountDown, _setOffWheelUI, _checkForUmpireAnimation, _setCanLookAtFalse, _activateSkipButton, _onSkipButtonPressed, _autoStartNext;
 
+    private readonly Dictionary<(string Result, int Runs), string> _creditLines = new();
+
     public const float WheelHideDelaySeconds = 1.5f;
     public const float UmpireCheckDelaySeconds = 7f;
     public const float LookAtClearDelaySeconds = 3.5f;
@@ -176,13 +178,22 @@ public sealed partial class DeliveryCycle
         if (InMatch) Match?.ShowResultBanner(result);
         var credited = BallCredit.Credit(result, BallInPlay.Instance!, MatchInPlay);
         if (result == ShotResults.Six) SixDistance.Show(CurrentBallInGameObject, IsToweringSix);
-        World.Log.Info("Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs");
+        World.Log.Info(CreditLine(result, credited));
         ResultCredited?.Invoke(result, credited);
         ResetAll();
         // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
         if (UmpireHandler.Signal(result, CurBallEndPointIndex)) Cameras.FaceUmpire(InMatch);
         CancelInvoke(nameof(AutoStartNext));
         Invoke(_autoStartNext ??= AutoStartNext, NextBallDelaySeconds);
+    }
+
+    /// <summary>The credit's log line, made once for each result and runs, so a ball makes no new text.</summary>
+    private string CreditLine(string result, int credited)
+    {
+        if (_creditLines.TryGetValue((result, credited), out var line)) return line;
+        line = "Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs";
+        _creditLines.Add((result, credited), line);
+        return line;
     }
 
     private void AutoStartNext()
