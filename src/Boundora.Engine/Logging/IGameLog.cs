@@ -22,12 +22,6 @@ public sealed class MemoryGameLog : IGameLog
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
 
-    /// <summary>Room for this many lines, so a test counting allocations does not count the list growing.</summary>
-    public void Reserve(int lines)
-    {
-        lock (_lines) _lines.EnsureCapacity(lines);
-    }
-
     public void Write(LogLevel level, string message)
     {
         lock (_lines) _lines.Add((level, message));
