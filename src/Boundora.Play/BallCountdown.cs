@@ -12,6 +12,8 @@ namespace Boundora.Play;
 /// </summary>
 public sealed class BallCountdown : Behaviour
 {
+    private Action? _changeCountDownText, _stopArrow;
+
     public const int StartValue = 5;
     public const float TickSeconds = 1f;
     public const float LatestStopSeconds = 1f;
@@ -30,7 +32,7 @@ public sealed class BallCountdown : Behaviour
         CancelInvoke(nameof(ChangeCountDownText));
         CountDownAnimation.Enabled = true;
         Show(StartValue);
-        InvokeRepeating(ChangeCountDownText, TickSeconds, TickSeconds);
+        InvokeRepeating(_changeCountDownText ??= ChangeCountDownText, TickSeconds, TickSeconds);
         World.Log.Info("Countdown started.");
     }
 
@@ -55,7 +57,7 @@ public sealed class BallCountdown : Behaviour
         if (next > 0) return;
         CancelInvoke(nameof(ChangeCountDownText));
         CountDownAnimation.Enabled = false;
-        Invoke(StopArrow, World.Random.Range(0f, LatestStopSeconds));
+        Invoke(_stopArrow ??= StopArrow, World.Random.Range(0f, LatestStopSeconds));
     }
 
     internal void StopArrow() => DeliveryCycle.Instance!.StopAnimation();

@@ -8,6 +8,10 @@ namespace Boundora.Play;
 
 public sealed partial class DeliveryCycle
 {
+    private Action? _showCountDown, _hideCountDown, _setOffWheelUI, _checkForUmpireAnimation, _setCanLookAtFalse, _activateSkipButton, _onSkipButtonPressed, _autoStartNext;
+
+    private readonly Dictionary<(string Result, int Runs), string> _creditLines = new();
+
     public const float WheelHideDelaySeconds = 1.5f;
     public const float UmpireCheckDelaySeconds = 7f;
     public const float LookAtClearDelaySeconds = 3.5f;
@@ -49,13 +53,13 @@ public sealed partial class DeliveryCycle
     public void EnableCountDown()
     {
         CancelInvoke(nameof(ShowCountDown));
-        Invoke(ShowCountDown, CountDownToggleDelaySeconds);
+        Invoke(_showCountDown ??= ShowCountDown, CountDownToggleDelaySeconds);
     }
 
     public void DisableCountDown()
     {
         CancelInvoke(nameof(HideCountDown));
-        Invoke(HideCountDown, CountDownToggleDelaySeconds);
+        Invoke(_hideCountDown ??= HideCountDown, CountDownToggleDelaySeconds);
     }
 
     private void ShowCountDown()
@@ -78,7 +82,7 @@ public sealed partial class DeliveryCycle
         CurShotResult = OutcomeWheel.Instance!.GetCurrentBallResult();
         BallForce = GetBallVelocity(CurShotResult);
         CancelInvoke(nameof(SetOffWheelUI));
-        Invoke(SetOffWheelUI, WheelHideDelaySeconds);
+        Invoke(_setOffWheelUI ??= SetOffWheelUI, WheelHideDelaySeconds);
         BowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
     }
 
@@ -93,11 +97,11 @@ public sealed partial class DeliveryCycle
     {
         BowlingBall.GameObject.SetActive(true);
         CancelInvoke(nameof(CheckForUmpireAnimation));
-        Invoke(CheckForUmpireAnimation, UmpireCheckDelaySeconds);
+        Invoke(_checkForUmpireAnimation ??= CheckForUmpireAnimation, UmpireCheckDelaySeconds);
         if (CurShotResult != ShotResults.Out)
         {
             CancelInvoke(nameof(SetCanLookAtFalse));
-            Invoke(SetCanLookAtFalse, LookAtClearDelaySeconds);
+            Invoke(_setCanLookAtFalse ??= SetCanLookAtFalse, LookAtClearDelaySeconds);
         }
     }
 
@@ -108,7 +112,7 @@ public sealed partial class DeliveryCycle
         CurShotRuns = ShotResults.Runs(CurShotResult == ShotResults.Extra ? null : CurShotResult);
         if (BallInPlay.Instance!.IsPowerInUseDoubleUp) CurShotRuns *= 2;
         CancelInvoke(nameof(ActivateSkipButton));
-        Invoke(ActivateSkipButton, SkipDelaySeconds);
+        Invoke(_activateSkipButton ??= ActivateSkipButton, SkipDelaySeconds);
     }
 
     private void ActivateSkipButton()
@@ -116,7 +120,7 @@ public sealed partial class DeliveryCycle
         if (IsCatchOut)
         {
             CancelInvoke(nameof(OnSkipButtonPressed));
-            Invoke(OnSkipButtonPressed, CatchSkipExtraSeconds);
+            Invoke(_onSkipButtonPressed ??= OnSkipButtonPressed, CatchSkipExtraSeconds);
         }
         else OnSkipButtonPressed();
     }
@@ -174,13 +178,22 @@ public sealed partial class DeliveryCycle
         if (InMatch) Match?.ShowResultBanner(result);
         var credited = BallCredit.Credit(result, BallInPlay.Instance!, MatchInPlay);
         if (result == ShotResults.Six) SixDistance.Show(CurrentBallInGameObject, IsToweringSix);
-        World.Log.Info("Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs");
+        World.Log.Info(CreditLine(result, credited));
         ResultCredited?.Invoke(result, credited);
         ResetAll();
         // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
         if (UmpireHandler.Signal(result, CurBallEndPointIndex)) Cameras.FaceUmpire(InMatch);
         CancelInvoke(nameof(AutoStartNext));
-        Invoke(AutoStartNext, NextBallDelaySeconds);
+        Invoke(_autoStartNext ??= AutoStartNext, NextBallDelaySeconds);
+    }
+
+    /// <summary>The credit's log line, made once for each result and runs, so a ball makes no new text.</summary>
+    private string CreditLine(string result, int credited)
+    {
+        if (_creditLines.TryGetValue((result, credited), out var line)) return line;
+        line = "Ball credited: " + result + ", " + credited.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs";
+        _creditLines.Add((result, credited), line);
+        return line;
     }
 
     private void AutoStartNext()

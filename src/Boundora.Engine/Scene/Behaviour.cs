@@ -125,13 +125,19 @@ public abstract class Behaviour : Component
 
     // Delayed calls by name. The name of a call is its method's name, so CancelInvoke(nameof(M)) cancels Invoke(M, t).
 
-    public ScheduledCall Invoke(Action method, float delaySeconds) =>
+    // A method group makes a new delegate at every call: what runs each ball passes one kept in a field.
+
+    public void Invoke(Action method, float delaySeconds) =>
         World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds: 0f);
 
-    public ScheduledCall InvokeRepeating(Action method, float delaySeconds, float repeatSeconds)
+    /// <summary>A delayed call with a handle of its own, to ask about or cancel alone; unlike Invoke's, it is made new.</summary>
+    public ScheduledCall InvokeTracked(Action method, float delaySeconds) =>
+        World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds: 0f, tracked: true);
+
+    public void InvokeRepeating(Action method, float delaySeconds, float repeatSeconds)
     {
         if (repeatSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "A repeating call needs a positive interval.");
-        return World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds);
+        World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds);
     }
 
     public void CancelInvoke(string methodName) => World.Scheduler.Cancel(this, methodName);

@@ -4,13 +4,16 @@ namespace Boundora.Engine.Scheduling;
 
 /// <summary>
 /// Delayed and repeating calls on scaled world time. A repeat advances its next time by the interval, so it
-/// does not drift; a call scheduled from inside a callback runs on the next pass, never the current one.
+/// does not drift; a call scheduled from inside a callback runs on the next pass, never the current one. Untracked
+/// calls come from a pool and return to it once they have left the queue, so steady play schedules without garbage.
 /// </summary>
 public sealed class Scheduler
 {
     private readonly World _world;
     private readonly PriorityQueue<ScheduledCall, (double Due, long Sequence)> _queue = new();
     private readonly List<ScheduledCall> _due = new();
+    // Room for more calls than a scene keeps waiting, so the pool never grows in play.
+    private readonly Stack<ScheduledCall> _pool = new(256);
     private long _nextSequence;
 
     internal Scheduler(World world) => _world = world;
@@ -27,22 +30,34 @@ public sealed class Scheduler
         }
     }
 
-    internal ScheduledCall Schedule(Behaviour owner, Action action, float delaySeconds, float repeatSeconds)
+    /// <param name="tracked">Whether the caller keeps the handle: such a call is made new and never reused.</param>
+    internal ScheduledCall Schedule(Behaviour owner, Action action, float delaySeconds, float repeatSeconds, bool tracked = false)
     {
         if (owner.LifecycleState == LifecycleState.Destroyed)
             throw new InvalidOperationException("A destroyed behaviour cannot schedule calls.");
-        var call = new ScheduledCall(owner, action, NameOf(owner, action), _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
+        var call = Take(tracked);
+        call.Set(owner, action, NameOf(owner, action), _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
         owner.PendingCalls.Add(call);
         _queue.Enqueue(call, (call.DueTime, call.Sequence));
         return call;
     }
 
     /// <summary>A call that belongs to no behaviour (a delayed destroy).</summary>
-    internal ScheduledCall ScheduleDetached(Action action, float delaySeconds)
+    internal void ScheduleDetached(Action action, float delaySeconds)
     {
-        var call = new ScheduledCall(null, action, action.Method.Name, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
+        var call = Take(tracked: false);
+        call.Set(null, action, action.Method.Name, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
         _queue.Enqueue(call, (call.DueTime, call.Sequence));
-        return call;
+    }
+
+    private ScheduledCall Take(bool tracked) => !tracked && _pool.TryPop(out var call) ? call : new ScheduledCall(isPooled: !tracked);
+
+    /// <summary>Takes back a call that is out of the queue and off its owner's list.</summary>
+    private void Release(ScheduledCall call)
+    {
+        if (!call.IsPooled) return;
+        call.Clear();
+        _pool.Push(call);
     }
 
     /// <summary>
@@ -95,7 +110,11 @@ public sealed class Scheduler
         while (_queue.TryPeek(out var call, out var priority) && priority.Due <= now)
         {
             _queue.Dequeue();
-            if (call.State == ScheduledCallState.Cancelled) continue;
+            if (call.State == ScheduledCallState.Cancelled)
+            {
+                Release(call);
+                continue;
+            }
             _due.Add(call);
         }
         foreach (var call in _due)
@@ -105,7 +124,11 @@ public sealed class Scheduler
                 _queue.Enqueue(call, (call.DueTime, call.Sequence));
                 continue;
             }
-            if (call.State == ScheduledCallState.Cancelled) continue;
+            if (call.State == ScheduledCallState.Cancelled)
+            {
+                Release(call);
+                continue;
+            }
             call.State = ScheduledCallState.Running;
             if (!call.IsRepeating) call.Owner?.PendingCalls.Remove(call);
             try
@@ -127,8 +150,11 @@ public sealed class Scheduler
                     else
                     {
                         call.State = ScheduledCallState.Completed;
+                        Release(call);
                     }
                 }
+                // Cancelled from inside its own callback: it has left the queue already.
+                else if (call.State == ScheduledCallState.Cancelled) Release(call);
             }
         }
         _due.Clear();

@@ -8,6 +8,8 @@ namespace Boundora.Modes.Match;
 
 public sealed partial class MatchController
 {
+    private Action? _setPlayerRank;
+
     /// <summary>Prepares the six players when the match screen opens: a fresh race, or the saved Test resumed.</summary>
     public void InitializeIOGame()
     {
@@ -69,7 +71,7 @@ public sealed partial class MatchController
 
         CancelInvoke(nameof(SetPlayerRank));
         SetPlayerRank();
-        InvokeRepeating(SetPlayerRank, RankIntervalSeconds, RankIntervalSeconds);
+        InvokeRepeating(_setPlayerRank ??= SetPlayerRank, RankIntervalSeconds, RankIntervalSeconds);
 
         // A resumed Test's runs were counted as they were made; counting them again would inflate the lifetime total.
         if (!resuming) BallInPlay.Instance?.AddTotalRunsToPrefs(Entrants.Me.PlayerScore);

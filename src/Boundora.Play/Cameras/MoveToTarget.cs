@@ -8,6 +8,8 @@ namespace Boundora.Play.Cameras;
 /// <summary>Moves the camera in a straight line to an anchor, watching another; after two seconds it lets go.</summary>
 public sealed class MoveToTarget : Behaviour
 {
+    private Action? _stopMoving;
+
     public const float ActiveSeconds = 2f;
 
     public Transform? TargetPosition { get; set; }
@@ -25,7 +27,7 @@ public sealed class MoveToTarget : Behaviour
         _startTime = World.Time.Time;
         _journeyLength = TargetPosition == null ? 0f : Vector3.Distance(_startPosition, TargetPosition.Position);
         CancelInvoke(nameof(StopMoving));
-        Invoke(StopMoving, ActiveSeconds);
+        Invoke(_stopMoving ??= StopMoving, ActiveSeconds);
     }
 
     protected override void LateUpdate()

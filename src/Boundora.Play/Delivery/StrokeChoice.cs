@@ -23,11 +23,22 @@ public sealed class StrokeChoice
     private readonly BowlingData _bowling;
     private readonly List<StrokeCandidate> _possible = new();
 
+    private readonly Dictionary<(int Stroke, int BallType, int Region), string> _logLines = new();
+
     public StrokeChoice(GameRandom random, IGameLog log, BowlingData bowling)
     {
         _random = random;
         _log = log;
         _bowling = bowling;
+    }
+
+    /// <summary>The line each pick logs, made once for each pick, so a ball makes no new text.</summary>
+    private string LogLine(int stroke, int ballType, int region)
+    {
+        if (_logLines.TryGetValue((stroke, ballType, region), out var line)) return line;
+        line = "AnimationIndex : " + Number(stroke) + " RandomBallTypeIndex : " + Number(ballType) + " Region Selected Index: " + Number(region);
+        _logLines.Add((stroke, ballType, region), line);
+        return line;
     }
 
     /// <summary>Picks the stroke for <paramref name="result"/> in shot region <paramref name="region"/>, writing the path's mid and end points.</summary>
@@ -41,8 +52,7 @@ public sealed class StrokeChoice
             if (type.ShotTypeDataClass[candidate.AnimIndex].IsShotPossible) _possible.Add(candidate);
         }
         var stroke = _possible.Count > 0 ? _possible[_random.Range(0, _possible.Count)].AnimIndex : FallbackStroke;
-        _log.Info("AnimationIndex : " + Number(stroke) + " RandomBallTypeIndex : " + Number(ballType)
-            + " Region Selected Index: " + Number(region));
+        _log.Info(LogLine(stroke, ballType, region));
 
         var place = type.ShotTypeDataClass[stroke].ShotRegion[region];
         var mid = place.BowlingMidIndex < 0 ? 1 : place.BowlingMidIndex;

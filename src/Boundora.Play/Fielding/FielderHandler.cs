@@ -14,6 +14,8 @@ namespace Boundora.Play.Fielding;
 /// </summary>
 public sealed class FielderHandler : Behaviour
 {
+    private Action? _startChaseBallToBoundary;
+
     public const string StartChaseMethodName = nameof(StartChaseBallToBoundary);
     public const string BallTag = "Ball";
     public const float BoundaryChaseSpeed = 7f;
@@ -101,7 +103,7 @@ public sealed class FielderHandler : Behaviour
         Target = ball.Transform;
         MoveSpeed = BoundaryChaseSpeed;
         CancelInvoke(StartChaseMethodName);
-        Invoke(StartChaseBallToBoundary, BoundaryChaseDelaySeconds);
+        Invoke(_startChaseBallToBoundary ??= StartChaseBallToBoundary, BoundaryChaseDelaySeconds);
     }
 
     private void Chase(float deltaTime, Transform chased, string? result)

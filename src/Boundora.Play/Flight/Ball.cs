@@ -10,6 +10,8 @@ namespace Boundora.Play.Flight;
 /// </summary>
 public sealed class Ball : Behaviour
 {
+    private Action? _releaseForChase;
+
     public const float UnchasedSeconds = 0.5f;
 
     /// <summary>The object whose ground the first bounce of a six is measured on.</summary>
@@ -30,7 +32,7 @@ public sealed class Ball : Behaviour
         IsBallTouchedGroundOnSix = false;
         FirstPitchPosWhenSix = Vector3.Zero;
         IsChasedByPlayer = true;
-        Invoke(ReleaseForChase, UnchasedSeconds);
+        Invoke(_releaseForChase ??= ReleaseForChase, UnchasedSeconds);
     }
 
     /// <summary>One push of <see cref="Force"/> along the ball's forward, and gravity from now on.</summary>

@@ -15,6 +15,8 @@ namespace Boundora.Play.Flight;
 /// </summary>
 public sealed class BowlingBall : Behaviour
 {
+    private Action? _startShotHitAnimation, _checkForBatsmenRun;
+
     public const float SwingDelaySeconds = 0.7f;
     public const float RunCheckDelaySeconds = 1.5f;
     public const float OutFlightAngle = 45f;
@@ -47,7 +49,7 @@ public sealed class BowlingBall : Behaviour
         Transform.Position = BallPathPos[0];
         CancelInvoke(nameof(StartShotHitAnimation));
         CancelInvoke(nameof(CheckForBatsmenRun));
-        Invoke(StartShotHitAnimation, SwingDelaySeconds);
+        Invoke(_startShotHitAnimation ??= StartShotHitAnimation, SwingDelaySeconds);
     }
 
     protected override void Update()
@@ -120,7 +122,7 @@ public sealed class BowlingBall : Behaviour
     {
         Delivery.StartShotHitAnimation();
         CancelInvoke(nameof(CheckForBatsmenRun));
-        Invoke(CheckForBatsmenRun, RunCheckDelaySeconds);
+        Invoke(_checkForBatsmenRun ??= CheckForBatsmenRun, RunCheckDelaySeconds);
     }
 
     private void CheckForBatsmenRun()

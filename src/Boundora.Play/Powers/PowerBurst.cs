@@ -11,6 +11,8 @@ namespace Boundora.Play.Powers;
 /// </summary>
 public sealed class PowerBurst : Behaviour
 {
+    private Action? _finish;
+
     public const float BurstSeconds = 0.8f;
 
     /// <summary>Each spark and where it ends, from the middle of the wheel.</summary>
@@ -30,7 +32,7 @@ public sealed class PowerBurst : Behaviour
             spark.ScaleTo(new Vector3(0.5f), BurstSeconds);
         }
         CancelInvoke(nameof(Finish));
-        Invoke(Finish, BurstSeconds);
+        Invoke(_finish ??= Finish, BurstSeconds);
     }
 
     private void Finish() => GameObject.SetActive(false);

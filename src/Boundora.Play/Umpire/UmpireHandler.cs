@@ -7,6 +7,8 @@ namespace Boundora.Play.Umpire;
 /// <summary>The umpire: signals a four, a six, an out or an extra, and when the signal is over the ball is credited.</summary>
 public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
 {
+    private Action? _endUmpireResult;
+
     public const string EndResultMethodName = nameof(EndUmpireResult);
     public const string SignalShownEvent = "SignalShown";
     public const float SignalSeconds = 4f;
@@ -36,7 +38,7 @@ public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
         if (signal == 0) return;
         MyAnimator.SetInteger(AnimatorParameters.Umpire, signal);
         CancelInvoke(EndResultMethodName);
-        Invoke(EndUmpireResult, SignalSeconds);
+        Invoke(_endUmpireResult ??= EndUmpireResult, SignalSeconds);
     }
 
     /// <summary>Signals a result that has been credited already, until the umpire is put back at rest.</summary>

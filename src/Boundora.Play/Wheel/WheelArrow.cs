@@ -12,6 +12,8 @@ namespace Boundora.Play.Wheel;
 /// </summary>
 public sealed class WheelArrow : Behaviour
 {
+    private Action? _takeWheelSpeed;
+
     public const float SpeedDelaySeconds = 0.1f;
 
     /// <summary>Degrees per second (main arrow).</summary>
@@ -34,7 +36,7 @@ public sealed class WheelArrow : Behaviour
 
     protected override void OnEnable()
     {
-        Invoke(TakeWheelSpeed, SpeedDelaySeconds);
+        Invoke(_takeWheelSpeed ??= TakeWheelSpeed, SpeedDelaySeconds);
         if (!IsMainArrow) SetAngle(MainArrowRef!.ArrowAngle + InitialRotation);
     }
 

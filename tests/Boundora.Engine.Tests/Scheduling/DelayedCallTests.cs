@@ -117,7 +117,7 @@ public sealed class DelayedCallTests
         c.Enabled = false;
         w.Run(0.2);
         Assert.Single(c.Calls);
-        var handle = c.Invoke(c.Pong, 0.1f);
+        var handle = c.InvokeTracked(c.Pong, 0.1f);
         c.Invoke(c.Pong, 60f);
         GameObject.Destroy(c.GameObject);
         w.Run(0.5);
@@ -131,8 +131,8 @@ public sealed class DelayedCallTests
     {
         var (w, c) = Make();
         using var _ = w;
-        var first = c.Invoke(c.Ping, 0.1f);
-        var second = c.Invoke(c.Ping, 0.1f);
+        var first = c.InvokeTracked(c.Ping, 0.1f);
+        var second = c.InvokeTracked(c.Ping, 0.1f);
         second.Cancel();
         Assert.True(c.IsInvoking(nameof(Caller.Ping)));
         w.Run(0.2);
@@ -140,5 +140,46 @@ public sealed class DelayedCallTests
         Assert.Equal(ScheduledCallState.Cancelled, second.State);
         Assert.Single(c.Calls);
         Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void A_cancelled_call_still_waiting_in_the_queue_is_not_handed_to_the_next_one()
+    {
+        var (w, c) = Make();
+        using var _ = w;
+        Action ping = c.Ping, pong = c.Pong;
+        c.Invoke(ping, 1f);
+        c.CancelInvoke(nameof(Caller.Ping));
+        c.Invoke(pong, 0.1f);
+        w.Run(0.2);
+        c.Invoke(ping, 2f);
+        w.Run(3);
+
+        Assert.Equal(["Pong", "Ping"], c.Calls.Select(x => x.Call));
+        Assert.Equal(0, w.World.Scheduler.PendingCount);
+    }
+
+    [Fact]
+    public void Calls_that_run_and_are_cancelled_over_and_over_allocate_nothing_once_the_pool_is_filled()
+    {
+        var (w, c) = Make();
+        using var _ = w;
+        Action ping = c.Ping, pong = c.Pong;
+        void Round()
+        {
+            c.Invoke(ping, 0.05f);
+            c.Invoke(pong, 0.5f);
+            c.CancelInvoke(nameof(Caller.Pong));
+            w.Run(0.6);
+        }
+        for (var i = 0; i < 4; i++) Round();
+        c.Calls.Capacity = 64;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 8; i++) Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(12, c.Calls.Count);
     }
 }
