@@ -158,7 +158,8 @@ public sealed class UiEventSystem
         // A widget that went away (hidden, covered, made idle) takes the focus with it; the next arrow or Tab starts afresh.
         if (_focus.Current != null && !_focus.IsCurrentValid(_drawList)) SetFocus(null);
         if (input.Navigate != NavigationMove.None) Navigate(input.Navigate, wasShown);
-        if (!IsFocusShown || !(input.SubmitPressed || input.SpacePressed) || _focus.Current is TextField) return;
+        // A focus the player could not see when pressing is not pressed.
+        if (!wasShown || !IsFocusShown || !(input.SubmitPressed || input.SpacePressed) || _focus.Current is TextField) return;
         // Space stops the turning arrow whatever has the focus; Enter always presses.
         if (!input.SubmitPressed && TapTarget is { TakesTap: true }) return;
         input.TapPressed = false;
