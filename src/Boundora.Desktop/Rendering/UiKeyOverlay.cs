@@ -41,7 +41,10 @@ internal sealed unsafe class UiKeyOverlay
         DrawButtonKeys(list, letterbox, font);
         if (ui.IsFocusShown && ui.KeyboardFocused?.GameObject.RectTransform is { } rect)
         {
-            var bounds = ToWindow(rect.CanvasBounds, letterbox, RingGap);
+            var canvas = rect.CanvasBounds;
+            // A slider's handle stands out of its track by three quarters of the track's height.
+            var gap = ui.KeyboardFocused is Slider ? RingGap + canvas.Height * 0.75f : RingGap;
+            var bounds = ToWindow(canvas, letterbox, gap);
             DrawRing(bounds, letterbox.Scale);
             var tag = ui.KeyboardFocused switch
             {

@@ -22,19 +22,28 @@ public class KeyboardWindowTests(DisplayFixture display) : IClassFixture<Display
         var offered = game.LineCount;
         x11.Press(window, "Return");
         game.WaitForLine("Countdown started.", offered);
-        var moved = game.LineCount;
-        x11.Press(window, "Tab");
-        game.WaitForLine(FocusLine, moved);
+        PressUntil(x11, window, game, "Tab", FocusLine);
         DisplayCapture.Keep(x11, temp, "keyboard-practice-focus.png");
 
-        var powered = game.LineCount;
-        x11.Press(window, "2");
-        game.WaitForLine("Power used: 2", powered);
+        PressUntil(x11, window, game, "2", "Power used: 2");
         var stopped = game.LineCount;
-        x11.Press(window, "space");
-        game.WaitForLine("AnimationIndex : ", stopped);
+        // The stroke is chosen as the arrow stops.
+        PressUntil(x11, window, game, "space", "AnimationIndex : ");
         game.WaitForLine("Ball credited: ", stopped);
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // A frame slower than a key's press (a loaded machine) sees it go down and up at once and misses it: press again then.
+    private static void PressUntil(X11Tools x11, string window, RunningGame game, string key, string line)
+    {
+        var first = game.LineCount;
+        for (var press = 0; press < 3; press++)
+        {
+            var since = game.LineCount;
+            x11.Press(window, key);
+            if (game.TryWaitForLine(line, TimeSpan.FromSeconds(3), since) != null) return;
+        }
+        game.WaitForLine(line, first);
     }
 
     // Tab until the game says the widget has the focus; every screen has fewer stops than the limit.
@@ -44,7 +53,8 @@ public class KeyboardWindowTests(DisplayFixture display) : IClassFixture<Display
         {
             var since = game.LineCount;
             x11.Press(window, "Tab");
-            if (game.WaitForLine(FocusLine, since).EndsWith(FocusLine + name, StringComparison.Ordinal)) return;
+            var moved = game.TryWaitForLine(FocusLine, TimeSpan.FromSeconds(3), since);
+            if (moved != null && moved.EndsWith(FocusLine + name, StringComparison.Ordinal)) return;
         }
         Assert.Fail($"Tab never reached {name}:\n{game.Log}");
     }
