@@ -97,6 +97,11 @@ public sealed class BallInPlay : Behaviour
 
     protected override void Start() => _cameraView.ShowChoice();
 
+    protected override void Update()
+    {
+        if (World.Input.NumberPressed > 0) _bar.PressKey(World.Input.NumberPressed, World.Ui);
+    }
+
     public void ButtonPowerUse(int powerIndex) => _powers.Use(powerIndex, PowerStock);
 
     public void ResetPowerState() => _powers.Reset(PowerStock);

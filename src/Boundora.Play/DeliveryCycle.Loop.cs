@@ -70,10 +70,13 @@ public sealed partial class DeliveryCycle
 
     private void HideCountDown() => CountDownObj.SetActive(false);
 
+    /// <summary>A tap now would stop the arrow, so Space stops it even while a button has the keyboard focus.</summary>
+    public bool TakesTap => !IsPauseOff && ShotSelectionCircle.ActiveInHierarchy && InputGate.CanInput && IsRotateArrow && !PlayHold.IsHeld;
+
     /// <summary>The stop: a tap on the wheel, the countdown running out, or auto-play; none while play waits for a popup.</summary>
     public void StopAnimation()
     {
-        if (IsPauseOff || !ShotSelectionCircle.ActiveInHierarchy || !InputGate.CanInput || !IsRotateArrow || PlayHold.IsHeld) return;
+        if (!TakesTap) return;
         CountDownObj.SetActive(false);
         ArrowHint.Hide();
         BallInPlay.Instance!.DisablePowerUI();

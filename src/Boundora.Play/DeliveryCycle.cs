@@ -14,7 +14,7 @@ namespace Boundora.Play;
 /// The loop of the game: one delivery from showing the wheel to crediting its result and offering the next ball.
 /// Every step is a delayed call by name, so a step can be cancelled before it runs. One per world.
 /// </summary>
-public sealed partial class DeliveryCycle : Behaviour
+public sealed partial class DeliveryCycle : Behaviour, ITapTarget
 {
     public static DeliveryCycle? Instance => WorldInstance<DeliveryCycle>.Current;
 
@@ -72,10 +72,19 @@ public sealed partial class DeliveryCycle : Behaviour
 
     protected override void Awake()
     {
-        if (!WorldInstance<DeliveryCycle>.Claim(this)) GameObject.Destroy(GameObject);
+        if (!WorldInstance<DeliveryCycle>.Claim(this))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        World.Ui.TapTarget = this;
     }
 
-    protected override void OnDestroy() => WorldInstance<DeliveryCycle>.Release(this);
+    protected override void OnDestroy()
+    {
+        if (World.Ui.TapTarget == this) World.Ui.TapTarget = null;
+        WorldInstance<DeliveryCycle>.Release(this);
+    }
 
     protected override void Start()
     {

@@ -16,6 +16,7 @@ public sealed unsafe class UiRenderer : IDisposable
 {
     private readonly TextureCache _textures;
     private readonly UiDrawList _list = new();
+    private readonly UiKeyOverlay _keys = new();
     private readonly UiTextCache _regular;
     private readonly UiTextCache _bold;
     private readonly HashSet<string> _reportedMissingTextures = new(StringComparer.Ordinal);
@@ -70,6 +71,7 @@ public sealed unsafe class UiRenderer : IDisposable
             Rlgl.PopMatrix();
         }
         if (scissorOn) Raylib.EndScissorMode();
+        _keys.Draw(world.Ui, _list, letterbox, _bold);
         _regular.EndFrame();
         _bold.EndFrame();
     }

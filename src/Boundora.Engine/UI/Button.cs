@@ -10,6 +10,9 @@ public sealed class Button : Behaviour
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The key that presses the button from anywhere (a power's number), shown on it while the keyboard is in use.</summary>
+    public string? KeyHint { get; set; }
+
     /// <summary>Raised on click, in subscription order.</summary>
     public event Action? OnClick;
 

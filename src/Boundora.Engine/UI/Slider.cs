@@ -6,6 +6,9 @@ namespace Boundora.Engine.UI;
 /// <summary>A horizontal bar with a handle; dragging it sets a value between the bounds.</summary>
 public sealed class Slider : Behaviour
 {
+    /// <summary>Left and Right move a focused slider by this share of its range.</summary>
+    public const int KeySteps = 20;
+
     private float _value;
 
     public float MinValue { get; set; }

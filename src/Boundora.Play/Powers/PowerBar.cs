@@ -5,11 +5,16 @@ using Boundora.Engine.UI;
 
 namespace Boundora.Play.Powers;
 
-/// <summary>The bar of power buttons under the wheel: its order, its counts, and whether it can be used.</summary>
+/// <summary>
+/// The bar of power buttons under the wheel: its order, its counts, and whether it can be used. The number keys press
+/// the entries by place, 1 the leftmost, as a click on each would.
+/// </summary>
 public sealed class PowerBar(IReadOnlyList<PowerBarEntry> entries, RectTransform? root)
 {
     private const int UsablePass = 0;
     private const int LockedPass = 2;
+
+    private static readonly string[] PlaceKeys = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     public void SetShown(bool shown) => root?.GameObject.SetActive(shown);
 
@@ -32,10 +37,25 @@ public sealed class PowerBar(IReadOnlyList<PowerBarEntry> entries, RectTransform
                     _ => unlocked && count <= 0,
                 };
                 if (!belongs) continue;
+                entry.ButtonPowerUIGamePlay.KeyHint = place < PlaceKeys.Length ? PlaceKeys[place] : null;
                 entry.ButtonPowerUIGamePlay.Transform.SetSiblingIndex(place++);
                 Show(entry, pass, count);
             }
         }
+    }
+
+    /// <summary>
+    /// The number key for a place on the bar: the entry there is pressed as a click on its centre, so a locked one shows
+    /// what unlocks it and a spent, empty or hidden one does nothing.
+    /// </summary>
+    public bool PressKey(int number, UiEventSystem ui)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var button = entries[i].ButtonPowerUIGamePlay;
+            if (button.Transform.GetSiblingIndex() == number - 1) return ui.Press(button.GameObject);
+        }
+        return false;
     }
 
     /// <summary>Shows what is left of a power just spent and marks it in use.</summary>

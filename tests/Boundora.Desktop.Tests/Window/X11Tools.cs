@@ -35,6 +35,10 @@ internal sealed class X11Tools(string display)
     /// <summary>A key pressed and released on the focused game window.</summary>
     public void Key(string window, string key) => Run("xdotool", "windowfocus", "--sync", window, "key", "--delay", "150", key);
 
+    /// <summary>A key held as long as a person's press, so the game sees it go down and up in different frames.</summary>
+    public void Press(string window, string key) =>
+        Run("xdotool", "windowfocus", "--sync", window, "keydown", key, "sleep", "0.15", "keyup", key, "sleep", "0.1");
+
     /// <summary>What the display shows now, as a PNG (ImageMagick's import).</summary>
     public void CaptureScreen(string file) => Run("import", "-window", "root", file);
 
