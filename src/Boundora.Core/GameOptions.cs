@@ -23,6 +23,17 @@ public sealed class GameOptions
 
     public IVersionInfo Version { get; init; } = new FixedVersionInfo("1.0");
 
+    public IScreenCapture ScreenCapture { get; init; } = new RecordingScreenCapture();
+
+    public IShareOpener ShareOpener { get; init; } = new RecordingShareOpener();
+
+    public IFeedbackMailer FeedbackMailer { get; init; } = new RecordingFeedbackMailer();
+
+    public IReminderService Reminders { get; init; } = new RecordingReminderService();
+
+    /// <summary>Support's address, for the mail the desktop's mail program opens.</summary>
+    public string SupportMailAddress { get; init; } = "";
+
     /// <summary>The app's store page, opened by the rating request and the forced update.</summary>
     public string StorePageUrl { get; init; } = "";
 

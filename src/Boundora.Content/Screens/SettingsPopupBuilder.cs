@@ -17,6 +17,7 @@ public static class SettingsPopupBuilder
     public const string EffectsSliderName = "Slider-Effects";
     public const string FullScreenButtonName = "Btn-FullScreen";
     public const string HintsButtonName = "Btn-Hints";
+    public const string RemindersButtonName = "Btn-Reminders";
     public const string HowToPlayButtonName = "Btn-HowToPlay";
     public const string NextButtonName = "Btn-Next";
     public const string PageName = "Page";
@@ -44,7 +45,7 @@ public static class SettingsPopupBuilder
 
     private static GameObject BuildSettings(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.SettingsScreen, "Settings", 600f, 860f);
+        var frame = PopupBuilder.Build(world, ScreenNames.SettingsScreen, "Settings", 600f, 970f);
         var screen = frame.Root.GameObject.AddComponent<SettingsScreen>();
         screen.Enabled = false;
         screen.MusicSlider = VolumeRow(frame.Body, 0, "Music", MusicSliderName);
@@ -57,8 +58,11 @@ public static class SettingsPopupBuilder
         var hints = SwitchRow(frame.Body, 3, "Show hints", HintsButtonName, out var hintsText);
         hints.OnClick += screen.OnHintsClicked;
         screen.HintsText = hintsText;
+        var reminders = SwitchRow(frame.Body, 4, "Reminders", RemindersButtonName, out var remindersText);
+        reminders.OnClick += screen.OnRemindersClicked;
+        screen.RemindersText = remindersText;
         PopupBuilder.Button(frame.Body, HowToPlayButtonName, "How to play", PopupBuilder.Neutral,
-            new ButtonPlace(V(0.5f, 0f), V(0f, 4 * RowHeight + 56f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
+            new ButtonPlace(V(0.5f, 0f), V(0f, 5 * RowHeight + 56f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
         PopupBuilder.Button(frame.Buttons, CommonPopups.OkButtonName, "Close", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnCloseButtonClicked;
         PopupCloseCross.Build(frame.MainContent).OnClick += screen.OnCloseButtonClicked;
         screen.Enabled = true;
