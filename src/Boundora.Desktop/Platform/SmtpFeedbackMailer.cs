@@ -85,9 +85,9 @@ public sealed class SmtpFeedbackMailer(FeedbackMailSettings settings, IGameLog l
         if (string.IsNullOrEmpty(path)) return null;
         try
         {
-            return X509Certificate2.CreateFromPemFile(path);
+            return X509Certificate2.CreateFromPem(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException or ArgumentException)
         {
             log.Warning($"The trusted certificate '{path}' could not be read: {e.Message}");
             return null;
