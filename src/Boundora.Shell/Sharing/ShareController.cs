@@ -33,14 +33,18 @@ public sealed class ShareController : Singleton<ShareController>
         localTime.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + "_" + ScreenshotName;
 
     /// <summary>The text shown with a shared picture: where it is, and where the game is.</summary>
-    public static string ShareMessage(string path, string body) =>
-        string.IsNullOrEmpty(body) ? "Saved to\n" + path : "Saved to\n" + path + "\n\n" + body;
+    public static string ShareMessage(string path, string body)
+    {
+        // The folder and the name on lines of their own, so a long path still reads at a fair size.
+        var saved = "Saved to\n" + Path.GetDirectoryName(path) + Path.DirectorySeparatorChar + "\n" + Path.GetFileName(path);
+        return string.IsNullOrEmpty(body) ? saved : saved + "\n\n" + body;
+    }
 
     public void GetScreenshotAndShare()
     {
         var path = Path.Combine(ScreenshotsFolder, ScreenshotFileName(World.Time.LocalNow));
         var store = GameContext.Options.StorePageUrl;
-        StartCoroutine(CaptureAndShare(path, string.IsNullOrEmpty(store) ? "" : "Get the game: " + store));
+        StartCoroutine(CaptureAndShare(path, string.IsNullOrEmpty(store) ? "" : "Get the game:\n" + store));
     }
 
     /// <summary>The statistics screen's screenshot: the same share.</summary>
