@@ -25,6 +25,16 @@ public sealed class GameOptions
 
     /// <summary>Writes the big screen's text; none headless, where nothing is drawn.</summary>
     public ITextPainter? TextPainter { get; init; }
+    public IScreenCapture ScreenCapture { get; init; } = new RecordingScreenCapture();
+
+    public IShareOpener ShareOpener { get; init; } = new RecordingShareOpener();
+
+    public IFeedbackMailer FeedbackMailer { get; init; } = new RecordingFeedbackMailer();
+
+    public IReminderService Reminders { get; init; } = new RecordingReminderService();
+
+    /// <summary>Support's address, for the mail the desktop's mail program opens.</summary>
+    public string SupportMailAddress { get; init; } = "";
 
     /// <summary>The app's store page, opened by the rating request and the forced update.</summary>
     public string StorePageUrl { get; init; } = "";

@@ -119,6 +119,7 @@ public static class PrefKeys
     public const string SettingsEffectsVolume = "Settings_EffectsVolume";
     public const string SettingsFullScreen = "Settings_FullScreen";
     public const string SettingsShowHints = "Settings_ShowHints";
+    public const string SettingsReminders = "Settings_Reminders";
     public const string HowToPlayShown = "HowToPlayShown";
     public const string ArrowStopsByPlayer = "ArrowStopsByPlayer";
     public const string RemovedAd = "RemovedAd";

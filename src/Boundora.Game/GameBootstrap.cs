@@ -1,4 +1,5 @@
 using Boundora.Content;
+using Boundora.Content.Reminders;
 using Boundora.Content.Screens;
 using Boundora.Content.Stadium;
 using Boundora.Content.Teams;
@@ -62,6 +63,8 @@ public static class GameBootstrap
         match.Screen.PlayHud = play.Wheel.Hud;
         play.Delivery.Match = match.Controller;
         play.Delivery.HighScoreText = homeScreen.HighScoreText;
+        FeedbackScreenBuilder.BuildOverlay(canvas);
+        ReminderTexts.Build(world);
         // The quit dialog goes over everything built since, the wheel's interface included.
         quit.Transform.SetAsLastSibling();
         new GameObject(nameof(PauseOnFocusLoss), world).AddComponent<PauseOnFocusLoss>();

@@ -34,6 +34,9 @@ internal sealed class TestScene : IDisposable
 
     public RecordingDisplayMode Display { get; } = new();
 
+    public RecordingReminderService Reminders { get; } = new();
+    public RecordingFeedbackMailer FeedbackMailer { get; } = new();
+
     /// <summary>The running session.</summary>
     public HeadlessSession Session => _session ?? throw new InvalidOperationException("The scene has not been started.");
 
@@ -85,5 +88,7 @@ internal sealed class TestScene : IDisposable
         PracticeTrialPowers = PracticeTrialPowers,
         Version = Version,
         Display = Display,
+        Reminders = Reminders,
+        FeedbackMailer = FeedbackMailer,
     };
 }

@@ -18,6 +18,7 @@ public static class CompletionScreenBuilder
 {
     public const string RankListName = "RankList";
     public const string OkButtonName = "Btn-OK";
+    public const string ShareButtonName = "Btn-Share";
     public const float RowHeight = 62f;
 
     private const float RowGap = 4f;
@@ -50,6 +51,9 @@ public static class CompletionScreenBuilder
         var ok = PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go,
             new ButtonPlace(V(0.5f, 0.5f), V(0f, 0f), V(340f, 96f)));
         ok.OnClick += screen.OnOkButtonPressed;
+        var share = PopupBuilder.Button(frame.Buttons, ShareButtonName, "Share", PopupBuilder.Neutral,
+            new ButtonPlace(V(0.5f, 0.5f), V(-260f, 0f), V(130f, 84f)));
+        share.OnClick += screen.OnShareButtonClicked;
 
         screen.ContentParent = rows;
         screen.LowerButtonPanel = frame.Buttons.GameObject;

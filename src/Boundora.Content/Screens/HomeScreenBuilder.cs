@@ -20,6 +20,7 @@ public static class HomeScreenBuilder
     public const string PlayButtonsName = "PlayButtons";
     public const string StatsButtonName = "Btn-Stats";
     public const string RankInfoButtonName = "Btn-RankInfo";
+    public const string FeedbackButtonName = "Btn-Feedback";
 
     /// <summary>The play buttons: object name, title, caption and the mode name they pass.</summary>
     public static readonly IReadOnlyList<(string Name, string Title, string Caption, string Mode)> PlayButtons =
@@ -111,7 +112,7 @@ public static class HomeScreenBuilder
         screen.HighScoreText = Label(value, "0", 44f, Color32.White, TextAlign.Center);
     }
 
-    /// <summary>Round buttons for the screens that exist: the player's statistics and the medal levels.</summary>
+    /// <summary>Round buttons for the screens that exist: feedback, the player's statistics and the medal levels.</summary>
     private static void BuildSideButtons(RectTransform parent, HomeScreen screen)
     {
         // The delivery cycle carries the side buttons' handlers and is built after this screen.
@@ -125,6 +126,22 @@ public static class HomeScreenBuilder
         image.TextureName = MedalArt.Name(MedalDisplay.PictureIndex(MedalDisplay.MaxLevel));
         image.RaycastTarget = false;
         rank.OnClick += screen.OnRankInfoButtonPressed;
+
+        var feedback = SideButton(parent, FeedbackButtonName, "Feedback", V(-232f, 178f));
+        BubbleGlyph(feedback.GameObject.RectTransform!);
+        feedback.OnClick += screen.OnFeedbackButtonPressed;
+    }
+
+    /// <summary>A speech bubble.</summary>
+    private static void BubbleGlyph(RectTransform button)
+    {
+        var bubble = Node("Bubble", button).Place(V(0.5f, 0.5f), V(0f, -4f), V(48f, 34f));
+        Panel(bubble, Color32.White, 12f);
+        var tail = Node("Tail", button).Place(V(0.5f, 0.5f), V(-12f, 16f), V(12f, 12f));
+        Panel(tail, Color32.White, 2f);
+        var dots = Node("Txt-Dots", bubble);
+        dots.Stretch();
+        Label(dots, "...", 26f, Navy, TextAlign.Center);
     }
 
     private static Button SideButton(RectTransform parent, string name, string caption, System.Numerics.Vector2 topRight)

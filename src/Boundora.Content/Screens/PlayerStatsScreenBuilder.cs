@@ -18,6 +18,7 @@ namespace Boundora.Content.Screens;
 public static class PlayerStatsScreenBuilder
 {
     public const string BackButtonName = "Btn-Back";
+    public const string ShareButtonName = "Btn-Share";
 
     private const float CardWidth = 660f;
     private const float CardHeight = 1200f;
@@ -73,8 +74,9 @@ public static class PlayerStatsScreenBuilder
         y += PlaceCellHeight + 8f;
         screen.AverageRankText = Row(body, nameof(PlayerStatsScreen.AverageRankText), "Average place", ref y, shaded: true);
 
-        var back = PopupBuilder.Button(frame.Buttons, BackButtonName, "Back", PopupBuilder.Stop, PopupBuilder.RowSlot(0, 1));
+        var back = PopupBuilder.Button(frame.Buttons, BackButtonName, "Back", PopupBuilder.Stop, PopupBuilder.RowSlot(0, 2));
         back.OnClick += screen.OnBackButtonPressed;
+        PopupBuilder.Button(frame.Buttons, ShareButtonName, "Share", PopupBuilder.Neutral, PopupBuilder.RowSlot(1, 2)).OnClick += screen.OnShareButtonClicked;
         return frame.Root.GameObject;
     }
 

@@ -4,6 +4,7 @@ using Boundora.Core.Profile;
 using Boundora.Core.Services;
 using Boundora.Desktop.Audio;
 using Boundora.Desktop.Input;
+using Boundora.Desktop.Platform;
 using Boundora.Desktop.Rendering;
 using Boundora.Desktop.Settings;
 using Boundora.Engine;
@@ -49,6 +50,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var (audio, preferences) = opening.GetAwaiter().GetResult();
             world = CreateWorld(audio, preferences);
             ui = new UiRenderer(fonts, textures);
+            var capture = new FrameEndCapture(log);
+            var processes = new ProcessRunner();
             var scene = GameBootstrap.Build(world, new GameOptions
             {
                 DataDirectory = dataFolder,
@@ -61,13 +64,18 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 Version = new FixedVersionInfo(AppVersion.Current),
                 StorePageUrl = settings.StorePageUrl,
                 TextPainter = new FontTextPainter(fonts.Bold),
+                ScreenCapture = capture,
+                ShareOpener = new DesktopShareOpener(processes, log),
+                FeedbackMailer = new SmtpFeedbackMailer(settings.Feedback, log),
+                SupportMailAddress = settings.Feedback.SupportAddress,
+                Reminders = new DesktopReminders(processes, DbusNotifier.SessionAddress, log),
             });
             textures.Reserve(world.Resources.Textures.Count());
             if (options.Practice) scene.Practice.ButtonPractice();
             var unattended = options.Match is { } mode
                 ? new UnattendedMatch(scene, new GameRandom(world.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt), mode)
                 : null;
-            RunFrames(world, window, new SceneRenderer(textures), ui, unattended);
+            RunFrames(world, window, new SceneRenderer(textures), ui, unattended, capture);
             return ExitCodes.Success;
         }
         finally
@@ -94,7 +102,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         });
     }
 
-    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui, UnattendedMatch? unattended)
+    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui, UnattendedMatch? unattended, FrameEndCapture capture)
     {
         var stats = new FrameStats();
         var frame = 0;
@@ -113,6 +121,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             Raylib.ClearBackground(Color.Black);
             scene.Draw(world, letterbox);
             ui.Draw(world, letterbox);
+            // The game's own screenshots read the frame just drawn.
+            capture.AfterDraw();
             frame++;
             if (options.ScreenshotPath != null && frame == options.ScreenshotAfterFrames) FrameCapture.Save(options.ScreenshotPath, log);
             var workEnd = clock.MonotonicSeconds;

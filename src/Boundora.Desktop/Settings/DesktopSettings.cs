@@ -11,6 +11,8 @@ public sealed class DesktopSettings
     public const string PracticeTrialPowersPath = "Practice:TrialPowers";
     public const string StorePageUrlPath = "Store:PageUrl";
 
+    public const string FeedbackSection = "Feedback";
+
     private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl)
     {
         CipherKey = cipherKey;
@@ -22,6 +24,9 @@ public sealed class DesktopSettings
     public string StorePageUrl { get; }
 
     public string CipherKey { get; }
+
+    /// <summary>The feedback mailbox and support's address ("Feedback:Host", "Feedback:Port", "Feedback:UserName", …).</summary>
+    public Platform.FeedbackMailSettings Feedback { get; private init; } = new();
 
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
@@ -38,6 +43,22 @@ public sealed class DesktopSettings
         var lendsPowers = false;
         if (!string.IsNullOrEmpty(trial) && !bool.TryParse(trial, out lendsPowers))
             throw new SettingsException($"The setting {PracticeTrialPowersPath} must be true or false.");
-        return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "");
+        var feedback = configuration.GetSection(FeedbackSection);
+        var port = 587;
+        if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
+            throw new SettingsException($"The setting {FeedbackSection}:Port must be a port number.");
+        return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "")
+        {
+            Feedback = new Platform.FeedbackMailSettings
+            {
+                Host = feedback["Host"] ?? "",
+                Port = port,
+                UserName = feedback["UserName"] ?? "",
+                Password = feedback["Password"] ?? "",
+                FromAddress = feedback["FromAddress"] ?? "",
+                SupportAddress = feedback["SupportAddress"] ?? "",
+                TrustedCertificatePath = feedback["TrustedCertificatePath"] ?? "",
+            },
+        };
     }
 }

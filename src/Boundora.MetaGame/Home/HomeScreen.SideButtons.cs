@@ -13,6 +13,9 @@ public sealed partial class HomeScreen
     /// <summary>The rank-information side button.</summary>
     public void OnRankInfoButtonPressed() => OpenFromSideButton(ScreenNames.MedalInfoScreen);
 
+    /// <summary>The feedback side button.</summary>
+    public void OnFeedbackButtonPressed() => OpenFromSideButton(ScreenNames.FeedBackScreen);
+
     /// <summary>The gear in the top bar.</summary>
     public void OnSettingsButtonPressed() => OpenFromSideButton(ScreenNames.SettingsScreen);
 

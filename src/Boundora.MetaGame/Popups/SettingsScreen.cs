@@ -3,6 +3,7 @@ using Boundora.Core.Services;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.MetaGame.Reminders;
 using Boundora.Play.Wheel;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Navigation;
@@ -10,7 +11,7 @@ using Boundora.Shell.Navigation;
 namespace Boundora.MetaGame.Popups;
 
 /// <summary>
-/// "SettingsScreen": the music and effects levels, heard at once; full screen; whether hints show. Every change is
+/// "SettingsScreen": the music and effects levels, heard at once; full screen; whether hints show; reminders. Every change is
 /// stored as it is made, and the stored choices are applied at start-up.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
@@ -24,6 +25,7 @@ public sealed class SettingsScreen : Behaviour
     public Slider? EffectsSlider { get; set; }
     public Text? FullScreenText { get; set; }
     public Text? HintsText { get; set; }
+    public Text? RemindersText { get; set; }
 
     /// <summary>The stored window mode, applied as the game starts.</summary>
     public static void ApplyStoredDisplay(IPreferenceStore prefs, IDisplayMode display)
@@ -60,6 +62,15 @@ public sealed class SettingsScreen : Behaviour
         Show();
     }
 
+    public void OnRemindersClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        var on = !NotificationController.RemindersOn(World.Preferences);
+        if (NotificationController.Current is { } reminders) reminders.SetRemindersOn(on);
+        else Store(PrefKeys.SettingsReminders, on);
+        Show();
+    }
+
     public void OnHowToPlayClicked()
     {
         AudioManager.Instance?.PlayButtonPressSFX();
@@ -90,5 +101,6 @@ public sealed class SettingsScreen : Behaviour
         _showing = false;
         if (FullScreenText != null) FullScreenText.Value = GameContext.Options.Display.IsFullScreen ? OnText : OffText;
         if (HintsText != null) HintsText.Value = ArrowStopHint.AreHintsShown(World.Preferences) ? OnText : OffText;
+        if (RemindersText != null) RemindersText.Value = NotificationController.RemindersOn(World.Preferences) ? OnText : OffText;
     }
 }

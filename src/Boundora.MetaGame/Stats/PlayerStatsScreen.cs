@@ -9,6 +9,7 @@ using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
+using Boundora.Shell.Sharing;
 using Boundora.Shell.Widgets;
 
 namespace Boundora.MetaGame.Stats;
@@ -84,6 +85,13 @@ public sealed class PlayerStatsScreen : Behaviour
         if (!InputGate.CanInput) return;
         AudioManager.Instance?.PlayButtonPressSFX();
         ScreenStack.Instance.OnBackButtonPressed(false);
+    }
+
+    public void OnShareButtonClicked()
+    {
+        if (!InputGate.CanInput) return;
+        AudioManager.Instance?.PlayButtonPressSFX();
+        ShareController.Instance.GetScreenshot();
     }
 
     private void ShowPlayer(string storedName)
