@@ -56,7 +56,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 Network = new DesktopNetworkReachability(),
                 PracticeTrialPowers = settings.PracticeTrialPowers,
                 UrlOpener = new DesktopUrlOpener(log),
-                App = new WorldAppLifetime(world),
+                App = new WorldAppLifetime((World)world),
                 Display = window,
                 Version = new FixedVersionInfo(AppVersion.Current),
                 StorePageUrl = settings.StorePageUrl,
@@ -66,7 +66,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var unattended = options.Match is { } mode
                 ? new UnattendedMatch(scene, new GameRandom(world.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt), mode)
                 : null;
-            RunFrames(world, window, new SceneRenderer(textures), ui, unattended);
+            RunFrames((World)world, window, new SceneRenderer(textures), ui, unattended);
             return ExitCodes.Success;
         }
         finally
