@@ -1,6 +1,8 @@
 using System.Threading.RateLimiting;
 using Boundora.Server.Hosting;
 using Boundora.Server.Records;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.Options;
 
 namespace Boundora.Server.Endpoints;
 
@@ -9,15 +11,20 @@ internal static class RateLimits
 {
     public const string DeviceWrites = "device-writes";
 
-    public static IServiceCollection AddServerRateLimits(this IServiceCollection services, RateLimitSettings settings) =>
-        services.AddRateLimiter(limiter =>
+    public static void AddServerRateLimits(this IServiceCollection services)
+    {
+        services.AddRateLimiter(_ => { });
+        // Read when the limiter is first built, so settings given after composition (tests, the embedder) count.
+        services.AddOptions<RateLimiterOptions>().Configure<IOptions<RateLimitSettings>>((limiter, options) =>
         {
+            var settings = options.Value;
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
                 PerMinute(context.Connection.RemoteIpAddress?.ToString() ?? "", settings.AddressPermitsPerMinute));
             limiter.AddPolicy(DeviceWrites, context =>
                 PerMinute(DeviceOf(context) ?? "", settings.DeviceWritesPerMinute));
         });
+    }
 
     private static string? DeviceOf(HttpContext context)
     {

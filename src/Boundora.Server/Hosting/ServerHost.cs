@@ -50,8 +50,7 @@ public static class ServerHost
         services.Configure<ServerSettings>(configuration.GetSection(ServerSettings.Section));
         services.Configure<StorageSettings>(configuration.GetSection(StorageSettings.Section));
         services.Configure<RemoteConfigSettings>(configuration.GetSection(RemoteConfigSettings.Section));
-        var rateLimits = configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
-        var server = configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();
+        services.Configure<RateLimitSettings>(configuration.GetSection(RateLimitSettings.Section));
 
 #pragma warning disable RS0030 // The composition is where the real clock enters.
         services.AddSingleton(TimeProvider.System);
@@ -59,7 +58,7 @@ public static class ServerHost
         services.AddSingleton(CreateStore);
         services.AddHostedService<StoreInitializer>();
         services.AddHealthChecks().AddCheck<StoreHealthCheck>("store");
-        services.AddServerRateLimits(rateLimits);
+        services.AddServerRateLimits();
         // Method, path, status and time only: query strings carry comments and headers carry secrets.
         services.AddHttpLogging(logging =>
         {
@@ -67,7 +66,8 @@ public static class ServerHost
             logging.LoggingFields =
             HttpLoggingFields.RequestMethod | HttpLoggingFields.RequestPath | HttpLoggingFields.ResponseStatusCode | HttpLoggingFields.Duration;
         });
-        services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(server.ShutdownSeconds));
+        services.AddOptions<HostOptions>().Configure<IOptions<ServerSettings>>((host, server) =>
+            host.ShutdownTimeout = TimeSpan.FromSeconds(server.Value.ShutdownSeconds));
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = RecordLimits.MaxBodyBytes);
 
         var app = builder.Build();
