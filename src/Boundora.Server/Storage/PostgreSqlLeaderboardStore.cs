@@ -4,7 +4,7 @@ using Npgsql;
 namespace Boundora.Server.Storage;
 
 /// <summary>The shared engine: any number of server instances keep no state of their own and meet here.</summary>
-public sealed class PostgreSqlLeaderboardStore(NpgsqlDataSource dataSource) : SqlLeaderboardStore
+public sealed class PostgreSqlLeaderboardStore(NpgsqlDataSource dataSource) : SqlLeaderboardStore, IAsyncDisposable
 {
     // Instances starting together would race on "if not exists"; the advisory lock lets one create the tables.
     protected override string SchemaSql => """
@@ -24,4 +24,7 @@ public sealed class PostgreSqlLeaderboardStore(NpgsqlDataSource dataSource) : Sq
 
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel) =>
         await dataSource.OpenConnectionAsync(cancel);
+
+    /// <summary>Closes the pooled connections, so a stopped server holds none of the database's slots.</summary>
+    public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 }

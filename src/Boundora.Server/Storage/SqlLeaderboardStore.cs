@@ -17,6 +17,24 @@ public abstract class SqlLeaderboardStore : ILeaderboardStore
 
     protected abstract string SchemaSql { get; }
 
+    /// <summary>Writers wait here in turn where the engine takes one writer at a time; null where it takes many.</summary>
+    protected virtual SemaphoreSlim? WriteGate => null;
+
+    private async Task<int> WriteAsync(CommandDefinition command, CancellationToken cancel)
+    {
+        var gate = WriteGate;
+        if (gate is not null) await gate.WaitAsync(cancel);
+        try
+        {
+            await using var connection = await OpenAsync(cancel);
+            return await connection.ExecuteAsync(command);
+        }
+        finally
+        {
+            gate?.Release();
+        }
+    }
+
     public async Task InitializeAsync(CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
@@ -25,11 +43,10 @@ public abstract class SqlLeaderboardStore : ILeaderboardStore
 
     public async Task<bool> RegisterDeviceAsync(string deviceId, byte[] secretHash, long atUnixMs, CancellationToken cancel)
     {
-        await using var connection = await OpenAsync(cancel);
-        var added = await connection.ExecuteAsync(new CommandDefinition(
+        var added = await WriteAsync(new CommandDefinition(
             "INSERT INTO devices (device_id, secret_hash, registered_at) VALUES (@deviceId, @secretHash, @atUnixMs) " +
             "ON CONFLICT (device_id) DO NOTHING",
-            new { deviceId, secretHash, atUnixMs }, cancellationToken: cancel));
+            new { deviceId, secretHash, atUnixMs }, cancellationToken: cancel), cancel);
         return added == 1;
     }
 
@@ -42,15 +59,14 @@ public abstract class SqlLeaderboardStore : ILeaderboardStore
 
     public async Task<bool> SaveRecordAsync(StoredRecord record, long atUnixMs, CancellationToken cancel)
     {
-        await using var connection = await OpenAsync(cancel);
-        var written = await connection.ExecuteAsync(new CommandDefinition(
+        var written = await WriteAsync(new CommandDefinition(
             "INSERT INTO player_scores (child_id, owner_device_id, sequence, total_runs, is_computer, record_json, updated_at) " +
             "VALUES (@ChildId, @OwnerDeviceId, @Sequence, @TotalRuns, @IsComputerPlayer, @Json, @atUnixMs) " +
             "ON CONFLICT (child_id) DO UPDATE SET sequence = excluded.sequence, total_runs = excluded.total_runs, " +
             "is_computer = excluded.is_computer, record_json = excluded.record_json, updated_at = excluded.updated_at " +
             "WHERE player_scores.sequence < excluded.sequence",
             new { record.ChildId, record.OwnerDeviceId, record.Sequence, record.TotalRuns, record.IsComputerPlayer, record.Json, atUnixMs },
-            cancellationToken: cancel));
+            cancellationToken: cancel), cancel);
         return written == 1;
     }
 
@@ -73,19 +89,17 @@ public abstract class SqlLeaderboardStore : ILeaderboardStore
 
     public async Task CreateSessionAsync(string sessionId, long atUnixMs, CancellationToken cancel)
     {
-        await using var connection = await OpenAsync(cancel);
-        await connection.ExecuteAsync(new CommandDefinition(
+        await WriteAsync(new CommandDefinition(
             "INSERT INTO play_sessions (session_id, started_at) VALUES (@sessionId, @atUnixMs)",
-            new { sessionId, atUnixMs }, cancellationToken: cancel));
+            new { sessionId, atUnixMs }, cancellationToken: cancel), cancel);
     }
 
     public async Task<bool> AppendActionAsync(string sessionId, string actionId, string comment, long atUnixMs, CancellationToken cancel)
     {
-        await using var connection = await OpenAsync(cancel);
-        var added = await connection.ExecuteAsync(new CommandDefinition(
+        var added = await WriteAsync(new CommandDefinition(
             "INSERT INTO session_actions (session_id, action_id, comment, logged_at) " +
             "SELECT session_id, @actionId, @comment, @atUnixMs FROM play_sessions WHERE session_id = @sessionId",
-            new { sessionId, actionId, comment, atUnixMs }, cancellationToken: cancel));
+            new { sessionId, actionId, comment, atUnixMs }, cancellationToken: cancel), cancel);
         return added == 1;
     }
 

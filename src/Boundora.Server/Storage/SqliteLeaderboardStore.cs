@@ -14,6 +14,11 @@ public sealed class SqliteLeaderboardStore(string path) : SqlLeaderboardStore
         DefaultTimeout = 30,
     }.ToString();
 
+    // SQLite takes one writer at a time; the others would sleep and retry on a busy file instead of queueing.
+    private readonly SemaphoreSlim _writer = new(1, 1);
+
+    protected override SemaphoreSlim? WriteGate => _writer;
+
     protected override string SchemaSql => """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS devices (
