@@ -9,8 +9,9 @@ internal sealed class LoadEngine : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("boundora-load-").FullName;
 
-    private LoadEngine(string name, IReadOnlyDictionary<string, string?> settings, Func<ILeaderboardStore> store)
+    private LoadEngine(string name, IReadOnlyDictionary<string, string?> settings, Func<ILeaderboardStore> store, Func<Task>? settle = null)
     {
+        Settle = settle ?? (() => Task.CompletedTask);
         Name = name;
         Settings = settings;
         CreateStore = store;
@@ -20,6 +21,9 @@ internal sealed class LoadEngine : IDisposable
     public IReadOnlyDictionary<string, string?> Settings { get; }
     public Func<ILeaderboardStore> CreateStore { get; }
     public string Folder => _folder;
+
+    /// <summary>What the engine does on its own after a bulk load (PostgreSQL's autovacuum analyses the table).</summary>
+    public Func<Task> Settle { get; }
 
     public static LoadEngine Sqlite()
     {
@@ -37,7 +41,12 @@ internal sealed class LoadEngine : IDisposable
         var scoped = new NpgsqlConnectionStringBuilder(connection) { SearchPath = schema, MaxPoolSize = 40 }.ConnectionString;
         return new LoadEngine("PostgreSql",
             new Dictionary<string, string?> { ["Storage:Engine"] = "PostgreSql", ["Storage:PostgreSql"] = scoped },
-            () => new PostgreSqlLeaderboardStore(NpgsqlDataSource.Create(scoped)));
+            () => new PostgreSqlLeaderboardStore(NpgsqlDataSource.Create(scoped)),
+            async () =>
+            {
+                await using var source = NpgsqlDataSource.Create(scoped);
+                await source.CreateCommand("VACUUM ANALYZE player_scores").ExecuteNonQueryAsync();
+            });
     }
 
     public void Dispose()

@@ -16,6 +16,7 @@ internal static class TopQueryTiming
             var json = $"{{\"UniqueID\":\"{id}\",\"PlayerName\":\"IND-P\",\"TotalRuns\":{i * 37 % 100_003}}}";
             await store.SaveRecordAsync(new StoredRecord(id, id, 1, i * 37 % 100_003, false, json), 0, cancel);
         });
+        await engine.Settle();
         for (var i = 0; i < 50; i++) await store.TopByTotalRunsAsync(500, default);
 
         var times = new List<double>();
