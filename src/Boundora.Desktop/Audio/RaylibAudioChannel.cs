@@ -65,7 +65,7 @@ internal sealed class RaylibAudioChannel : IAudioChannel
         if (_clip is null) return;
         if (_streamBytes is null)
         {
-            _streamBytes = WavEncoder.Encode(_clip, pinned: true);
+            _streamBytes = WavEncoder.Encode((AudioClip)_clip, pinned: true);
             _music = Raylib.LoadMusicStreamFromMemory(".wav", _streamBytes);
         }
         _music.Looping = _loop;

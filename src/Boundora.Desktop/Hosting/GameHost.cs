@@ -59,7 +59,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 Network = new DesktopNetworkReachability(),
                 PracticeTrialPowers = settings.PracticeTrialPowers,
                 UrlOpener = new DesktopUrlOpener(log),
-                App = new WorldAppLifetime(world),
+                App = new WorldAppLifetime((World)world),
                 Display = window,
                 Version = new FixedVersionInfo(AppVersion.Current),
                 StorePageUrl = settings.StorePageUrl,

@@ -54,7 +54,7 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
     // The field has no end-of-edit of its own beyond Enter: losing its focus ends the edit too.
     protected override void Update()
     {
-        if (_editPending && InputFieldText is { IsFocused: false }) OnEndEditInput(InputFieldText);
+        if (_editPending && InputFieldText is { IsFocused: false }) OnEndEditInput((TextField)InputFieldText);
     }
 
     public void OnEndEditInput(TextField field)
@@ -69,7 +69,7 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
     /// <summary>Ends an edit still open, as a tap elsewhere would; the OK button and the back rule call it first.</summary>
     public void FinishEditing()
     {
-        if (_editPending && InputFieldText != null) OnEndEditInput(InputFieldText);
+        if (_editPending && InputFieldText != null) OnEndEditInput((TextField)InputFieldText);
     }
 
     public void OnRandomNamePressed()

@@ -59,7 +59,7 @@ public sealed partial class HomeScreen
         ProgressBar.Value = StartValue;
         _fill?.Stop();
         _fill = null;
-        if (GameObject.ActiveInHierarchy) _fill = StartCoroutine(UpdateSliderValue(ProgressBar));
+        if (GameObject.ActiveInHierarchy) _fill = StartCoroutine(UpdateSliderValue((Slider)ProgressBar));
     }
 
     private IEnumerator UpdateSliderValue(Slider bar)

@@ -63,7 +63,7 @@ public sealed class ChallengeLadderScreen : Behaviour
         {
             var element = ChallengeNodes[p - 1];
             var position = p.ToString(CultureInfo.InvariantCulture);
-            var button = LevelObject(LevelContainerParent);
+            var button = LevelObject((RectTransform)LevelContainerParent);
             button.LocalScale = Vector3.One;
             button.GameObject.Name = LevelButtonPrefix + position;
             SetText(button, LevelTextName, "Challenge - " + position);

@@ -53,7 +53,7 @@ public sealed partial class MatchCompleteScreen
 
     private void SendCoin()
     {
-        FlyCoin(MainContent!, PointIn(MainContent!, CoinStartAnchor!), PointIn(MainContent!, CoinEndAnchor!));
+        FlyCoin(MainContent!, PointIn((RectTransform)MainContent!, (RectTransform)CoinStartAnchor!), PointIn((RectTransform)MainContent!, (RectTransform)CoinEndAnchor!));
         if (++_coinsSent < CoinCount) return;
         CancelInvoke(nameof(SendCoin));
         Invoke(EnableInputAfterCoins, InputBackAfterLastCoinSeconds);

@@ -94,7 +94,7 @@ public sealed class RecordPopups
         _owner.CancelInvoke(nameof(DisableRecordBreakPopup));
         _owner.CancelInvoke(nameof(ActiveOffRecordBreakPopup));
         if (RecordText != null) RecordText.Value = message;
-        _recordMove = SlideIn(RecordPopup, _recordMove, RecordIn);
+        _recordMove = SlideIn((RectTransform)RecordPopup, _recordMove, RecordIn);
         _owner.Invoke(_slideOutRecord, ShownSeconds);
     }
 
@@ -103,7 +103,7 @@ public sealed class RecordPopups
         if (HighScorePopup == null) return;
         _owner.CancelInvoke(nameof(DisableRecordBreakPopupHighScore));
         if (HighScoreText != null) HighScoreText.Value = message;
-        _highScoreMove = SlideIn(HighScorePopup, _highScoreMove, HighScoreIn);
+        _highScoreMove = SlideIn((RectTransform)HighScorePopup, _highScoreMove, HighScoreIn);
         _owner.Invoke(_slideOutHighScore, ShownSeconds);
     }
 

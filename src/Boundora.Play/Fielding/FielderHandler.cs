@@ -89,10 +89,10 @@ public sealed class FielderHandler : Behaviour
         if (Target == null) return;
         if (CanLookAtTarget) GroundMotion.Face(Transform, Target.Position);
         Distance = Vector3.Distance(Transform.Position, Target.Position);
-        if (ChaseTarget) Chase(deltaTime, Target, result);
+        if (ChaseTarget) Chase(deltaTime, (Transform)Target, result);
         if (IsSelectedForCatch && !IsCatchProcessStarted && ThrowSimulation is { GameObject.ActiveInHierarchy: true } flight)
             StartCatch(flight.MyRemainingTimeToReach);
-        if (ChaseCatch) RunToCatch(deltaTime, Target);
+        if (ChaseCatch) RunToCatch(deltaTime, (Transform)Target);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -54,7 +54,7 @@ public static class WheelRecordCheck
     public static string? FindFault(WheelData? record)
     {
         if (record is null) return "there is no record for level 1 \"a\"";
-        if (FirstNegative(record) is { } negative) return "the count " + negative + " is negative";
+        if (FirstNegative((WheelData)record) is { } negative) return "the count " + negative + " is negative";
         var counts = WheelPatternCounts.For(record.Six, record.Four);
         // Each pattern takes three parts whatever the record says, so a count that is not three parts a pattern would
         // leave parts untagged or values over in the pool.
@@ -62,7 +62,7 @@ public static class WheelRecordCheck
             return "Six = " + record.Six + " is not " + PatternParts + " parts for each of its " + counts.SixPatterns + " six patterns";
         if (record.Four != PatternParts * counts.FourPatterns)
             return "Four = " + record.Four + " is not " + PatternParts + " parts for each of its " + counts.FourPatterns + " four patterns";
-        var total = record.Six + record.Four + FreeParts(record);
+        var total = record.Six + record.Four + FreeParts((WheelData)record);
         if (total != WheelRules.PartCount) return "the counts fill " + total + " parts, not " + WheelRules.PartCount;
         return null;
     }

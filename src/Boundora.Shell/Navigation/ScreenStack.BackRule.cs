@@ -71,7 +71,7 @@ public sealed partial class ScreenStack
             PopScreen();
             ReopenTop();
             top.SetActive(false);
-            Uncover(top);
+            Uncover((GameObject)top);
             return;
         }
 
@@ -81,7 +81,7 @@ public sealed partial class ScreenStack
             return;
         }
 
-        if (!BackOnNamedScreen(top)) CloseNormally(top, record);
+        if (!BackOnNamedScreen((GameObject)top)) CloseNormally((GameObject)top, record);
     }
 
     /// <summary>The screens whose back does more than close them; false to close the screen normally.</summary>

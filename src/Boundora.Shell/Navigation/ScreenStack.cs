@@ -101,7 +101,7 @@ public sealed partial class ScreenStack : Singleton<ScreenStack>
         screen.Transform.LocalPosition = new Vector3(0f, 0f, IsSetBack(screenName) ? SetBackDepth : 0f);
         screen.SetActive(true);
         screen.Transform.SetAsLastSibling();
-        PushScreen(screen);
+        PushScreen((GameObject)screen);
         World.Log.Info("Screen opened: " + screenName);
         return screen;
     }
