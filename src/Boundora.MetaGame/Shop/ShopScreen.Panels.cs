@@ -43,8 +43,8 @@ public sealed partial class ShopScreen
             var item = items.GetChild(i - 1);
             var locked = prefs.GetInt(tab.Category.FlagKey(i)) != 1;
             SetShown(item, LockOverlayName, locked);
-            // The overlay covers the button; a locked button is also kept from keyboard focus.
-            if (item.Find(BuyButtonName)?.GameObject.GetComponent<Button>() is { } buy) buy.Interactable = !locked;
+            // A locked item has no price and no button to press, by pointer or keyboard.
+            SetShown(item, BuyButtonName, !locked);
             if (locked) continue;
             var isOwned = owned.Contains(i);
             SetShown(item, CoinImagePath, !isOwned);
