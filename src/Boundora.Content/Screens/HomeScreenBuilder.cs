@@ -161,12 +161,17 @@ public static class HomeScreenBuilder
         return badge.GameObject;
     }
 
-    /// <summary>A shopping bag: a gold body under a white handle.</summary>
+    /// <summary>A shirt: the kit sold there.</summary>
     private static void StoreGlyph(RectTransform button)
     {
-        var handle = Node("Handle", button).Place(V(0.5f, 0.5f), V(0f, -14f), V(28f, 26f));
-        Panel(handle, Color32.Clear, 12f, 5f, Color32.White);
-        Panel(Node("Bag", button).Place(V(0.5f, 0.5f), V(0f, 8f), V(44f, 34f)), Gold, 6f);
+        Panel(Node("Body", button).Place(V(0.5f, 0.5f), V(0f, 4f), V(28f, 34f)), Gold, 4f);
+        Panel(Node("Sleeve-L", button).Place(V(0.5f, 0.5f), V(-17f, -7f), V(16f, 14f)), Gold, 3f);
+        Panel(Node("Sleeve-R", button).Place(V(0.5f, 0.5f), V(17f, -7f), V(16f, 14f)), Gold, 3f);
+        var neck = Node("Neck", button).Place(V(0.5f, 0.5f), V(0f, -13f), V(12f, 9f));
+        var neckImage = neck.GameObject.AddComponent<Image>();
+        neckImage.Shape = ImageShape.Ellipse;
+        neckImage.Color = Navy;
+        neckImage.RaycastTarget = false;
     }
 
     /// <summary>Three rising columns: a chart.</summary>

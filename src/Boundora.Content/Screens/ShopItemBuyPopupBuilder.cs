@@ -23,7 +23,8 @@ public static class ShopItemBuyPopupBuilder
         foreach (var name in ItemUnlockPopupBuilder.CategoryChildNames) ItemUnlockPopupBuilder.BuildCategory(parent, name);
         BuildPowerChild(parent);
         var powerName = Node("Txt-PowerName", frame.Body).Place(V(0.5f, 0f), V(0f, 340f), V(540f, 56f), V(0.5f, 0f));
-        var nameText = Label(powerName, "", 38f, PopupBuilder.Accent, TextAlign.Center);
+        // A kit item keeps this caption; a power's name replaces it.
+        var nameText = Label(powerName, "Yours to wear!", 38f, PopupBuilder.Accent, TextAlign.Center);
 
         var screen = frame.Root.GameObject.AddComponent<ShopItemBuyScreen>();
         screen.ItemParent = parent.GameObject;

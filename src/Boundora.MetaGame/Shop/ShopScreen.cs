@@ -1,5 +1,6 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
@@ -74,6 +75,7 @@ public sealed partial class ShopScreen : Behaviour
     {
         if (ShopCatalog.Kit(id) is null) id = ShopCatalog.PowerTab;
         OpenTab = id;
+        World.Log.Info("Shop tab shown: " + TabName(id));
         HideTabBadges();
         for (var i = 0; i < TabButtons.Count; i++)
             if (TabButtons[i].GameObject.GetComponent<Image>() is { } face) face.Color = i == id - 1 ? EnabledTabColor : DisabledTabColor;
@@ -104,6 +106,8 @@ public sealed partial class ShopScreen : Behaviour
 
     /// <summary>The item objects of a tab's panel, item id i at position i − 1.</summary>
     public Transform? Items(int tabId) => tabId >= 1 && tabId <= Panels.Count ? Panels[tabId - 1].Transform.Find(ScrollContentPath) : null;
+
+    private static string TabName(int id) => ShopCatalog.Kit(id)?.Name ?? "Powers";
 
     private void HideTabBadges()
     {

@@ -17,6 +17,8 @@ public class ShopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
     // The T-shirt tab opens scrolled to the new shirt's row: shirt 7's card is the first on the left, its button low on it.
     private static readonly (int X, int Y) ShirtSevenBuy = Window(194, 982);
     private static readonly (int X, int Y) BoughtOk = Window(360, 887);
+    private static readonly (int X, int Y) ModelWindow = Window(300, 350);
+    private static readonly (int X, int Y) PowerTab = Window(638, 618);
 
     // The window onto the figure, as shares of the height, inside its frame.
     private const double ModelTop = 140.0 / 1280;
@@ -58,6 +60,14 @@ public class ShopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
         var after = Screenshot.Load(temp.Combine("shop-tshirts-after.png"));
 
         Assert.True(before.Difference(after, ModelTop, ModelBottom) > 0.01, "the figure looks the same after the purchase");
+
+        // A drag across the window turns the figure round.
+        x11.DragAcross(window, ModelWindow.X, ModelWindow.Y, 90);
+        DisplayCapture.Keep(x11, temp, "shop-figure-turned.png");
+        var turned = Screenshot.Load(temp.Combine("shop-figure-turned.png"));
+        Assert.True(after.Difference(turned, ModelTop, ModelBottom) > 0.01, "the figure did not turn under the drag");
+        MatchWindowTests.ClickUntil(x11, window, PowerTab, game, "Shop tab shown: Powers");
+        DisplayCapture.Keep(x11, temp, "shop-powers.png");
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
