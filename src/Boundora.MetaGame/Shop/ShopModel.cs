@@ -19,8 +19,6 @@ public sealed class ShopModel : Behaviour
     /// <summary>The stage's camera, outranking the ground's while it is enabled.</summary>
     public GameObject? View { get; set; }
 
-    public bool IsShowing => View is { ActiveSelf: true };
-
     public void Show()
     {
         Dress();

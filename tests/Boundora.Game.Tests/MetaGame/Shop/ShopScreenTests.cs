@@ -40,6 +40,23 @@ public sealed class ShopScreenTests
         Assert.Equal(shop.EnabledTabColor, shop.TabButtons[tab - 1].GameObject.GetComponent<Engine.UI.Image>()!.Color);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_screen_badges_its_shop_button_while_an_unlock_waits_and_the_shop_takes_the_badge_away(bool unlockWaits)
+    {
+        using var f = new ShopFixture(prefs =>
+        {
+            if (unlockWaits) ShopFixture.Unlock(prefs, 2, 9);
+        });
+        f.Home.Session.Run(0.5);
+        Assert.Equal(unlockWaits, f.Home.Home.StoreAlert!.ActiveSelf);
+
+        f.Open();
+
+        Assert.False(f.Home.Home.StoreAlert.ActiveSelf);
+    }
+
     [Fact]
     public void Closing_forgets_the_latest_unlock_and_hands_the_view_back_to_the_ground()
     {
