@@ -21,6 +21,8 @@ public static class HomeScreenBuilder
     public const string StatsButtonName = "Btn-Stats";
     public const string RankInfoButtonName = "Btn-RankInfo";
     public const string FeedbackButtonName = "Btn-Feedback";
+    public const string StoreButtonName = "Image_Store";
+    public const string AlertBadgeName = "AlertParent";
 
     /// <summary>The play buttons: object name, title, caption and the mode name they pass.</summary>
     public static readonly IReadOnlyList<(string Name, string Title, string Caption, string Mode)> PlayButtons =
@@ -112,9 +114,14 @@ public static class HomeScreenBuilder
         screen.HighScoreText = Label(value, "0", 44f, Color32.White, TextAlign.Center);
     }
 
-    /// <summary>Round buttons for the screens that exist: feedback, the player's statistics and the medal levels.</summary>
+    /// <summary>Round buttons for the screens that exist: the shop, feedback, the player's statistics and the medal levels.</summary>
     private static void BuildSideButtons(RectTransform parent, HomeScreen screen)
     {
+        var store = SideButton(parent, StoreButtonName, "Shop", V(-232f, 178f));
+        StoreGlyph(store.GameObject.RectTransform!);
+        store.OnClick += screen.OnStoreButtonPressed;
+        screen.StoreAlert = AlertBadge(store.GameObject.RectTransform!);
+
         // The delivery cycle carries the side buttons' handlers and is built after this screen.
         var stats = SideButton(parent, StatsButtonName, "Stats", V(-126f, 178f));
         StatsGlyph(stats.GameObject.RectTransform!);
@@ -127,7 +134,7 @@ public static class HomeScreenBuilder
         image.RaycastTarget = false;
         rank.OnClick += screen.OnRankInfoButtonPressed;
 
-        var feedback = SideButton(parent, FeedbackButtonName, "Feedback", V(-232f, 178f));
+        var feedback = SideButton(parent, FeedbackButtonName, "Feedback", V(-338f, 178f));
         BubbleGlyph(feedback.GameObject.RectTransform!);
         feedback.OnClick += screen.OnFeedbackButtonPressed;
     }
@@ -155,6 +162,33 @@ public static class HomeScreenBuilder
         var label = Node("Txt-Caption", rect).Place(V(0.5f, 1f), V(0f, 2f), V(110f, 26f), V(0.5f, 0f));
         Label(label, caption, 20f, Color32.White, TextAlign.Center);
         return rect.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A red dot on the button's shoulder, hidden until something waits there.</summary>
+    private static GameObject AlertBadge(RectTransform button)
+    {
+        var badge = Node(AlertBadgeName, button).Place(V(1f, 0f), V(4f, -4f), V(28f, 28f), V(1f, 0f));
+        var dot = badge.GameObject.AddComponent<Image>();
+        dot.Shape = ImageShape.Ellipse;
+        dot.Color = new Color32(226, 52, 44);
+        dot.OutlineWidth = 2f;
+        dot.OutlineColor = Color32.White;
+        dot.RaycastTarget = false;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
+    }
+
+    /// <summary>A shirt: the kit sold there.</summary>
+    private static void StoreGlyph(RectTransform button)
+    {
+        Panel(Node("Body", button).Place(V(0.5f, 0.5f), V(0f, 4f), V(28f, 34f)), Gold, 4f);
+        Panel(Node("Sleeve-L", button).Place(V(0.5f, 0.5f), V(-17f, -7f), V(16f, 14f)), Gold, 3f);
+        Panel(Node("Sleeve-R", button).Place(V(0.5f, 0.5f), V(17f, -7f), V(16f, 14f)), Gold, 3f);
+        var neck = Node("Neck", button).Place(V(0.5f, 0.5f), V(0f, -13f), V(12f, 9f));
+        var neckImage = neck.GameObject.AddComponent<Image>();
+        neckImage.Shape = ImageShape.Ellipse;
+        neckImage.Color = Navy;
+        neckImage.RaycastTarget = false;
     }
 
     /// <summary>Three rising columns: a chart.</summary>

@@ -17,6 +17,7 @@ namespace Boundora.Content.Screens;
 public static class ItemUnlockPopupBuilder
 {
     public const string OkButtonName = "Btn-Ok";
+    public const string BuyButtonName = "Btn-Buy";
     public const string ItemParentName = "ItemParent";
 
     /// <summary>The children of the item parent, in category order.</summary>
@@ -39,7 +40,8 @@ public static class ItemUnlockPopupBuilder
             screen.BatMaterials.Add(KitArt.Bat(ShopSkin(id)));
         for (var id = 1; id <= HomeChecks.KitCategories[HomeChecks.AccessoryCategory - 1].ItemCount; id++)
             screen.AccessoryMaterials.Add(KitArt.Accessories(ShopSkin(id)));
-        PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
+        PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Neutral, PopupBuilder.RowSlot(0, 2)).OnClick += screen.OnOkButtonPressed;
+        PopupBuilder.Button(frame.Buttons, BuyButtonName, "Buy", PopupBuilder.Go, PopupBuilder.RowSlot(1, 2)).OnClick += screen.OnBuyButtonPressed;
         return frame.Root.GameObject;
     }
 
@@ -47,7 +49,7 @@ public static class ItemUnlockPopupBuilder
     /// A category's frame with its picture. T-shirts and track trousers share a sheet, shirt above trousers, so their
     /// frame is a window onto the half that was unlocked; a bat sheet is shown whole and upright.
     /// </summary>
-    private static void BuildCategory(RectTransform parent, string name)
+    internal static void BuildCategory(RectTransform parent, string name)
     {
         var (size, sheetHeight, edge) = name switch
         {
@@ -72,5 +74,5 @@ public static class ItemUnlockPopupBuilder
     }
 
     /// <summary>The kit row an item id dresses the shop's player in: the id from the shop's base, past the teams' rows.</summary>
-    private static string ShopSkin(int id) => KitArt.SkinKey(id + KitLooks.ItemRowOffset - TeamRoster.Teams.Count);
+    internal static string ShopSkin(int id) => KitArt.SkinKey(id + KitLooks.ItemRowOffset - TeamRoster.Teams.Count);
 }

@@ -16,5 +16,6 @@ public static class ScreenResources
         SavedDataPopupBuilder.Register(resources);
         SettingsPopupBuilder.Register(resources);
         FeedbackScreenBuilder.Register(resources);
+        ShopScreens.Register(resources);
     }
 }

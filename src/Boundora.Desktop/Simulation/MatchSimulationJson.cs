@@ -30,6 +30,8 @@ public sealed record MatchJson(
     [property: JsonPropertyName("countersChanged")] SortedDictionary<string, int> CountersChanged,
     [property: JsonPropertyName("closedOnReturn")] IReadOnlyList<string> ScreensClosedOnReturn,
     [property: JsonPropertyName("powersUnlockedOnReturn")] IReadOnlyList<int> PowersUnlockedOnReturn,
+    [property: JsonPropertyName("coinsSpent")] int CoinsSpent,
+    [property: JsonPropertyName("itemsOwned")] SortedDictionary<string, int> ItemsOwned,
     [property: JsonPropertyName("gameSeconds")] double GameSeconds)
 {
     public static MatchJson From(MatchReport report) => new(
@@ -42,6 +44,8 @@ public sealed record MatchJson(
         report.CountersChanged,
         report.ScreensClosedOnReturn,
         report.PowersUnlockedOnReturn,
+        report.CoinsSpent,
+        report.ItemsOwned,
         Math.Round(report.GameSeconds, 3));
 }
 

@@ -26,5 +26,11 @@ public sealed class MatchReport
     public List<string> ScreensClosedOnReturn { get; } = new();
 
     public List<int> PowersUnlockedOnReturn { get; } = new();
+
+    /// <summary>Coins spent in the shop on the way home: the item just unlocked, when the balance covers it.</summary>
+    public int CoinsSpent { get; set; }
+
+    /// <summary>The kit items owned once home again, by category ("T-shirt", "Track trousers", "Bat", "Accessory").</summary>
+    public SortedDictionary<string, int> ItemsOwned { get; } = new(StringComparer.Ordinal);
     public double GameSeconds { get; set; }
 }

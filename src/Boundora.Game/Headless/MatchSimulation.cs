@@ -7,12 +7,15 @@ using Boundora.Engine.Prefs;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
+using Boundora.Engine.UI;
 using Boundora.Game.Unattended;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
+using Boundora.MetaGame.Shop;
 using Boundora.Modes.Completion;
 using Boundora.Modes.Match;
 using Boundora.Play;
+using Boundora.Play.Kit;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
 
@@ -95,6 +98,7 @@ public sealed class MatchSimulation
         }
         report.CoinsPaid = UserProfile.Instance.GetCoinCount() - coins;
         CloseReturnPopups(report);
+        foreach (var tab in ShopCatalog.KitTabs) report.ItemsOwned[tab.Name] = tab.Owned(UserProfile.Instance).Count(id => id > KitLooks.NoItem);
         report.GameSeconds = _session.Clock.MonotonicSeconds - start;
 
         var after = ReadCounters(prefs);
@@ -170,6 +174,11 @@ public sealed class MatchSimulation
                 report.PowersUnlockedOnReturn.Add(unlock.PowerID);
                 unlock.OnOkButtonPressed();
             }
+            else if (popup.GetComponent<ShopItemUnlockScreen>() is { } item && ShopCatalog.Kit(item.UnlockedItems) is { } tab
+                     && UserProfile.Instance.GetCoinCount() >= tab.Price)
+            {
+                BuyUnlockedItem(item, tab, report);
+            }
             else
             {
                 Stack.OnBackButtonPressed(false);
@@ -177,6 +186,29 @@ public sealed class MatchSimulation
             _session.Tick();
             quietUntil = _session.Clock.MonotonicSeconds + ReturnSettleSeconds;
         }
+    }
+
+    /// <summary>
+    /// The simulated player's one buying rule: an item just unlocked that the balance covers is bought at once, through
+    /// the popup's Buy, the item's button in the shop, the purchase popup's OK and the shop's back.
+    /// </summary>
+    private void BuyUnlockedItem(ShopItemUnlockScreen popup, KitTab tab, MatchReport report)
+    {
+        var id = popup.UnlockedItemID;
+        popup.OnBuyButtonPressed();
+        _session.Tick();
+        var shop = Stack.PeekScreen()!.GetComponent<ShopScreen>()!;
+        var coins = UserProfile.Instance.GetCoinCount();
+        shop.Items(tab.Id)!.GetChild(id - 1).Find(ShopScreen.BuyButtonName)!.GameObject.GetComponent<Button>()!.Click();
+        _session.Tick();
+        report.CoinsSpent += coins - UserProfile.Instance.GetCoinCount();
+        RunUntil(() => InputGate.CanInput, "the purchase popup never took input");
+        report.ScreensClosedOnReturn.Add(TopScreen);
+        Stack.PeekScreen()!.GetComponent<ShopItemBuyScreen>()!.OnOkButtonPressed();
+        _session.Tick();
+        RunUntil(() => InputGate.CanInput, "the shop never took input");
+        report.ScreensClosedOnReturn.Add(TopScreen);
+        shop.OnBackButtonPressed();
     }
 
     private void RunUntil(Func<bool> condition, string failure)

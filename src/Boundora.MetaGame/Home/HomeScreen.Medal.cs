@@ -52,14 +52,18 @@ public sealed partial class HomeScreen
         EndValue = PartValue * current;
         var picture = MedalDisplay.PictureIndex(level);
         if (UserRankImage != null && picture < RankImages.Count) UserRankImage.TextureName = RankImages[picture];
-        if (ProgressBar == null) return;
+        if (ProgressBar != null) FillBar(ProgressBar);
+        CheckForStoreAlert();
+    }
 
+    private void FillBar(Slider bar)
+    {
         // After a level-up the bar is past the new target: it starts again from empty.
-        StartValue = ProgressBar.Value > EndValue ? 0f : ProgressBar.Value;
-        ProgressBar.Value = StartValue;
+        StartValue = bar.Value > EndValue ? 0f : bar.Value;
+        bar.Value = StartValue;
         _fill?.Stop();
         _fill = null;
-        if (GameObject.ActiveInHierarchy) _fill = StartCoroutine(UpdateSliderValue((Slider)ProgressBar));
+        if (GameObject.ActiveInHierarchy) _fill = StartCoroutine(UpdateSliderValue(bar));
     }
 
     private IEnumerator UpdateSliderValue(Slider bar)

@@ -1,3 +1,5 @@
+using Boundora.Core;
+using Boundora.Engine.Scene;
 using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
@@ -7,6 +9,20 @@ namespace Boundora.MetaGame.Home;
 
 public sealed partial class HomeScreen
 {
+    /// <summary>The store side button's alert badge, shown while an unlock waits to be seen in the shop.</summary>
+    public GameObject? StoreAlert { get; set; }
+
+    /// <summary>The store side button.</summary>
+    public void OnStoreButtonPressed() => OpenFromSideButton(ScreenNames.ShopScreen);
+
+    /// <summary>Shows the store's badge when the latest unlock has not been seen in the shop.</summary>
+    public void CheckForStoreAlert()
+    {
+        if (StoreAlert != null && World.Preferences.GetInt(PrefKeys.LastUnlockedItem) != 0) StoreAlert.SetActive(true);
+    }
+
+    public void HideStoreAlert() => StoreAlert?.SetActive(false);
+
     /// <summary>The statistics side button.</summary>
     public void OnStatsButtonPressed() => OpenFromSideButton(ScreenNames.PlayerStatsScreen);
 

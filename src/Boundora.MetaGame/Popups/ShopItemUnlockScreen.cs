@@ -55,6 +55,17 @@ public sealed class ShopItemUnlockScreen : Behaviour
         ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
+    /// <summary>Leaves the popup for the shop, which opens on the new item; closing the shop resumes the home screen's checks.</summary>
+    public void OnBuyButtonPressed()
+    {
+        if (!InputGate.CanInput) return;
+        var stack = ScreenStack.Instance;
+        stack.StoreOpenFromUnlockScreen = true;
+        stack.PopScreen();
+        stack.SpawnUIScreen(ScreenNames.ShopScreen, false, true);
+        GameObject.Destroy(GameObject);
+    }
+
     private GameObject? ShowCategoryChild()
     {
         if (ItemParent == null) return null;

@@ -57,6 +57,18 @@ internal sealed class Screenshot
     /// </summary>
     public static bool IsInk(Color c) => Math.Max(c.R, c.G) >= 200 && Math.Min(c.R, c.G) >= c.B - 10;
 
+    /// <summary>The share of pixels in rows [top, bottom) that differ clearly from the same pixels of another frame.</summary>
+    public double Difference(Screenshot other, double top, double bottom)
+    {
+        var (count, total) = (0, 0);
+        foreach (var (a, b) in Rows(top, bottom).Zip(other.Rows(top, bottom)))
+        {
+            total++;
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60) count++;
+        }
+        return total == 0 ? 0 : (double)count / total;
+    }
+
     /// <summary>How many different colours appear, to 4 bits a channel.</summary>
     public int DistinctColours() => _pixels.Select(c => (c.R >> 4, c.G >> 4, c.B >> 4)).Distinct().Count();
 

@@ -32,12 +32,23 @@ internal sealed class X11Tools(string display)
         Run("xdotool", "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
             "sleep", "0.05", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
 
+    /// <summary>A press, a slow sideways move in steps a frame or more apart, and a release.</summary>
+    public void DragAcross(string window, int x, int y, int across)
+    {
+        var args = new List<string> { "mousemove", "--window", window, Text(x), Text(y), "sleep", "0.1", "mousedown", "1", "sleep", "0.1" };
+        for (var step = 1; step <= 8; step++) args.AddRange(["mousemove", "--window", window, Text(x + across * step / 8), Text(y), "sleep", "0.06"]);
+        args.AddRange(["mouseup", "1", "sleep", "0.15"]);
+        Run("xdotool", [.. args]);
+    }
+
     /// <summary>A key pressed and released on the focused game window.</summary>
     public void Key(string window, string key) => Run("xdotool", "windowfocus", "--sync", window, "key", "--delay", "150", key);
 
     /// <summary>A key held as long as a person's press, so the game sees it go down and up in different frames.</summary>
     public void Press(string window, string key) =>
         Run("xdotool", "windowfocus", "--sync", window, "keydown", key, "sleep", "0.15", "keyup", key, "sleep", "0.1");
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the display shows now, as a PNG (ImageMagick's import).</summary>
     public void CaptureScreen(string file) => Run("import", "-window", "root", file);

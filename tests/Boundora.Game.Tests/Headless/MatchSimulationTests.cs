@@ -78,7 +78,7 @@ public sealed class MatchSimulationTests
 
         // The balance was written to the player's file: a relaunch on the same folder reads it back.
         using var relaunched = run.Launch(seed: 12);
-        Assert.Equal(StartingCoins + report.CoinsPaid, UserProfile.Instance.GetCoinCount());
+        Assert.Equal(StartingCoins + report.CoinsPaid - report.CoinsSpent, UserProfile.Instance.GetCoinCount());
         Assert.NotEmpty(UserProfile.Instance.PlayerName);
     }
 
@@ -111,6 +111,24 @@ public sealed class MatchSimulationTests
         Assert.Equal(completed, run.Prefs.GetInt(PrefKeys.TotalGameCompleted));
         // Power 1 is offered once only: a second return finds it unlocked already.
         Assert.DoesNotContain(1, second.PowersUnlockedOnReturn);
-        Assert.Equal(StartingCoins + first.CoinsPaid + second.CoinsPaid, UserProfile.Instance.GetCoinCount());
+        Assert.Equal(StartingCoins + first.CoinsPaid + second.CoinsPaid - first.CoinsSpent - second.CoinsSpent, UserProfile.Instance.GetCoinCount());
+    }
+
+    [Fact]
+    public void Each_item_unlocked_on_the_way_home_is_bought_when_the_balance_covers_it()
+    {
+        using var run = new Run();
+        using var session = run.Launch(seed: 5);
+        var simulation = new MatchSimulation(session, autoPlay: true);
+        var first = simulation.PlayMatch(PlayOptions.T20);
+        var second = simulation.PlayMatch(PlayOptions.T20);
+
+        // Both returns unlock an item, and 500 coins cover any two.
+        Assert.Equal(2, second.ItemsOwned.Values.Sum());
+        Assert.Equal(1, first.ItemsOwned.Values.Sum());
+        Assert.InRange(first.CoinsSpent, 50, 100);
+        Assert.Equal([ScreenNames.ShopItemUnlockScreen, ScreenNames.ShopItemBuyScreen, ScreenNames.ShopScreen],
+            second.ScreensClosedOnReturn.Take(3));
+        Assert.Equal(ScreenNames.MainBG, ScreenStack.Instance.PeekScreen()!.Name);
     }
 }
