@@ -5,6 +5,7 @@ using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Modes.Completion;
 using Boundora.Shell;
+using Boundora.Shell.Effects;
 using Boundora.Shell.Navigation;
 using static Boundora.Content.Screens.UiFactory;
 
@@ -53,7 +54,7 @@ public static class CompletionScreenBuilder
 
         screen.ContentParent = rows;
         screen.LowerButtonPanel = frame.Buttons.GameObject;
-        screen.MainContent = frame.MainContent;
+        screen.Coins = CoinFly.Create(frame.MainContent, MatchCompleteScreen.CoinCount, TextureNames.Coin, MatchCompleteScreen.CoinSize);
         screen.CoinStartAnchor = medal;
         screen.PositionLabel = position;
         screen.BestText = best;

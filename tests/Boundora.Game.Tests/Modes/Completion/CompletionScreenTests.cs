@@ -237,7 +237,7 @@ public sealed class CompletionScreenTests
     {
         var count = 0;
         foreach (var child in content.Transform.Children)
-            if (child.GameObject.Name == MatchCompleteScreen.FlyingCoinName) count++;
+            if (child.GameObject is { Name: MatchCompleteScreen.FlyingCoinName, ActiveSelf: true }) count++;
         return count;
     }
 }
