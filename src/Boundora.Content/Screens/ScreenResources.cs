@@ -15,5 +15,6 @@ public static class ScreenResources
         PlayOptionPopupBuilder.Register(resources);
         SavedDataPopupBuilder.Register(resources);
         SettingsPopupBuilder.Register(resources);
+        DailyRewardScreenBuilder.Register(resources);
     }
 }

@@ -59,7 +59,9 @@ public sealed class MatchSimulation
         while (_player.IsInFirstRun || TopScreen != ScreenNames.MainBG)
         {
             if (_session.Clock.MonotonicSeconds >= end) throw new InvalidOperationException("The simulation is stuck: the home screen never came back after the first run.");
-            if (!_player.TryAnswerFirstRun()) _session.Tick();
+            // A tick after each answer too: a closed screen's own steps (such as the daily reward's check) run at the frame's end.
+            _player.TryAnswerFirstRun();
+            _session.Tick();
         }
     }
 
