@@ -37,9 +37,10 @@ public static class DailyRewardScreenBuilder
     private static readonly Color32 TileEdge = new(120, 160, 230, 200);
     private static readonly Color32 Gold = new(255, 200, 60);
 
-    private const float TileWidth = 184f;
-    private const float TileHeight = 236f;
-    private const float Gap = 28f;
+    private const float TileWidth = 172f;
+    private const float TileHeight = 220f;
+    private const float Gap = 26f;
+    private const float WideHeight = 190f;
 
     public static void Register(Engine.Resources.ResourceRegistry resources)
     {
@@ -49,7 +50,7 @@ public static class DailyRewardScreenBuilder
 
     public static GameObject Build(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.DailyRewardScreen, "DAILY REWARD", 680f, 1040f);
+        var frame = PopupBuilder.Build(world, ScreenNames.DailyRewardScreen, "DAILY REWARD", 640f, 900f);
         // Filled while hidden, so the screen first shows with every part in place.
         frame.Root.GameObject.SetActive(false);
         var screen = frame.Root.GameObject.AddComponent<DailyRewardScreen>();
@@ -63,7 +64,7 @@ public static class DailyRewardScreenBuilder
             day.Button.OnClick += () => screen.OnRewardCollectButtonPressed(number);
             screen.DailyRewardContent.Add(day);
         }
-        var note = Node("Txt-Note", frame.Body).Place(V(0.5f, 0f), V(0f, 760f), V(600f, 52f), V(0.5f, 0f));
+        var note = Node("Txt-Note", frame.Body).Place(V(0.5f, 0f), V(0f, 690f), V(560f, 44f), V(0.5f, 0f));
         Label(note, "Come back every day: the week ends with two powers.", 28f, PopupBuilder.BodyInk, TextAlign.Center, bold: false);
         PopupCloseCross.Build(frame.MainContent).OnClick += screen.OnBackButtonPressed;
         BuildCoinNeeded(frame.Root, screen);
@@ -74,7 +75,7 @@ public static class DailyRewardScreenBuilder
     private static DailyRewardDay BuildDay(RectTransform content, DailyReward reward, int index)
     {
         var wide = index == Week.Length - 1;
-        var size = wide ? V(3 * TileWidth + 2 * Gap, 200f) : V(TileWidth, TileHeight);
+        var size = wide ? V(3 * TileWidth + 2 * Gap, WideHeight) : V(TileWidth, TileHeight);
         var x = wide ? 0f : (index % 3 - 1) * (TileWidth + Gap);
         var y = wide ? 2 * (TileHeight + 20f) + 20f : 20f + index / 3 * (TileHeight + 20f);
         var tile = Node("Day-" + reward.DayNumber, content).Place(V(0.5f, 0f), V(x, y), size, V(0.5f, 0f));
@@ -91,12 +92,13 @@ public static class DailyRewardScreenBuilder
         var dayLabel = Node("Txt_Day", tile).Place(V(0.5f, 0f), V(0f, 10f), V(size.X - 16f, 40f), V(0.5f, 0f));
         Label(dayLabel, "DAY " + reward.DayNumber, 30f, PopupBuilder.Accent, TextAlign.Center);
 
-        var iconY = wide ? 4f : 14f;
-        var particles = Node(DailyRewardDay.ParticlesName, tile).Place(V(0.5f, 0.5f), V(0f, iconY), V(150f, 150f));
+        // The week's last day is wide: its picture stands to the left of its words.
+        var iconAt = wide ? V(-200f, 8f) : V(0f, -8f);
+        var particles = Node(DailyRewardDay.ParticlesName, tile).Place(V(0.5f, 0.5f), iconAt, V(130f, 130f));
         for (var k = 0; k < 6; k++)
         {
             var angle = k * MathF.PI / 3f;
-            var spark = Node("Spark-" + k, particles).Place(V(0.5f, 0.5f), V(MathF.Cos(angle) * 62f, MathF.Sin(angle) * 62f), V(16f, 16f));
+            var spark = Node("Spark-" + k, particles).Place(V(0.5f, 0.5f), V(MathF.Cos(angle) * 54f, MathF.Sin(angle) * 54f), V(14f, 14f));
             var dot = spark.GameObject.AddComponent<Image>();
             dot.Shape = ImageShape.Ellipse;
             dot.Color = new Color32(255, 236, 150, 220);
@@ -104,14 +106,14 @@ public static class DailyRewardScreenBuilder
         }
         particles.GameObject.AddComponent<SpinEffect>();
 
-        var icon = Node(DailyRewardDay.CoinImageName, tile).Place(V(0.5f, 0.5f), V(0f, iconY), V(96f, 96f));
+        var icon = Node(DailyRewardDay.CoinImageName, tile).Place(V(0.5f, 0.5f), iconAt, V(80f, 80f));
         var image = icon.GameObject.AddComponent<Image>();
         image.TextureName = reward.IsCoins ? TextureNames.Coin : WheelArtNames.PowerIcon(reward.RewardCount == 2 ? 4 : 3);
         image.RaycastTarget = false;
 
-        var amount = Node(DailyRewardDay.TextName, tile).Place(V(0.5f, 1f), V(0f, -48f), V(size.X - 12f, 40f), V(0.5f, 1f));
-        var amountText = Label(amount, RewardText(reward), 30f, Color32.White, TextAlign.Center);
-        var collect = Node(DailyRewardDay.CollectTextName, tile).Place(V(0.5f, 1f), V(0f, -12f), V(size.X - 12f, 34f), V(0.5f, 1f));
+        var amount = Node(DailyRewardDay.TextName, tile).Place(V(0.5f, 1f), V(0f, -44f), V(size.X - 12f, 36f), V(0.5f, 1f));
+        var amountText = Label(amount, RewardText(reward), 28f, Color32.White, TextAlign.Center);
+        var collect = Node(DailyRewardDay.CollectTextName, tile).Place(V(0.5f, 1f), V(0f, -10f), V(size.X - 12f, 30f), V(0.5f, 1f));
         var collectText = Label(collect, DailyRewardDay.NotYet, 22f, new Color32(190, 214, 255), TextAlign.Center, bold: false);
 
         return new DailyRewardDay
