@@ -51,10 +51,10 @@ public sealed class MatchSimulation
     private ScreenStack Stack => ScreenStack.Instance;
     private string TopScreen => Stack.PeekScreen()?.Name ?? "";
 
-    /// <summary>Chooses a team and a name when the game asks for them; a returning player goes straight on.</summary>
+    /// <summary>Chooses a team and a name when the game asks for them and takes an open daily reward; a returning player goes straight on.</summary>
     public void CompleteFirstRun()
     {
-        if (TopScreen != ScreenNames.CountrySelectScreen) return;
+        if (TopScreen is not (ScreenNames.CountrySelectScreen or ScreenNames.DailyRewardScreen)) return;
         var end = _session.Clock.MonotonicSeconds + StepTimeLimitSeconds;
         while (_player.IsInFirstRun || TopScreen != ScreenNames.MainBG)
         {
