@@ -177,6 +177,7 @@ public static class CompletionScreenBuilder
         Picture(coin, TextureNames.Coin);
         var text = Node("Txt-Coin", coin).Place(V(1f, 0.5f), V(24f, 0f), V(300f, 70f), V(0f, 0.5f));
         screen.ChallengeCoinText = Label(text, "", 48f, PopupBuilder.Accent, TextAlign.Left);
+        screen.ChallengeCoinEndAnchor = coin;
 
         screen.ChallengeModeRewards = block.GameObject;
         screen.UpperPanelCoins = upper.GameObject;

@@ -26,17 +26,22 @@ public sealed partial class MatchCompleteScreen
     public RectTransform? CoinStartAnchor { get; set; }
     public RectTransform? CoinEndAnchor { get; set; }
 
+    /// <summary>Where a completed challenge's coins land: its own coin.</summary>
+    public RectTransform? ChallengeCoinEndAnchor { get; set; }
+
     private bool _coinsInFlight;
 
     /// <summary>Sends the coins from the coin anchor to the reward's coin, with input closed until they have landed.</summary>
-    public void AddCoinAnimation()
+    public void AddCoinAnimation() => AddCoinAnimation(CoinEndAnchor);
+
+    private void AddCoinAnimation(RectTransform? end)
     {
-        if (Coins == null || CoinStartAnchor == null || CoinEndAnchor == null) return;
+        if (Coins == null || CoinStartAnchor == null || end == null) return;
         InputGate.DisableInput();
         _coinsInFlight = true;
         CancelInvoke(nameof(EnableInputAfterCoins));
         Coins.From = CoinStartAnchor;
-        Coins.To = CoinEndAnchor;
+        Coins.To = end;
         Coins.IntervalSeconds = CoinIntervalSeconds;
         Coins.TimeToTravel = CoinFlightSeconds;
         Coins.AllLaunched ??= OnLastCoinLaunched;

@@ -9,8 +9,8 @@ public class DailyRewardWindowTests(DisplayFixture display) : IClassFixture<Disp
 {
     // Canvas points (720 × 1280), drawn in a 540 × 960 window.
     private const double WindowScale = 540.0 / 720.0;
-    private static readonly (int X, int Y) DayOne = Window(162, 400);
-    private static readonly (int X, int Y) CollectOk = Window(360, 867);
+    internal static readonly (int X, int Y) DayOne = Window(162, 400);
+    internal static readonly (int X, int Y) CollectOk = Window(360, 867);
 
     [WindowFact("xdotool", "import")]
     public void Todays_reward_opens_at_start_up_and_is_collected_once()
