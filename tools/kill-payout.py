@@ -61,12 +61,13 @@ def simulate(folder, seed):
 
 
 def baseline(work, seed, key):
-    """The figures before and after the reward of an unkilled run of this seed."""
+    """The figures before and after the reward of an unkilled run of this seed (the first run's daily reward comes before)."""
     folder = work / f"baseline-{seed}"
-    subprocess.run(simulate(folder, seed), check=True, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    run = subprocess.run(simulate(folder, seed), check=True, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
     after = progress(decipher(folder / "UserData.xml", key))
+    paid = json.loads(run.stdout)["matches"][0]["coinsPaid"]
     default = ET.parse(ROOT / "src" / "Boundora.Core" / "DataFiles" / "Defaults" / "UserData.xml").getroot()
-    return progress(default), after
+    return (after[0] - paid,) + progress(default)[1:], after
 
 
 def kill_during_payout(folder, seed, delay):

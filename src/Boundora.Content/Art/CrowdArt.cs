@@ -1,6 +1,9 @@
+using System.Numerics;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Rendering;
+using Boundora.Play;
 using Boundora.Shell;
+using Boundora.Shell.Effects;
 
 namespace Boundora.Content.Art;
 
@@ -16,6 +19,7 @@ public static class CrowdArt
     public const int Variants = 3;
     public const int FrameWidth = 320;
     public const int FrameHeight = 128;
+    public const float CheerFrameSeconds = 0.12f;
     private const int Cell = 8;
 
     private static readonly Color32[] SeatColours = { new(38, 64, 128), new(128, 36, 44), new(62, 64, 74) };
@@ -31,6 +35,27 @@ public static class CrowdArt
 
     /// <summary>The seat colour of a variant: the stand under its quads wears it, so gaps do not show.</summary>
     public static Color32 SeatColour(int variant) => SeatColours[variant % Variants];
+
+    /// <summary>
+    /// Gives a crowd quad its own material on a variant's sheet, showing one frame, and the animation that steps
+    /// through the frames while the crowd cheers.
+    /// </summary>
+    public static SpriteSheetAnimation Dress(MeshRenderer crowd, int variant)
+    {
+        crowd.Material = new Material(TextureNames.Crowd(variant))
+        {
+            TextureName = TextureNames.Crowd(variant),
+            Color = crowd.Color,
+            TextureTiling = new Vector2(1f / Columns, 1f / Rows),
+        };
+        crowd.Unlit = true;
+        var animation = crowd.GameObject.AddComponent<SpriteSheetAnimation>();
+        animation.Columns = Columns;
+        animation.Rows = Rows;
+        animation.TimeBetweenFrames = CheerFrameSeconds;
+        animation.IsCheering = static () => BallInPlay.Instance is { CanCrowdCheer: true };
+        return animation;
+    }
 
     public static GeneratedTexture Paint(int variant, GameRandom random)
     {

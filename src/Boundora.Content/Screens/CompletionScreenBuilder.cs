@@ -5,6 +5,7 @@ using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.Modes.Completion;
 using Boundora.Shell;
+using Boundora.Shell.Effects;
 using Boundora.Shell.Navigation;
 using static Boundora.Content.Screens.UiFactory;
 
@@ -57,7 +58,7 @@ public static class CompletionScreenBuilder
 
         screen.ContentParent = rows;
         screen.LowerButtonPanel = frame.Buttons.GameObject;
-        screen.MainContent = frame.MainContent;
+        screen.Coins = CoinFly.Create(frame.MainContent, MatchCompleteScreen.CoinCount, TextureNames.Coin, MatchCompleteScreen.CoinSize);
         screen.CoinStartAnchor = medal;
         screen.PositionLabel = position;
         screen.BestText = best;
@@ -180,6 +181,7 @@ public static class CompletionScreenBuilder
         Picture(coin, TextureNames.Coin);
         var text = Node("Txt-Coin", coin).Place(V(1f, 0.5f), V(24f, 0f), V(300f, 70f), V(0f, 0.5f));
         screen.ChallengeCoinText = Label(text, "", 48f, PopupBuilder.Accent, TextAlign.Left);
+        screen.ChallengeCoinEndAnchor = coin;
 
         screen.ChallengeModeRewards = block.GameObject;
         screen.UpperPanelCoins = upper.GameObject;

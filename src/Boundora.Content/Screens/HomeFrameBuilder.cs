@@ -27,6 +27,10 @@ public static class HomeFrameBuilder
     public const string Title = "Boundora (Cricket)";
     public const string SettingsButtonName = "Btn-Settings";
 
+    /// <summary>The top bar's coin panel under the canvas, and its coin: reward coins fly there.</summary>
+    public const string CoinPanelPath = HomeScreenName + "/TopBar/CoinBalance";
+    public const string CoinPanelCoinName = "Img-Coin";
+
     /// <summary>Where the content area starts, below the top bar and the banner.</summary>
     public const float ContentTop = 290f;
 
@@ -83,7 +87,7 @@ public static class HomeFrameBuilder
     {
         var pill = Node("CoinBalance", bar).Place(V(1f, 0.5f), V(-16f, 0f), V(228f, 66f));
         Panel(pill, new Color32(0, 0, 0, 120), 33f, 2f, Gold.WithAlpha(190));
-        var icon = Node("Img-Coin", pill).Place(V(0f, 0.5f), V(6f, 0f), V(58f, 58f), V(0f, 0.5f));
+        var icon = Node(CoinPanelCoinName, pill).Place(V(0f, 0.5f), V(6f, 0f), V(58f, 58f), V(0f, 0.5f));
         var coin = icon.GameObject.AddComponent<Image>();
         coin.TextureName = TextureNames.Coin;
         coin.RaycastTarget = false;

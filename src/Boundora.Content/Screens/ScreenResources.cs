@@ -17,5 +17,6 @@ public static class ScreenResources
         SettingsPopupBuilder.Register(resources);
         FeedbackScreenBuilder.Register(resources);
         ShopScreens.Register(resources);
+        DailyRewardScreenBuilder.Register(resources);
     }
 }

@@ -78,9 +78,7 @@ internal static class StandsBuilder
             PrimitiveFactory.Around(yaw, tier.MidRadius - MathF.Sin(slope) * 0.06f, tier.MidHeight + MathF.Cos(slope) * 0.06f),
             new Vector3(SectorWidth(tier.MidRadius) * 0.98f, 1f, tier.SlopeLength * 0.94f),
             PrimitiveFactory.YawPitch(yaw + 180f, tier.SlopeDegrees));
-        crowd.TextureName = TextureNames.Crowd(crowdVariant);
-        crowd.TextureTiling = new Vector2(1f / CrowdArt.Columns, 1f / CrowdArt.Rows);
-        crowd.Unlit = true;
+        CrowdArt.Dress(crowd, crowdVariant);
     }
 
     private static void BuildFloodlights(Transform stands)

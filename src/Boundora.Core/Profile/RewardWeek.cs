@@ -20,6 +20,20 @@ internal sealed class RewardWeek
     /// <returns>True when today's reward is not collected yet.</returns>
     public bool Refresh(IPreferenceStore prefs, DateTime now)
     {
+        Lay(prefs, now);
+        return IsTodayOpen(prefs);
+    }
+
+    /// <summary>Today's place in the week, 1 to 7.</summary>
+    public int TodaysDayNumber => Days.Find(d => d.Day == Today)?.DayNumber ?? 1;
+
+    public bool IsTodayOpen(IPreferenceStore prefs) => Days.Count > 0 && prefs.GetInt(PrefKeys.DayRewardCollected(TodaysDayNumber)) == 0;
+
+    /// <summary>The date of this week's first day, counting the test offset as days gone by.</summary>
+    public DateTime WeekStart(DateTime now) => now.Date.AddDays(DayToAdd - TodaysDayNumber + 1);
+
+    private void Lay(IPreferenceStore prefs, DateTime now)
+    {
         var today = (((int)now.DayOfWeek + DayToAdd) % DaysInWeek + DaysInWeek) % DaysInWeek;
         Today = (DayOfWeek)today;
         if (prefs.GetInt(PrefKeys.StartingDaySet) == 0)
@@ -33,9 +47,6 @@ internal sealed class RewardWeek
         Days.Clear();
         for (var dayNumber = 1; dayNumber <= DaysInWeek; dayNumber++)
             Days.Add(new RewardWeekDay { DayNumber = dayNumber, Day = (DayOfWeek)((startingDay + dayNumber - 1) % DaysInWeek) });
-
-        var entry = Days.Find(d => (int)d.Day == today);
-        return entry is not null && prefs.GetInt(PrefKeys.DayRewardCollected(entry.DayNumber)) == 0;
     }
 
     /// <summary>Moves the calendar one day on for testing the week, wrapping after six.</summary>

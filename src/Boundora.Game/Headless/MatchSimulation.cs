@@ -54,15 +54,17 @@ public sealed class MatchSimulation
     private ScreenStack Stack => ScreenStack.Instance;
     private string TopScreen => Stack.PeekScreen()?.Name ?? "";
 
-    /// <summary>Chooses a team and a name when the game asks for them; a returning player goes straight on.</summary>
+    /// <summary>Chooses a team and a name when the game asks for them and takes an open daily reward; a returning player goes straight on.</summary>
     public void CompleteFirstRun()
     {
-        if (TopScreen != ScreenNames.CountrySelectScreen) return;
+        if (TopScreen is not (ScreenNames.CountrySelectScreen or ScreenNames.DailyRewardScreen)) return;
         var end = _session.Clock.MonotonicSeconds + StepTimeLimitSeconds;
         while (_player.IsInFirstRun || TopScreen != ScreenNames.MainBG)
         {
             if (_session.Clock.MonotonicSeconds >= end) throw new InvalidOperationException("The simulation is stuck: the home screen never came back after the first run.");
-            if (!_player.TryAnswerFirstRun()) _session.Tick();
+            // A tick after each answer too: a closed screen's own steps (such as the daily reward's check) run at the frame's end.
+            _player.TryAnswerFirstRun();
+            _session.Tick();
         }
     }
 

@@ -1,5 +1,6 @@
 using Boundora.Core.Profile;
 using Boundora.Engine.Randomness;
+using Boundora.MetaGame.DailyReward;
 using Boundora.MetaGame.FirstRun;
 using Boundora.MetaGame.Popups;
 using Boundora.Modes.Challenge;
@@ -41,7 +42,10 @@ public sealed class UnattendedPlayer
     /// the team is chosen and the name panel has yet to open (the home screen shows in between).
     /// </summary>
     public bool IsInFirstRun =>
-        TopScreen is ScreenNames.CountrySelectScreen or ScreenNames.EnterNamePanel or ScreenNames.HowToPlayScreen || (_teamChosen && !_nameChosen);
+        TopScreen is ScreenNames.CountrySelectScreen or ScreenNames.EnterNamePanel or ScreenNames.HowToPlayScreen
+            or ScreenNames.DailyRewardScreen or ScreenNames.DailyRewardCollectScreen
+        || (_teamChosen && !_nameChosen)
+        || UserProfile.Instance.IsDailyRewardCheckPending;
 
     /// <summary>Whether the home screen is on top and takes input, so a play button can be pressed.</summary>
     public static bool IsHomeReady => TopScreen == ScreenNames.MainBG && InputGate.CanInput;
@@ -67,9 +71,27 @@ public sealed class UnattendedPlayer
             case ScreenNames.HowToPlayScreen:
                 Stack.PeekScreen()!.GetComponent<HowToPlayScreen>()!.OnCloseButtonClicked();
                 return true;
+            case ScreenNames.DailyRewardScreen:
+                return TryCollectTodaysReward(Stack.PeekScreen()!.GetComponent<DailyRewardScreen>()!);
+            case ScreenNames.DailyRewardCollectScreen:
+                // Like a person, it waits for the coins to land before OK.
+                var collect = Stack.PeekScreen()!.GetComponent<DailyRewardCollectScreen>()!;
+                if (collect.Counter?.Coins?.IsFlying == true || !InputGate.CanInput) return false;
+                collect.OnOkButtonPressed();
+                return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>Takes today's reward when it is open, else closes the daily reward screen.</summary>
+    private static bool TryCollectTodaysReward(DailyRewardScreen screen)
+    {
+        if (!InputGate.CanInput) return false;
+        var today = screen.CurrentDayInInteger;
+        if (today >= 1 && !UserProfile.Instance.IsDailyRewardCollected(today)) screen.OnRewardCollectButtonPressed(today);
+        else screen.OnBackButtonPressed();
+        return true;
     }
 
     /// <summary>Presses the home screen's button for the play option ("IOModeT20" …), or plays the latest challenge level.</summary>

@@ -84,5 +84,6 @@ public sealed partial class MatchCompleteScreen
         CoinValue = CompletionRewards.DrawChallengeCoins(World.Random);
         if (ChallengeCoinText != null) ChallengeCoinText.Value = CompletionRewards.CoinsText(CoinValue);
         UserProfile.Instance.UpdateChallengeLevelInXML(controller.CurrentChallengeLevel);
+        AddCoinAnimation(ChallengeCoinEndAnchor);
     }
 }

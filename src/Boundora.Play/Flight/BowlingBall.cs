@@ -86,6 +86,7 @@ public sealed class BowlingBall : Behaviour
         switch (Delivery.CurShotResult)
         {
             case ShotResults.Out:
+                Gameplay.CanCrowdCheer = true;
                 Gameplay.BallBehaviourOnOut(OutFlightAngle, from);
                 break;
             case ShotResults.Zero:

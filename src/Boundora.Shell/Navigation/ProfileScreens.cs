@@ -1,4 +1,5 @@
 using Boundora.Core.Profile;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
@@ -13,7 +14,17 @@ public sealed class ProfileScreens : IProfileScreens
 
     public void OpenFirstRun() => ScreenStack.Instance.SpawnUIScreen(ScreenNames.CountrySelectScreen, false, true);
 
-    public void OpenDailyReward() => ScreenStack.Instance.SpawnUIScreen(ScreenNames.DailyRewardScreen, false, true);
+    /// <summary>Opens over the home screen only: a match started meanwhile keeps the screen, and the reward waits for the next check.</summary>
+    public void OpenDailyReward()
+    {
+        var stack = ScreenStack.Instance;
+        if (stack.PeekScreen() is { Name: not ScreenNames.MainBG } || UserProfile.Instance.IsInMatch)
+        {
+            UserProfile.Instance.World.Log.Info("Daily reward not opened: the home screen is not on top.");
+            return;
+        }
+        stack.SpawnUIScreen(ScreenNames.DailyRewardScreen, false, true);
+    }
 
     public void PlayCoinSound() => AudioManager.Instance?.PlayCoinCollect();
 

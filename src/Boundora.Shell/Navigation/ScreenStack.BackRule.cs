@@ -143,6 +143,11 @@ public sealed partial class ScreenStack
                 SpawnUIScreen(ScreenNames.IAPScreen, false, true);
                 return true;
 
+            case ScreenNames.DailyRewardCollectScreen:
+                PopAndDestroy();
+                PeekScreen()?.GetComponent<IDailyRewardScreen>()?.SetScreenUI();
+                return true;
+
             case ScreenNames.QuitTestMode:
                 var leave = IsLeaveTestConfirmed;
                 IsBackAccepted = false;

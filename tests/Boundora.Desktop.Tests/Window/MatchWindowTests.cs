@@ -45,6 +45,12 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         game.WaitForLine("Screen opened: HowToPlayScreen", teamChosen);
         DisplayCapture.Keep(x11, temp, "match-first-run-how-to-play.png");
         ClickUntil(x11, window, HowToPlayClose, game, "How to play closed.");
+        // Then the first day's reward, taken and closed as a new player would.
+        game.WaitForLine("Screen opened: DailyRewardScreen", teamChosen);
+        ClickUntil(x11, window, DailyRewardWindowTests.DayOne, game, "Daily reward of day 1 paid.");
+        Thread.Sleep(1500);
+        x11.Click(window, DailyRewardWindowTests.CollectOk.X, DailyRewardWindowTests.CollectOk.Y);
+        x11.Key(window, "Escape");
 
         // The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
         game.WaitForLine("Play buttons shown.", teamChosen);

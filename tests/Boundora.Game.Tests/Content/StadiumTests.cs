@@ -86,9 +86,10 @@ public sealed class StadiumTests : IDisposable
     [Fact]
     public void Crowd_is_a_few_dozen_textured_quads_facing_the_field()
     {
-        var crowd = AllRenderers().Where(r => r.TextureName?.StartsWith(TextureNames.Crowd(0)[..^1], StringComparison.Ordinal) == true).ToList();
+        var crowd = AllRenderers().Where(r => r.Material?.TextureName?.StartsWith(TextureNames.Crowd(0)[..^1], StringComparison.Ordinal) == true).ToList();
         Assert.InRange(crowd.Count, 24, 64);
-        Assert.True(crowd.Select(r => r.TextureName).Distinct().Count() > 1, "Every stand wears the same crowd.");
+        Assert.True(crowd.Select(r => r.Material!.TextureName).Distinct().Count() > 1, "Every stand wears the same crowd.");
+        Assert.Equal(crowd.Count, crowd.Select(r => r.Material).Distinct().Count());
         foreach (var quad in crowd)
         {
             Assert.Equal(PrimitiveShape.Plane, quad.Shape);

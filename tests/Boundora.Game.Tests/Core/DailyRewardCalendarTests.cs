@@ -44,6 +44,8 @@ public sealed class DailyRewardCalendarTests
         fixture.RecordScreens(ScreenNames.DailyRewardScreen);
         var profile = fixture.StartProfile();
         fixture.SpawnedScreens.Clear();
+        // The start-up's screen is closed first: a check never opens a second one over it.
+        ScreenStack.Instance.OnBackButtonPressed(false);
         for (var i = 0; i < daysAdded; i++) profile.AddDayToTestDailyReward();
 
         SetCollected(fixture, day => day != dayNumber);
@@ -68,6 +70,29 @@ public sealed class DailyRewardCalendarTests
             offsets.Add(profile.DayToAdd);
         }
         Assert.Equal([1, 2, 3, 4, 5, 6, 0, 1], offsets);
+    }
+
+    [Theory]
+    // days after the seventh day was paid → whether the week has started again
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void A_week_whose_last_payment_is_older_than_its_first_day_starts_again_whatever_day_it_is(int daysLater, bool newWeek)
+    {
+        // Wednesday is day 7 of a week that started on a Thursday.
+        using var fixture = new ProfileFixture(ProfileFixture.Wednesday);
+        fixture.Prefs.SetInt("StartingDaySet", 1);
+        fixture.Prefs.SetInt("MyStartingDay", (int)DayOfWeek.Thursday);
+        fixture.Prefs.SetString("PlayerTeam", "ENG");
+        fixture.RecordScreens(ScreenNames.DailyRewardScreen);
+        var profile = fixture.StartProfile();
+        SetCollected(fixture, _ => true);
+        profile.PayDailyReward(new DailyRewardPayment(7, 50));
+
+        profile = fixture.Relaunch(ProfileFixture.Wednesday.AddDays(daysLater));
+
+        Assert.Equal(newWeek, fixture.SpawnedScreens.Count == 1);
+        Assert.Equal(!newWeek, Enumerable.Range(1, 7).All(profile.IsDailyRewardCollected));
     }
 
     private static void SetCollected(ProfileFixture fixture, Func<int, bool> collected)

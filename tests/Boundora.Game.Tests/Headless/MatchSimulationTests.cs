@@ -11,7 +11,8 @@ namespace Boundora.Game.Tests.Headless;
 /// <summary>Whole matches headless, from a first run through the end screen and back home, for every format.</summary>
 public sealed class MatchSimulationTests
 {
-    private const int StartingCoins = 500;
+    // A new profile's coins and the first day's reward, which the first run collects.
+    private static readonly int StartingCoins = 500 + Boundora.Content.Screens.DailyRewardScreenBuilder.Week[0].RewardCount;
 
     /// <summary>One player's folder and preferences; every launch is a relaunch on them.</summary>
     private sealed class Run : IDisposable

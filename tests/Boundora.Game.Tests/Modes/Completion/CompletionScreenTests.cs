@@ -176,7 +176,9 @@ public sealed class CompletionScreenTests
 
         var coins = UserProfile.CoinBalance;
         var progress = UserProfile.UserRankCurrentValue;
-        Assert.True(InputGate.CanInput);
+        // Its coins fly to the challenge's coin first, with input closed until they have landed.
+        Assert.False(InputGate.CanInput);
+        f.RunUntilInputOpen();
         Click(screen, Ok);
         Assert.Equal(coins + complete.CoinValue, UserProfile.CoinBalance);
         Assert.Equal(progress, UserProfile.UserRankCurrentValue);
@@ -237,7 +239,7 @@ public sealed class CompletionScreenTests
     {
         var count = 0;
         foreach (var child in content.Transform.Children)
-            if (child.GameObject.Name == MatchCompleteScreen.FlyingCoinName) count++;
+            if (child.GameObject is { Name: MatchCompleteScreen.FlyingCoinName, ActiveSelf: true }) count++;
         return count;
     }
 }

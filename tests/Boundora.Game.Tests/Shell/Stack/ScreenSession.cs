@@ -25,7 +25,7 @@ internal sealed class ScreenSession : IDisposable
     public ScreenSession(bool firstRun = false, int seed = 3)
     {
         _scene = new TestScene(Prefs) { Seed = seed, FrameSeconds = TestScene.WindowFrameSeconds };
-        if (!firstRun) _scene.ReturningPlayer("AUS", "AUS-Mia");
+        if (!firstRun) _scene.ReturningPlayer("AUS", "AUS-Mia").TodaysRewardTaken();
         _scene.Start();
     }
 
