@@ -119,6 +119,8 @@ public static class PrefKeys
     public const string SettingsEffectsVolume = "Settings_EffectsVolume";
     public const string SettingsFullScreen = "Settings_FullScreen";
     public const string SettingsShowHints = "Settings_ShowHints";
+    // A RenderQuality number; 0, the default, is Auto.
+    public const string SettingsRenderQuality = "Settings_RenderQuality";
     public const string HowToPlayShown = "HowToPlayShown";
     public const string ArrowStopsByPlayer = "ArrowStopsByPlayer";
     public const string RemovedAd = "RemovedAd";

@@ -17,11 +17,12 @@ public static class SettingsPopupBuilder
     public const string EffectsSliderName = "Slider-Effects";
     public const string FullScreenButtonName = "Btn-FullScreen";
     public const string HintsButtonName = "Btn-Hints";
+    public const string RenderQualityButtonName = "Btn-RenderQuality";
     public const string HowToPlayButtonName = "Btn-HowToPlay";
     public const string NextButtonName = "Btn-Next";
     public const string PageName = "Page";
 
-    private const float RowHeight = 112f;
+    private const float RowHeight = 104f;
 
     /// <summary>The how-to-play pages: a heading and a few short lines each.</summary>
     public static readonly IReadOnlyList<(string Heading, string Lines)> HowToPlayPages =
@@ -57,8 +58,11 @@ public static class SettingsPopupBuilder
         var hints = SwitchRow(frame.Body, 3, "Show hints", HintsButtonName, out var hintsText);
         hints.OnClick += screen.OnHintsClicked;
         screen.HintsText = hintsText;
+        var quality = SwitchRow(frame.Body, 4, "Render quality", RenderQualityButtonName, out var qualityText);
+        quality.OnClick += screen.OnRenderQualityClicked;
+        screen.RenderQualityText = qualityText;
         PopupBuilder.Button(frame.Body, HowToPlayButtonName, "How to play", PopupBuilder.Neutral,
-            new ButtonPlace(V(0.5f, 0f), V(0f, 4 * RowHeight + 56f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
+            new ButtonPlace(V(0.5f, 0f), V(0f, 5 * RowHeight + 56f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
         PopupBuilder.Button(frame.Buttons, CommonPopups.OkButtonName, "Close", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnCloseButtonClicked;
         PopupCloseCross.Build(frame.MainContent).OnClick += screen.OnCloseButtonClicked;
         screen.Enabled = true;
@@ -67,9 +71,9 @@ public static class SettingsPopupBuilder
 
     private static RectTransform Row(RectTransform body, int index, string caption)
     {
-        var row = Node("Row-" + caption.Replace(' ', '-'), body).Place(V(0.5f, 0f), V(0f, 20f + index * RowHeight), V(528f, 96f), V(0.5f, 0f));
+        var row = Node("Row-" + caption.Replace(' ', '-'), body).Place(V(0.5f, 0f), V(0f, 20f + index * RowHeight), V(528f, 92f), V(0.5f, 0f));
         Panel(row, new Color32(255, 255, 255, 18), 24f);
-        var label = Node("Txt-Caption", row).Place(V(0f, 0.5f), V(20f, 0f), V(200f, 60f), V(0f, 0.5f));
+        var label = Node("Txt-Caption", row).Place(V(0f, 0.5f), V(20f, 0f), V(300f, 60f), V(0f, 0.5f));
         Label(label, caption, 34f, PopupBuilder.BodyInk, TextAlign.Left);
         return row;
     }

@@ -66,7 +66,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var unattended = options.Match is { } mode
                 ? new UnattendedMatch(scene, new GameRandom(world.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt), mode)
                 : null;
-            RunFrames(world, window, new SceneRenderer(textures), ui, unattended);
+            using var scaledScene = new ScaledScene(new SceneRenderer(textures));
+            RunFrames(world, window, scaledScene, ui, unattended);
             return ExitCodes.Success;
         }
         finally
@@ -93,7 +94,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         });
     }
 
-    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui, UnattendedMatch? unattended)
+    private void RunFrames(World world, GameWindow window, ScaledScene scene, UiRenderer ui, UnattendedMatch? unattended)
     {
         var stats = new FrameStats();
         var frame = 0;
@@ -110,13 +111,14 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            scene.Draw(world, letterbox);
+            scene.Draw(world, letterbox, window.RenderScale);
             ui.Draw(world, letterbox);
             frame++;
             if (options.ScreenshotPath != null && frame == options.ScreenshotAfterFrames) FrameCapture.Save(options.ScreenshotPath, log);
             var workEnd = clock.MonotonicSeconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Raylib.EndDrawing();
+            window.FrameDrawn(clock.MonotonicSeconds - start);
 
             if (frame == 1)
                 log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn after {clock.MonotonicSeconds * 1000:F0} ms"));
