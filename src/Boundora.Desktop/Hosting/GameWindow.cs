@@ -1,3 +1,4 @@
+using System.Globalization;
 using Boundora.Core.Services;
 using Boundora.Desktop.Input;
 using Boundora.Desktop.Rendering;
@@ -94,7 +95,9 @@ public sealed class GameWindow : IDisplayMode
     /// </summary>
     public void FrameDrawn(double busySeconds)
     {
+        var scale = _resolution.Scale;
         _resolution.FrameDrawn(busySeconds * 1000);
+        if (_resolution.Scale != scale) _log.Info(string.Create(CultureInfo.InvariantCulture, $"Render scale: {_resolution.Scale:0.###}."));
         if (busySeconds < _frameSeconds) Raylib.WaitTime(_frameSeconds - busySeconds);
     }
 
