@@ -35,16 +35,14 @@ public sealed class GameWindow : IDisplayMode
     public static GameWindow Open(string dataFolder, bool uncapped, IGameLog log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenNative(ConfigFlags.Msaa4xHint);
-        // The renderer is known only once a context exists; a software one reopens the window without multisampling.
-        var renderer = GraphicsRenderer.Name();
+        var renderer = ProbeRenderer();
         var software = GraphicsRenderer.IsSoftware(renderer);
-        if (software)
-        {
-            Raylib.CloseWindow();
-            OpenNative(0);
-        }
-        log.Info($"Graphics renderer: {renderer ?? "unknown"}; {(software ? "no multisampling" : "4x multisampling")}.");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, Title);
+        // The probe's hidden flag stays among the window's flags until cleared.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Graphics renderer: {renderer ?? "unknown"}; {(software ? "a software rasteriser" : "hardware")}, {GraphicsRenderer.Samples()} samples a pixel."));
         // Esc is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
@@ -56,10 +54,17 @@ public sealed class GameWindow : IDisplayMode
         return window;
     }
 
-    private static void OpenNative(ConfigFlags multisampling)
+    /// <summary>
+    /// The renderer is known only once a context exists, and multisampling is fixed when the window is made: a hidden,
+    /// untitled window is opened first to ask, so that the game's own window is made once, as it will stay.
+    /// </summary>
+    private static string? ProbeRenderer()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | multisampling);
-        Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, Title);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1, 1, "");
+        var renderer = GraphicsRenderer.Name();
+        Raylib.CloseWindow();
+        return renderer;
     }
 
     /// <summary>Where the reference canvas sits in the window this frame.</summary>
