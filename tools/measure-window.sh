@@ -2,9 +2,11 @@
 # Measures the window's budgets on this machine under Xvfb, with the Release build:
 #   - start to first drawn frame (the game's own "first frame drawn after" line, timed from Main, and the
 #     wall time from launching the process to its exit after one frame, which adds the runtime's start-up);
-#   - frame cost in steady play at 540 x 960: work per frame, interval, frames per second and managed bytes
-#     allocated per frame, capped at 60 fps and uncapped.
-#   tools/measure-window.sh [--no-build] [--runs N] [--frames N]
+#   - frame cost in steady play, one row per screen (home, practice, a T20 on auto-play) and window size
+#     (540 x 960 and 1080 x 1920): work per frame p50/p99 and managed bytes allocated per frame at the 60 fps
+#     cap, and frames per second capped and uncapped.
+#   tools/measure-window.sh [--no-build] [--runs N] [--frames N] [--Section:Key=value ...]
+# Setting arguments go to every measured run (for instance --Render:Quality=High).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
@@ -12,12 +14,14 @@ root=$(pwd)
 build=1
 runs=5
 frames=900
+settings=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --no-build) build=0 ;;
     --runs) runs=$2; shift ;;
     --frames) frames=$2; shift ;;
-    *) echo "usage: $0 [--no-build] [--runs N] [--frames N]" >&2; exit 64 ;;
+    --*:*) settings+=("$1") ;;
+    *) echo "usage: $0 [--no-build] [--runs N] [--frames N] [--Section:Key=value ...]" >&2; exit 64 ;;
   esac
   shift
 done
@@ -36,15 +40,21 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# Xvfb writes the display number it chose to the given descriptor once it accepts connections.
+# Xvfb writes the display number it chose to the given descriptor once it accepts connections; the screen holds
+# the largest window measured.
+xvfb_screen=1080x1920x24
 . "$root/tools/start-xvfb.sh"
 start_xvfb
 
-game_run() { dotnet "$game" --data-dir "$work/data" "$@" 2>&1 | grep -v '^ALSA' || true; }
+game_run() { dotnet "$game" --data-dir "$work/data" "${settings[@]}" "$@" 2>&1 | grep -v '^ALSA' || true; }
+
+# The window opens where window.json last left it; the game rewrites it on close, so it is set before every run.
+place_window() { printf '{"X":0,"Y":0,"Width":%d,"Height":%d}' "$1" "$2" > "$work/data/window.json"; }
 
 # The first run creates the data files; the measured ones start like a returning player's.
 game_run --exit-after-frames 1 >/dev/null
-echo "start to first frame ($runs runs):"
+place_window 540 960
+echo "start to first frame at 540 x 960 ($runs runs):"
 for i in $(seq "$runs"); do
   started=$(date +%s%N)
   line=$(game_run --exit-after-frames 1 | grep -o 'first frame drawn after [0-9]* ms')
@@ -52,12 +62,27 @@ for i in $(seq "$runs"); do
   echo "  $line; launch to exit $(( (ended - started) / 1000000 )) ms"
 done
 
-echo "steady play over $frames frames:"
-echo "  capped:   $(game_run --exit-after-frames "$frames" | grep -o 'frame stats.*')"
-echo "  uncapped: $(game_run --exit-after-frames "$frames" --uncapped | grep -o 'frame stats.*')"
-echo "batting in practice over $frames frames (wheel, run-up, strokes, fielders, cameras):"
-echo "  capped:   $(game_run --exit-after-frames "$frames" --practice | grep -o 'frame stats.*')"
-echo "  uncapped: $(game_run --exit-after-frames "$frames" --practice --uncapped | grep -o 'frame stats.*')"
-echo "a T20 on auto-play over $frames frames (six live panels, the wheel and the scene):"
-echo "  capped:   $(game_run --exit-after-frames "$frames" --match T20 | grep -o 'frame stats.*')"
-echo "  uncapped: $(game_run --exit-after-frames "$frames" --match T20 --uncapped | grep -o 'frame stats.*')"
+# One run's "frame stats" line, cut to the figures the table shows.
+stats() { game_run --exit-after-frames "$frames" "$@" | grep -o 'frame stats.*' || echo "no frame stats"; }
+figure() { sed -n "s/.*$1.*/\\1/p" <<<"$2"; }
+
+echo
+echo "steady play over $frames frames (work and bytes per frame at the 60 fps cap):"
+printf '%-10s %-11s %10s %10s %10s %13s %11s\n' screen size "work p50" "work p99" "fps capped" "fps uncapped" "bytes/frame"
+for size in 540x960 1080x1920; do
+  for screen in home practice T20; do
+    case "$screen" in
+      home) args=() ;;
+      practice) args=(--practice) ;;
+      T20) args=(--match T20) ;;
+    esac
+    place_window "${size%x*}" "${size#*x}"
+    capped=$(stats "${args[@]}")
+    place_window "${size%x*}" "${size#*x}"
+    uncapped=$(stats "${args[@]}" --uncapped)
+    printf '%-10s %-11s %7s ms %7s ms %10s %13s %11s\n' "$screen" "${size/x/ x }" \
+      "$(figure 'work p50 \([0-9.]*\) ms' "$capped")" "$(figure 'work p50 [0-9.]* ms, p99 \([0-9.]*\) ms' "$capped")" \
+      "$(figure '(\([0-9.]*\) fps)' "$capped")" "$(figure '(\([0-9.]*\) fps)' "$uncapped")" \
+      "$(figure 'allocation \([0-9.]*\) bytes' "$capped")"
+  done
+done

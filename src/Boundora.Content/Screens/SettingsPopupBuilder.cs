@@ -18,11 +18,13 @@ public static class SettingsPopupBuilder
     public const string FullScreenButtonName = "Btn-FullScreen";
     public const string HintsButtonName = "Btn-Hints";
     public const string RemindersButtonName = "Btn-Reminders";
+    public const string RenderQualityButtonName = "Btn-RenderQuality";
     public const string HowToPlayButtonName = "Btn-HowToPlay";
     public const string NextButtonName = "Btn-Next";
     public const string PageName = "Page";
 
-    private const float RowHeight = 100f;
+    // Six rows and the how-to-play button fill the card's body.
+    private const float RowHeight = 92f;
 
     /// <summary>The how-to-play pages: a heading and a few short lines each.</summary>
     public static readonly IReadOnlyList<(string Heading, string Lines)> HowToPlayPages =
@@ -61,8 +63,11 @@ public static class SettingsPopupBuilder
         var reminders = SwitchRow(frame.Body, 4, "Reminders", RemindersButtonName, out var remindersText);
         reminders.OnClick += screen.OnRemindersClicked;
         screen.RemindersText = remindersText;
+        var quality = SwitchRow(frame.Body, 5, "Render quality", RenderQualityButtonName, out var qualityText);
+        quality.OnClick += screen.OnRenderQualityClicked;
+        screen.RenderQualityText = qualityText;
         PopupBuilder.Button(frame.Body, HowToPlayButtonName, "How to play", PopupBuilder.Neutral,
-            new ButtonPlace(V(0.5f, 0f), V(0f, 5 * RowHeight + 36f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
+            new ButtonPlace(V(0.5f, 0f), V(0f, 6 * RowHeight + 16f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
         PopupBuilder.Button(frame.Buttons, CommonPopups.OkButtonName, "Close", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnCloseButtonClicked;
         PopupCloseCross.Build(frame.MainContent).OnClick += screen.OnCloseButtonClicked;
         screen.Enabled = true;
@@ -71,9 +76,9 @@ public static class SettingsPopupBuilder
 
     private static RectTransform Row(RectTransform body, int index, string caption)
     {
-        var row = Node("Row-" + caption.Replace(' ', '-'), body).Place(V(0.5f, 0f), V(0f, 20f + index * RowHeight), V(528f, 88f), V(0.5f, 0f));
+        var row = Node("Row-" + caption.Replace(' ', '-'), body).Place(V(0.5f, 0f), V(0f, 20f + index * RowHeight), V(528f, 84f), V(0.5f, 0f));
         Panel(row, new Color32(255, 255, 255, 18), 24f);
-        var label = Node("Txt-Caption", row).Place(V(0f, 0.5f), V(20f, 0f), V(200f, 60f), V(0f, 0.5f));
+        var label = Node("Txt-Caption", row).Place(V(0f, 0.5f), V(20f, 0f), V(300f, 60f), V(0f, 0.5f));
         Label(label, caption, 34f, PopupBuilder.BodyInk, TextAlign.Left);
         return row;
     }

@@ -75,7 +75,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var unattended = options.Match is { } mode
                 ? new UnattendedMatch(scene, new GameRandom(world.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt), mode)
                 : null;
-            RunFrames(world, window, new SceneRenderer(textures), ui, unattended, capture);
+            using var scaledScene = new ScaledScene(new SceneRenderer(textures));
+            RunFrames(world, window, scaledScene, ui, unattended, capture);
             return ExitCodes.Success;
         }
         finally
@@ -102,7 +103,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         });
     }
 
-    private void RunFrames(World world, GameWindow window, SceneRenderer scene, UiRenderer ui, UnattendedMatch? unattended, FrameEndCapture capture)
+    private void RunFrames(World world, GameWindow window, ScaledScene scene, UiRenderer ui, UnattendedMatch? unattended, FrameEndCapture capture)
     {
         var stats = new FrameStats();
         var frame = 0;
@@ -119,7 +120,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            scene.Draw(world, letterbox);
+            scene.Draw(world, letterbox, window.RenderScale);
             ui.Draw(world, letterbox);
             // The game's own screenshots read the frame just drawn.
             capture.AfterDraw();
@@ -128,6 +129,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
             var workEnd = clock.MonotonicSeconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Raylib.EndDrawing();
+            window.FrameDrawn(clock.MonotonicSeconds - start);
 
             if (frame == 1)
                 log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn after {clock.MonotonicSeconds * 1000:F0} ms"));

@@ -9,7 +9,7 @@ using Transform = Boundora.Engine.Scene.Transform;
 namespace Boundora.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's active mesh renderers through the main camera into the letterbox viewport. Vertices are
+/// Draws the world's active mesh renderers through the main camera into a viewport of the current framebuffer. Vertices are
 /// transformed and lit on the CPU and fed to the immediate batch, so hundreds of primitives cost a few draw
 /// calls on a software rasteriser. Opaque shapes go first, grouped by texture; translucent ones after, far to near.
 /// A renderer with a material takes its texture, colour and texture span from it.
@@ -40,16 +40,12 @@ public sealed unsafe class SceneRenderer
         public Vector2 Offset;
     }
 
-    public void Draw(World world, Letterbox letterbox)
+    /// <returns>Whether there was a camera to draw through.</returns>
+    public bool Draw(World world, SceneViewport target)
     {
         var camera = Camera.Main(world);
-        if (camera is null) return;
-        var viewport = letterbox.Viewport;
-        var x = (int)viewport.X;
-        var y = (int)viewport.Y;
-        var width = (int)MathF.Round(viewport.Width);
-        var height = (int)MathF.Round(viewport.Height);
-        if (width <= 0 || height <= 0) return;
+        if (camera is null || target.IsEmpty) return false;
+        var (x, y, width, height) = (target.X, target.Y, target.Width, target.Height);
 
         Collect(world);
         var eye = camera.Transform.Position;
@@ -59,7 +55,7 @@ public sealed unsafe class SceneRenderer
         var sky = camera.BackgroundColor;
         Raylib.ClearBackground(new Color(sky.R, sky.G, sky.B, sky.A));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + height), width, height);
+        Rlgl.Viewport(x, target.FramebufferHeight - (y + height), width, height);
         var aspect = width / (float)height;
         var near = MathF.Max(camera.NearPlane, 0.001f);
         var far = MathF.Max(camera.FarPlane, near * 2f);
@@ -84,10 +80,11 @@ public sealed unsafe class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         EndCamera(savedModelView);
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, target.FramebufferWidth, target.FramebufferHeight);
         Raylib.EndScissorMode();
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_translucent, 0, _translucentCount);
+        return true;
     }
 
     /// <returns>The model-view matrix to restore afterwards.</returns>

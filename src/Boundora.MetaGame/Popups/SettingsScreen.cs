@@ -11,7 +11,7 @@ using Boundora.Shell.Navigation;
 namespace Boundora.MetaGame.Popups;
 
 /// <summary>
-/// "SettingsScreen": the music and effects levels, heard at once; full screen; whether hints show; reminders. Every change is
+/// "SettingsScreen": the music and effects levels, heard at once; full screen; the render quality; whether hints show; reminders. Every change is
 /// stored as it is made, and the stored choices are applied at start-up.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
@@ -26,11 +26,20 @@ public sealed class SettingsScreen : Behaviour
     public Text? FullScreenText { get; set; }
     public Text? HintsText { get; set; }
     public Text? RemindersText { get; set; }
+    public Text? RenderQualityText { get; set; }
 
-    /// <summary>The stored window mode, applied as the game starts.</summary>
+    /// <summary>The stored window mode and render quality, applied as the game starts.</summary>
     public static void ApplyStoredDisplay(IPreferenceStore prefs, IDisplayMode display)
     {
         if (prefs.GetInt(PrefKeys.SettingsFullScreen) != 0) display.SetFullScreen(true);
+        display.SetRenderQuality(StoredRenderQuality(prefs));
+    }
+
+    /// <summary>The stored choice; a number that names no choice is Auto.</summary>
+    public static RenderQuality StoredRenderQuality(IPreferenceStore prefs)
+    {
+        var stored = (RenderQuality)prefs.GetInt(PrefKeys.SettingsRenderQuality);
+        return Enum.IsDefined(stored) ? stored : RenderQuality.Auto;
     }
 
     protected override void OnEnable() => Show();
@@ -54,6 +63,20 @@ public sealed class SettingsScreen : Behaviour
         Store(PrefKeys.SettingsFullScreen, on);
         Show();
     }
+
+    /// <summary>Steps through Auto, High, Medium and Low.</summary>
+    public void OnRenderQualityClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        var display = GameContext.Options.Display;
+        var next = (RenderQuality)(((int)display.RenderQuality + 1) % RenderQualityCount);
+        display.SetRenderQuality(next);
+        World.Preferences.SetInt(PrefKeys.SettingsRenderQuality, (int)next);
+        World.Preferences.Save();
+        Show();
+    }
+
+    private static readonly int RenderQualityCount = Enum.GetValues<RenderQuality>().Length;
 
     public void OnHintsClicked()
     {
@@ -83,6 +106,14 @@ public sealed class SettingsScreen : Behaviour
         ScreenStack.Instance.OnBackButtonPressed(false);
     }
 
+    public static string RenderQualityName(RenderQuality quality) => quality switch
+    {
+        RenderQuality.High => "High",
+        RenderQuality.Medium => "Medium",
+        RenderQuality.Low => "Low",
+        _ => "Auto",
+    };
+
     private void Store(string key, bool on)
     {
         World.Preferences.SetInt(key, on ? 1 : 0);
@@ -102,5 +133,6 @@ public sealed class SettingsScreen : Behaviour
         if (FullScreenText != null) FullScreenText.Value = GameContext.Options.Display.IsFullScreen ? OnText : OffText;
         if (HintsText != null) HintsText.Value = ArrowStopHint.AreHintsShown(World.Preferences) ? OnText : OffText;
         if (RemindersText != null) RemindersText.Value = NotificationController.RemindersOn(World.Preferences) ? OnText : OffText;
+        if (RenderQualityText != null) RenderQualityText.Value = RenderQualityName(GameContext.Options.Display.RenderQuality);
     }
 }

@@ -1,5 +1,6 @@
 using Boundora.Content.Screens;
 using Boundora.Core;
+using Boundora.Core.Services;
 using Boundora.Engine.Audio;
 using Boundora.Engine.UI;
 using Boundora.Game.Tests.Shell.Stack;
@@ -118,6 +119,44 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.False(ArrowStopHint.AreHintsShown(_s.Prefs));
         Assert.Equal(SettingsScreen.OffText, SwitchText("Show-hints", SettingsPopupBuilder.HintsButtonName));
+    }
+
+    [Fact]
+    public void Render_quality_steps_through_its_choices_at_once_and_the_next_launch_keeps_the_last()
+    {
+        OpenFromGear();
+        const string row = "Render-quality";
+        const string button = Body + "Row-" + row + "/" + SettingsPopupBuilder.RenderQualityButtonName;
+        Assert.Equal("Auto", SwitchText(row, SettingsPopupBuilder.RenderQualityButtonName));
+
+        var seen = new List<(RenderQuality Applied, int Stored, string Shown)>();
+        for (var i = 0; i < 4; i++)
+        {
+            Click(button);
+            seen.Add((_s.Display.RenderQuality, _s.Prefs.GetInt(PrefKeys.SettingsRenderQuality), SwitchText(row, SettingsPopupBuilder.RenderQualityButtonName)));
+        }
+
+        Assert.Equal(
+            [(RenderQuality.High, 1, "High"), (RenderQuality.Medium, 2, "Medium"), (RenderQuality.Low, 3, "Low"), (RenderQuality.Auto, 0, "Auto")],
+            seen);
+        Click(button);
+        Click(button);
+        _s.Display.SetRenderQuality(RenderQuality.Auto);
+        _s.Relaunch();
+        Assert.Equal(RenderQuality.Medium, _s.Display.RenderQuality);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_stored_render_quality_that_names_no_choice_starts_as_auto(int stored)
+    {
+        _s.Prefs.SetInt(PrefKeys.SettingsRenderQuality, stored);
+        _s.Display.SetRenderQuality(RenderQuality.Low);
+
+        _s.Relaunch();
+
+        Assert.Equal(RenderQuality.Auto, _s.Display.RenderQuality);
     }
 
     [Fact]
