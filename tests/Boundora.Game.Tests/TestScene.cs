@@ -32,7 +32,10 @@ internal sealed class TestScene : IDisposable
     /// <summary>The app's version as the platform reports it; a test sets the latest version on it to force an update.</summary>
     public FixedVersionInfo Version { get; } = new("1.0");
 
-    public RecordingDisplayMode Display { get; } = new();
+    public RecordingDisplayMode Display { get; private set; } = new();
+
+    /// <summary>The next start opens a new window, windowed, as a relaunch of the desktop game does.</summary>
+    public void NewWindow() => Display = new();
 
     public RecordingReminderService Reminders { get; } = new();
     public RecordingFeedbackMailer FeedbackMailer { get; } = new();

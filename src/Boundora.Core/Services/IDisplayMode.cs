@@ -7,6 +7,9 @@ public interface IDisplayMode
 
     void SetFullScreen(bool on);
 
+    /// <summary>Raised after every change of full screen, whether the game or the player's key made it.</summary>
+    event Action<bool>? FullScreenChanged;
+
     RenderQuality RenderQuality { get; }
 
     void SetRenderQuality(RenderQuality quality);
@@ -19,7 +22,14 @@ public sealed class RecordingDisplayMode : IDisplayMode
 
     public RenderQuality RenderQuality { get; private set; }
 
-    public void SetFullScreen(bool on) => IsFullScreen = on;
+    public event Action<bool>? FullScreenChanged;
+
+    public void SetFullScreen(bool on)
+    {
+        if (on == IsFullScreen) return;
+        IsFullScreen = on;
+        FullScreenChanged?.Invoke(on);
+    }
 
     public void SetRenderQuality(RenderQuality quality) => RenderQuality = quality;
 }

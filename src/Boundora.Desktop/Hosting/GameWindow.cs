@@ -117,7 +117,10 @@ public sealed class GameWindow : IDisplayMode
     {
         if (!IsFullScreen) _windowedPlacement = CurrentPlacement();
         Raylib.ToggleBorderlessWindowed();
+        FullScreenChanged?.Invoke(IsFullScreen);
     }
+
+    public event Action<bool>? FullScreenChanged;
 
     public void Close()
     {

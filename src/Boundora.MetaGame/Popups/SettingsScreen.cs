@@ -28,10 +28,18 @@ public sealed class SettingsScreen : Behaviour
     public Text? RemindersText { get; set; }
     public Text? RenderQualityText { get; set; }
 
-    /// <summary>The stored window mode and render quality, applied as the game starts.</summary>
+    /// <summary>
+    /// The stored window mode and render quality, applied as the game starts; from then on every change of full
+    /// screen is kept, the window's own key (F11) included.
+    /// </summary>
     public static void ApplyStoredDisplay(IPreferenceStore prefs, IDisplayMode display)
     {
         if (prefs.GetInt(PrefKeys.SettingsFullScreen) != 0) display.SetFullScreen(true);
+        display.FullScreenChanged += on =>
+        {
+            prefs.SetInt(PrefKeys.SettingsFullScreen, on ? 1 : 0);
+            prefs.Save();
+        };
         display.SetRenderQuality(StoredRenderQuality(prefs));
     }
 
@@ -60,7 +68,6 @@ public sealed class SettingsScreen : Behaviour
         var display = GameContext.Options.Display;
         var on = !display.IsFullScreen;
         display.SetFullScreen(on);
-        Store(PrefKeys.SettingsFullScreen, on);
         Show();
     }
 

@@ -103,9 +103,24 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(SettingsScreen.OnText, SwitchText("Full-screen", SettingsPopupBuilder.FullScreenButtonName));
 
         // The window opens windowed; the stored choice turns it back to full screen.
-        _s.Display.SetFullScreen(false);
-        _s.Relaunch();
+        _s.RelaunchInNewWindow();
         Assert.True(_s.Display.IsFullScreen);
+    }
+
+    [Fact]
+    public void A_full_screen_change_by_the_windows_own_key_is_kept_for_the_next_launch()
+    {
+        _s.Session.Run(1.0);
+
+        // F11 reaches the game only as the window's change of mode.
+        _s.Display.SetFullScreen(true);
+        _s.RelaunchInNewWindow();
+        Assert.True(_s.Display.IsFullScreen);
+
+        _s.Display.SetFullScreen(false);
+        _s.RelaunchInNewWindow();
+        Assert.False(_s.Display.IsFullScreen);
+        Assert.Equal(0, _s.Prefs.GetInt(PrefKeys.SettingsFullScreen));
     }
 
     [Fact]

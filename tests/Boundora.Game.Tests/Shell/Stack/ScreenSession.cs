@@ -70,6 +70,13 @@ internal sealed class ScreenSession : IDisposable
     /// <summary>Starts the game again on the same preferences, as a new launch would.</summary>
     public void Relaunch() => _scene.Start();
 
+    /// <summary>A relaunch whose window opens windowed, whatever the last one was.</summary>
+    public void RelaunchInNewWindow()
+    {
+        _scene.NewWindow();
+        _scene.Start();
+    }
+
     /// <summary>The back rule as a screen's button calls it, then the frame ends (destruction happens there).</summary>
     public void Back()
     {
