@@ -4,6 +4,8 @@ using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.MetaGame.Feedback;
+using Boundora.Shell;
+using Boundora.Shell.Effects;
 using Boundora.Shell.Navigation;
 using static Boundora.Content.Screens.UiFactory;
 
@@ -56,11 +58,31 @@ public static class FeedbackScreenBuilder
 
     private static GameObject BuildReward(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.FeedBackRewardScreen, "Thank you!", 600f, 480f);
-        PopupBuilder.Message(frame.Body, CommonPopups.MessageName,
+        var frame = PopupBuilder.Build(world, ScreenNames.FeedBackRewardScreen, "Thank you!", 600f, 560f);
+        // Built hidden: the popup pays and flies its coins as it first shows, with every part in place.
+        frame.Root.GameObject.SetActive(false);
+        var message = PopupBuilder.Message(frame.Body, CommonPopups.MessageName,
             "Thanks for your feedback.\nHere are " + FeedbackRewardScreen.RewardCoins + " coins for you.");
+        message.GameObject.RectTransform!.Place(V(0.5f, 0f), V(0f, 10f), V(520f, 120f), V(0.5f, 0f));
+        var bigCoin = Node("Img-Coin", frame.Body).Place(V(0.5f, 0f), V(0f, 150f), V(150f, 150f), V(0.5f, 0f));
+        var coinImage = bigCoin.GameObject.AddComponent<Image>();
+        coinImage.TextureName = TextureNames.Coin;
+        coinImage.RaycastTarget = false;
+        bigCoin.GameObject.AddComponent<ScaleInEffect>();
         var popup = frame.Root.GameObject.AddComponent<FeedbackRewardScreen>();
+        popup.CoinPanelPath = HomeFrameBuilder.CoinPanelPath;
+        popup.CoinPanelCoinName = HomeFrameBuilder.CoinPanelCoinName;
+
+        // The pool sits last under the root, so its coins fly over the card.
+        var flight = Node("CoinFlight", frame.Root);
+        flight.Stretch();
+        var fly = CoinFly.Create(flight, FeedbackRewardScreen.FlyingCoins, TextureNames.Coin, DailyRewardCollectBuilder.CoinSize);
+        fly.From = bigCoin;
+        var counter = frame.Root.GameObject.AddComponent<RewardCoinCounter>();
+        counter.Coins = fly;
+        popup.Counter = counter;
         PopupBuilder.Button(frame.Buttons, CommonPopups.OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += popup.OnOkButtonPressed;
+        frame.Root.GameObject.SetActive(true);
         return frame.Root.GameObject;
     }
 

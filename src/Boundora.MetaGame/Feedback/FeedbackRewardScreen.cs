@@ -1,43 +1,43 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine.Scene;
+using Boundora.Shell.Effects;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
 
 namespace Boundora.MetaGame.Feedback;
 
 /// <summary>
-/// "FeedBackRewardScreen": the first sent feedback pays 200 coins, counted up in steps; however early the popup
-/// closes, the balance ends exactly 200 above what it was when it opened, and the reward is marked paid.
+/// "FeedBackRewardScreen": the first sent feedback pays 200 coins, flying into the balance. The reward is marked and
+/// paid as the popup opens, so neither an early close nor a crash while the coins fly can pay it twice.
 /// </summary>
 public sealed class FeedbackRewardScreen : Behaviour
 {
     public const int RewardCoins = 200;
-    public const int CountSteps = 20;
-    public const float CountDelaySeconds = 0.5f;
-    public const float CountStepSeconds = 0.005f;
+    public const int FlyingCoins = 25;
 
-    private int _balanceAtOpening;
-    private int _stepsCounted;
-    private bool _open;
+    public RewardCoinCounter? Counter { get; set; }
+
+    /// <summary>The top bar's coin panel under the interface canvas, and its coin under the panel, where the coins land.</summary>
+    public string CoinPanelPath { get; set; } = "";
+    public string CoinPanelCoinName { get; set; } = "";
 
     protected override void OnEnable()
     {
-        _balanceAtOpening = UserProfile.CoinBalance;
-        _stepsCounted = 0;
-        _open = true;
-        CancelInvoke(nameof(CountStep));
-        InvokeRepeating(CountStep, CountDelaySeconds, CountStepSeconds);
-    }
-
-    protected override void OnDisable()
-    {
-        if (!_open) return;
-        _open = false;
-        CancelInvoke(nameof(CountStep));
-        UserProfile.SetDirectCoins(Saturating.Add(_balanceAtOpening, RewardCoins));
-        World.Preferences.SetInt(PrefKeys.FeedBackRewardCollected, 1);
-        World.Preferences.Save();
+        var prefs = World.Preferences;
+        if (prefs.GetInt(PrefKeys.FeedBackRewardCollected) != 0) return;
+        // The mark goes first: a crash before the coins' write loses them rather than paying them again later.
+        prefs.SetInt(PrefKeys.FeedBackRewardCollected, 1);
+        prefs.Save();
+        var before = UserProfile.CoinBalance;
+        UserProfile.SetDirectCoins(Saturating.Add(before, RewardCoins));
+        if (Counter == null) return;
+        if (Counter.CoinPanel == null && ScreenStack.Instance.UICanvas?.Transform.Find(CoinPanelPath) is RectTransform panel)
+        {
+            Counter.CoinPanel = panel;
+            Counter.CoinTarget = panel.Find(CoinPanelCoinName) as RectTransform;
+        }
+        Counter.Begin(before, Saturating.Add(before, RewardCoins) - before, FlyingCoins);
     }
 
     /// <summary>Closes the popup and the feedback screen under it.</summary>
@@ -45,12 +45,5 @@ public sealed class FeedbackRewardScreen : Behaviour
     {
         if (!InputGate.CanInput) return;
         ScreenStack.Instance.OnBackButtonPressed(false);
-    }
-
-    private void CountStep()
-    {
-        if (!_open) return;
-        UserProfile.AddCoins(RewardCoins / CountSteps);
-        if (++_stepsCounted >= CountSteps) CancelInvoke(nameof(CountStep));
     }
 }

@@ -2,6 +2,7 @@ using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Game.Headless;
 using Boundora.MetaGame.Feedback;
+using Boundora.Shell.Effects;
 using Boundora.Shell.Navigation;
 
 namespace Boundora.Game.Tests.MetaGame.Feedback;
@@ -59,6 +60,30 @@ public class FeedbackTests
 
         Assert.Equal(before + FeedbackRewardScreen.RewardCoins, UserProfile.CoinBalance);
         Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.FeedBackRewardCollected));
+    }
+
+    [Fact]
+    public void A_stop_while_the_reward_coins_fly_leaves_it_paid_once()
+    {
+        using var scene = Home();
+        var session = scene.Start();
+        var before = UserProfile.CoinBalance;
+
+        Send(session, "Crash", "");
+        session.Run(0.05);
+        Assert.True(Top().GetComponent<RewardCoinCounter>()!.IsCounting);
+        // Already written while the coins fly, so a kill now can neither lose the reward nor offer it again.
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.FeedBackRewardCollected));
+        Assert.Equal(before + FeedbackRewardScreen.RewardCoins, UserProfile.CoinBalance);
+
+        // The game stops mid-flight; the next launch reads the same files.
+        session = scene.Start();
+        session.Run(2);
+        Assert.Equal(before + FeedbackRewardScreen.RewardCoins, UserProfile.CoinBalance);
+
+        Send(session, "Again", "");
+        Assert.Equal(ScreenNames.ThankYouFeedbackScreen, Top().Name);
+        Assert.Equal(before + FeedbackRewardScreen.RewardCoins, UserProfile.CoinBalance);
     }
 
     [Fact]
