@@ -10,12 +10,14 @@ public sealed class DesktopSettings
 
     public const string PracticeTrialPowersPath = "Practice:TrialPowers";
     public const string StorePageUrlPath = "Store:PageUrl";
+    public const string BallTracePath = "Logging:BallTrace";
 
-    private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl)
+    private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl, bool ballTrace)
     {
         CipherKey = cipherKey;
         PracticeTrialPowers = practiceTrialPowers;
         StorePageUrl = storePageUrl;
+        BallTrace = ballTrace;
     }
 
     /// <summary>The game's store page, opened by the rating request and the forced update (empty: none).</summary>
@@ -26,6 +28,9 @@ public sealed class DesktopSettings
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
 
+    /// <summary>The log also writes the trace of every ball (off unless set).</summary>
+    public bool BallTrace { get; }
+
     /// <exception cref="SettingsException">A required setting is missing or malformed; the message never shows its value.</exception>
     public static DesktopSettings From(IConfiguration configuration)
     {
@@ -34,10 +39,16 @@ public sealed class DesktopSettings
             throw new SettingsException($"The setting {CipherKeyPath} is missing (set it in {SettingsLoader.AppSettingsFile}, {SettingsLoader.UserSettingsFile}, or BOUNDORA__DataFiles__CipherKey).");
         if (key.Length != CipherKeyLength || !key.All(char.IsAsciiLetterOrDigit))
             throw new SettingsException($"The setting {CipherKeyPath} must be {CipherKeyLength} ASCII letters and digits.");
-        var trial = configuration[PracticeTrialPowersPath];
-        var lendsPowers = false;
-        if (!string.IsNullOrEmpty(trial) && !bool.TryParse(trial, out lendsPowers))
-            throw new SettingsException($"The setting {PracticeTrialPowersPath} must be true or false.");
-        return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "");
+        return new DesktopSettings(key, Switch(configuration, PracticeTrialPowersPath), configuration[StorePageUrlPath] ?? "",
+            Switch(configuration, BallTracePath));
+    }
+
+    private static bool Switch(IConfiguration configuration, string path)
+    {
+        var text = configuration[path];
+        var on = false;
+        if (!string.IsNullOrEmpty(text) && !bool.TryParse(text, out on))
+            throw new SettingsException($"The setting {path} must be true or false.");
+        return on;
     }
 }

@@ -95,7 +95,7 @@ public sealed class HitBallLauncher
         ball.Transform.Position = _delivered.BallPathPos[2];
         ball.SetActive(true);
         Current = ball;
-        _world.Log.Info("Ball in play.");
+        _world.Log.Debug("Ball in play.");
         return ball;
     }
 
