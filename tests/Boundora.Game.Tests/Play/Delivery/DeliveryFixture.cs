@@ -1,6 +1,5 @@
 using Boundora.Engine;
 using Boundora.Engine.Input;
-using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
@@ -30,7 +29,6 @@ internal sealed class DeliveryFixture : IDisposable
 
     public MemoryPreferenceStore Prefs { get; } = new();
     public HeadlessSession Session => _scene.Session;
-    public MemoryGameLog Log => _scene.Log;
     public World World => Session.World;
     public DeliveryCycle Ui => DeliveryCycle.Instance!;
     public BallInPlay Gm => BallInPlay.Instance!;
