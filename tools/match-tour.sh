@@ -110,6 +110,18 @@ xdotool type --delay 120 "$name"
 shot first-run-name-typed 0.5
 canvas_click 360 835                                    # OK
 
+# The first run then shows how to play once, and the first day's reward.
+wait_lines "Screen opened: HowToPlayScreen" 1
+shot first-run-how-to-play 0.5
+after "How to play closed." 10 canvas_click 690 262       # the card's cross
+wait_lines "Screen opened: DailyRewardScreen" 1
+shot first-run-daily-reward 0.8
+after "Daily reward of day 1 paid." 10 canvas_click 162 400   # day 1
+shot first-run-daily-reward-collect 1.5
+canvas_click 360 867                                    # OK on the collected reward
+sleep 0.5
+key Escape                                              # the week's card
+
 # The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
 wait_lines "Play buttons shown." $((buttons + 1))
 shot home 0.25

@@ -15,7 +15,7 @@ start_tour_game() {
   # A null sound device, so the real audio path runs without sound hardware.
   mkdir -p "$work/home"
   echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
-  HOME="$work/home" dotnet "$game" --data-dir "$work/data" >"$log" 2>&1 &
+  HOME="$work/home" dotnet "$game" --data-dir "$work/data" --Logging:BallTrace=true >"$log" 2>&1 &
   game_pid=$!
 
   window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$log" >&2; exit 1; }

@@ -45,7 +45,10 @@ shot start 2
 # come back four seconds after it shows.
 canvas_click 360 1051; shot first-run-team-ok 1
 canvas_click 360 640; shot first-run-random-name 0.5
-canvas_click 360 835; shot first-run-done 4.8
+canvas_click 360 835; shot first-run-how-to-play 1
+canvas_click 690 262; shot first-run-daily-reward 1
+canvas_click 162 400; shot first-run-daily-reward-collect 1.5
+canvas_click 360 867; sleep 0.5; key Escape; shot first-run-done 4.8
 click $((WIDTH / 2)) $((HEIGHT / 2)); shot click-centre
 click $((WIDTH / 2)) $((HEIGHT * 96 / 100)); shot click-bottom
 key space; shot space

@@ -33,7 +33,7 @@ public sealed class BallCountdown : Behaviour
         CountDownAnimation.Enabled = true;
         Show(StartValue);
         InvokeRepeating(_changeCountDownText ??= ChangeCountDownText, TickSeconds, TickSeconds);
-        World.Log.Info("Countdown started.");
+        World.Log.Debug("Countdown started.");
     }
 
     /// <summary>A hidden countdown counts no more: a stop left pending could otherwise end a later ball's wheel.</summary>

@@ -181,7 +181,7 @@ public sealed partial class DeliveryCycle
         if (InMatch) Match?.ShowResultBanner(result);
         var credited = BallCredit.Credit(result, BallInPlay.Instance!, MatchInPlay);
         if (result == ShotResults.Six) SixDistance.Show(CurrentBallInGameObject, IsToweringSix);
-        World.Log.Info(CreditLine(result, credited));
+        if (World.Log.IsEnabled(LogLevel.Debug)) World.Log.Write(LogLevel.Debug, CreditLine(result, credited));
         ResultCredited?.Invoke(result, credited);
         ResetAll();
         // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
@@ -190,7 +190,7 @@ public sealed partial class DeliveryCycle
         Invoke(_autoStartNext ??= AutoStartNext, NextBallDelaySeconds);
     }
 
-    /// <summary>The credit's log line, made once for each result and runs, so a ball makes no new text.</summary>
+    /// <summary>The credit's log line while the trace is on, made once for each result and runs, so a ball makes no new text.</summary>
     private string CreditLine(string result, int credited)
     {
         if (_creditLines.TryGetValue((result, credited), out var line)) return line;

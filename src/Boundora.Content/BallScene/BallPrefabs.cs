@@ -40,8 +40,8 @@ public static class BallPrefabs
     /// <param name="delivery">The delivery whose result every ball made reads; none for balls hit outside one.</param>
     public static void Register(World world, DeliveryCycle? delivery)
     {
-        world.Resources.RegisterPrefab(BallName, w => Build(w, BallName, carriesOn: false, delivery));
-        world.Resources.RegisterPrefab(CarryOnBallName, w => Build(w, CarryOnBallName, carriesOn: true, delivery));
+        world.Resources.RegisterPrefab(BallName, w => Build(w, BallName, delivery));
+        world.Resources.RegisterPrefab(CarryOnBallName, w => Build(w, CarryOnBallName, delivery));
     }
 
     /// <summary>The pale glow round the ball, as a share of its size: a ball of true size is a few pixels across on screen.</summary>
@@ -71,7 +71,7 @@ public static class BallPrefabs
         return mesh;
     }
 
-    private static GameObject Build(World world, string name, bool carriesOn, DeliveryCycle? delivery)
+    private static GameObject Build(World world, string name, DeliveryCycle? delivery)
     {
         var ball = new GameObject(name, world) { Tag = FielderHandler.BallTag };
         ball.SetActive(false);
@@ -86,7 +86,6 @@ public static class BallPrefabs
         collider.Bounciness = Bounciness;
         collider.Friction = Friction;
         ball.AddComponent<Ball>().Delivery = delivery;
-        if (carriesOn) ball.AddComponent<CarryOnBall>();
         ball.SetActive(true);
         return ball;
     }

@@ -5,11 +5,16 @@ using Boundora.Engine.Logging;
 using Boundora.Engine.Timing;
 using Microsoft.Extensions.Logging;
 using Serilog;
+using Serilog.Core;
+using Serilog.Events;
 using Serilog.Formatting.Display;
 
 namespace Boundora.Desktop.Hosting;
 
-/// <summary>Diagnostic lines to standard error and to boundora.log in the data folder, through one logger.</summary>
+/// <summary>
+/// Diagnostic lines to standard error and to boundora.log in the data folder, through one logger. The per-ball trace
+/// (Debug) is left out unless <see cref="WritesBallTrace"/> is set, since every line written costs the frame garbage.
+/// </summary>
 public sealed class DesktopLog : IGameLog, IDisposable
 {
     public const string FileName = "boundora.log";
@@ -21,12 +26,14 @@ public sealed class DesktopLog : IGameLog, IDisposable
 
     private readonly ILoggerFactory _factory;
     private readonly LoggerGameLog _log;
+    private readonly LoggingLevelSwitch _level = new(LogEventLevel.Information);
 
     public DesktopLog(string dataFolder, IClock clock, TextWriter console)
     {
         var path = Path.Combine(dataFolder, FileName);
         var format = new MessageTemplateTextFormatter(LineTemplate, CultureInfo.InvariantCulture);
         var configuration = new LoggerConfiguration()
+            .MinimumLevel.ControlledBy(_level)
             .Enrich.With(new GameLineEnricher(clock))
             .WriteTo.Sink(new TextWriterSink(console, format));
         var problem = LogFile.Prepare(path);
@@ -35,9 +42,19 @@ public sealed class DesktopLog : IGameLog, IDisposable
         else
             console.WriteLine($"[Warning] The log file '{path}' cannot be written ({problem}); logging to standard error only.");
 
-        _factory = LoggerFactory.Create(builder => builder.AddSerilog(configuration.CreateLogger(), dispose: true));
+        // The switch above decides; the factory lets every level through to it.
+        _factory = LoggerFactory.Create(builder => builder.SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Trace).AddSerilog(configuration.CreateLogger(), dispose: true));
         _log = new LoggerGameLog(_factory.CreateLogger(Category));
     }
+
+    /// <summary>Whether the per-ball trace is written too (the setting <c>Logging:BallTrace</c>).</summary>
+    public bool WritesBallTrace
+    {
+        get => _level.MinimumLevel == LogEventLevel.Debug;
+        set => _level.MinimumLevel = value ? LogEventLevel.Debug : LogEventLevel.Information;
+    }
+
+    public bool IsEnabled(Engine.Logging.LogLevel level) => _log.IsEnabled(level);
 
     public void Write(Engine.Logging.LogLevel level, string message) => _log.Write(level, message);
 

@@ -32,6 +32,7 @@ public static class RunCommand
         {
             var configuration = SettingsLoader.Load(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariables(), command.SettingArguments);
             settings = DesktopSettings.From(configuration);
+            log.WritesBallTrace = settings.BallTrace;
         }
         catch (SettingsException e)
         {

@@ -10,14 +10,16 @@ public sealed class DesktopSettings
 
     public const string PracticeTrialPowersPath = "Practice:TrialPowers";
     public const string StorePageUrlPath = "Store:PageUrl";
+    public const string BallTracePath = "Logging:BallTrace";
 
     public const string FeedbackSection = "Feedback";
 
-    private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl)
+    private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl, bool ballTrace)
     {
         CipherKey = cipherKey;
         PracticeTrialPowers = practiceTrialPowers;
         StorePageUrl = storePageUrl;
+        BallTrace = ballTrace;
     }
 
     /// <summary>The game's store page, opened by the rating request and the forced update (empty: none).</summary>
@@ -31,6 +33,9 @@ public sealed class DesktopSettings
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
 
+    /// <summary>The log also writes the trace of every ball (off unless set).</summary>
+    public bool BallTrace { get; }
+
     /// <exception cref="SettingsException">A required setting is missing or malformed; the message never shows its value.</exception>
     public static DesktopSettings From(IConfiguration configuration)
     {
@@ -39,15 +44,12 @@ public sealed class DesktopSettings
             throw new SettingsException($"The setting {CipherKeyPath} is missing (set it in {SettingsLoader.AppSettingsFile}, {SettingsLoader.UserSettingsFile}, or BOUNDORA__DataFiles__CipherKey).");
         if (key.Length != CipherKeyLength || !key.All(char.IsAsciiLetterOrDigit))
             throw new SettingsException($"The setting {CipherKeyPath} must be {CipherKeyLength} ASCII letters and digits.");
-        var trial = configuration[PracticeTrialPowersPath];
-        var lendsPowers = false;
-        if (!string.IsNullOrEmpty(trial) && !bool.TryParse(trial, out lendsPowers))
-            throw new SettingsException($"The setting {PracticeTrialPowersPath} must be true or false.");
         var feedback = configuration.GetSection(FeedbackSection);
         var port = 587;
         if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
             throw new SettingsException($"The setting {FeedbackSection}:Port must be a port number.");
-        return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "")
+        return new DesktopSettings(key, Switch(configuration, PracticeTrialPowersPath), configuration[StorePageUrlPath] ?? "",
+            Switch(configuration, BallTracePath))
         {
             Feedback = new Platform.FeedbackMailSettings
             {
@@ -60,5 +62,14 @@ public sealed class DesktopSettings
                 TrustedCertificatePath = feedback["TrustedCertificatePath"] ?? "",
             },
         };
+    }
+
+    private static bool Switch(IConfiguration configuration, string path)
+    {
+        var text = configuration[path];
+        var on = false;
+        if (!string.IsNullOrEmpty(text) && !bool.TryParse(text, out on))
+            throw new SettingsException($"The setting {path} must be true or false.");
+        return on;
     }
 }

@@ -1,26 +1,38 @@
 namespace Boundora.Engine.Logging;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Debug is the trace of every ball, written only where a log asks for it; the rest always are.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>Where diagnostic lines go: standard error and a file on the desktop, a list in tests.</summary>
 public interface IGameLog
 {
+    /// <summary>Whether lines of this level are written at all, asked before the line is handed over.</summary>
+    bool IsEnabled(LogLevel level);
+
     void Write(LogLevel level, string message);
 }
 
 public static class GameLogExtensions
 {
+    /// <summary>A line of the per-ball trace; a log that leaves it out is not handed it, so play makes no garbage for it.</summary>
+    public static void Debug(this IGameLog log, string message)
+    {
+        if (log.IsEnabled(LogLevel.Debug)) log.Write(LogLevel.Debug, message);
+    }
+
     public static void Info(this IGameLog log, string message) => log.Write(LogLevel.Info, message);
     public static void Warning(this IGameLog log, string message) => log.Write(LogLevel.Warning, message);
     public static void Error(this IGameLog log, string message) => log.Write(LogLevel.Error, message);
 }
 
-/// <summary>Keeps every line in memory; tests read it back.</summary>
+/// <summary>Keeps every line in memory, the per-ball trace included; tests read it back.</summary>
 public sealed class MemoryGameLog : IGameLog
 {
     private readonly List<(LogLevel Level, string Message)> _lines = new();
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
+
+    public bool IsEnabled(LogLevel level) => true;
 
     public void Write(LogLevel level, string message)
     {

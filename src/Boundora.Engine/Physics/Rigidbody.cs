@@ -70,6 +70,13 @@ public sealed class Rigidbody : PhysicsComponent
         _slowSteps = 0;
     }
 
+    /// <summary>Takes away the body's motion and any force not yet applied; it stays awake, as a body just made.</summary>
+    public void Stop()
+    {
+        Sleep();
+        WakeUp();
+    }
+
     internal bool IsRegistered;
 
     /// <summary>Index among this step's live bodies, −1 when it takes no part.</summary>

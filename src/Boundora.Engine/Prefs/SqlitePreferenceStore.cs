@@ -1,5 +1,7 @@
+using System.Text;
 using Boundora.Engine.Logging;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Boundora.Engine.Prefs;
 
@@ -7,7 +9,9 @@ namespace Boundora.Engine.Prefs;
 /// The preference store in one SQLite file (WAL). Every write is its own committed statement, so it survives
 /// the process dying; reads come from a copy in memory. Only a file that is not a database, or a damaged one, is
 /// moved aside under a timestamped name for a fresh store; a locked or unwritable one is left as it is and reported.
-/// A write that fails keeps its value in memory and is tried again at the next save.
+/// A write that fails keeps its value in memory and is tried again at the next save. Writes and saves run prepared
+/// statements on the connection's own handle with the texts encoded into kept buffers, since play writes every ball
+/// and the command objects make garbage at each run.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -30,8 +34,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly Func<DateTime> _now;
     private readonly Dictionary<string, (int Kind, long Int, string? Text)> _cache = new(StringComparer.Ordinal);
     private SqliteConnection _connection = null!;
-    private SqliteCommand _upsert = null!;
+    private sqlite3_stmt _upsert = null!;
+    private sqlite3_stmt _checkpoint = null!;
     private SqliteCommand _delete = null!;
+    private byte[] _keyBytes = new byte[128];
+    private byte[] _textBytes = new byte[256];
 
     // Keys written in memory but not yet on disk, because a write failed; null while writes succeed.
     private HashSet<string>? _unsaved;
@@ -93,11 +100,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _unsaved.Add(key);
             return;
         }
-        TryStore(key, () =>
+        try
         {
-            _delete.Parameters["$key"].Value = key;
-            _delete.ExecuteNonQuery();
-        });
+            Delete(key);
+        }
+        catch (SqliteException e)
+        {
+            KeepUnsaved(key, e);
+        }
     }
 
     /// <summary>Writes what earlier failures left in memory, then folds the write-ahead log into the database file.</summary>
@@ -106,9 +116,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_unsaved != null && !TryWriteUnsaved()) return;
         try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
-            command.ExecuteNonQuery();
+            Run(_checkpoint);
         }
         catch (SqliteException e)
         {
@@ -119,6 +127,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void Dispose()
     {
         _upsert.Dispose();
+        _checkpoint.Dispose();
         _delete.Dispose();
         _connection.Dispose();
     }
@@ -153,15 +162,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 _cache[reader.GetString(0)] = (kind, reader.IsDBNull(2) ? 0 : reader.GetInt64(2), reader.IsDBNull(3) ? null : reader.GetString(3));
             }
         }
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;";
-        _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _upsert.Parameters.Add("$int", SqliteType.Integer);
-        _upsert.Parameters.Add("$text", SqliteType.Text);
-        _upsert.CommandTimeout = WriteBusyWaitSeconds;
-        _upsert.Prepare();
+        // From here on a write waits only briefly for another program's lock.
+        raw.sqlite3_busy_timeout(_connection.Handle, WriteBusyWaitSeconds * 1000);
+        _upsert = Prepare("INSERT INTO prefs (key, kind, int_value, text_value) VALUES (?1, ?2, ?3, ?4) " +
+                          "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;");
+        _checkpoint = Prepare("PRAGMA wal_checkpoint(TRUNCATE);");
         _delete = _connection.CreateCommand();
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key;";
         _delete.Parameters.Add("$key", SqliteType.Text);
@@ -177,29 +182,63 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _unsaved.Add(key);
             return;
         }
-        TryStore(key, () => Upsert(key, kind, intValue, text));
+        try
+        {
+            Upsert(key, kind, intValue, text);
+        }
+        catch (SqliteException e)
+        {
+            KeepUnsaved(key, e);
+        }
+    }
+
+    private void KeepUnsaved(string key, SqliteException e)
+    {
+        _unsaved = new HashSet<string>(StringComparer.Ordinal) { key };
+        _log.Warning($"A preference could not be written to '{_path}' ({e.SqliteErrorCode}: {e.Message}); values are kept in memory and written at the next save.");
     }
 
     private void Upsert(string key, int kind, long intValue, string? text)
     {
-        _upsert.Parameters["$key"].Value = key;
-        _upsert.Parameters["$kind"].Value = kind;
-        _upsert.Parameters["$int"].Value = intValue;
-        _upsert.Parameters["$text"].Value = (object?)text ?? DBNull.Value;
-        _upsert.ExecuteNonQuery();
+        raw.sqlite3_bind_text(_upsert, 1, Utf8(key, ref _keyBytes));
+        raw.sqlite3_bind_int(_upsert, 2, kind);
+        raw.sqlite3_bind_int64(_upsert, 3, intValue);
+        if (text is null) raw.sqlite3_bind_null(_upsert, 4);
+        else raw.sqlite3_bind_text(_upsert, 4, Utf8(text, ref _textBytes));
+        Run(_upsert);
     }
 
-    private void TryStore(string key, Action store)
+    private void Delete(string key)
     {
-        try
-        {
-            store();
-        }
-        catch (SqliteException e)
-        {
-            _unsaved = new HashSet<string>(StringComparer.Ordinal) { key };
-            _log.Warning($"A preference could not be written to '{_path}' ({e.SqliteErrorCode}: {e.Message}); values are kept in memory and written at the next save.");
-        }
+        _delete.Parameters["$key"].Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    private static ReadOnlySpan<byte> Utf8(string text, ref byte[] buffer)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (needed > buffer.Length) buffer = new byte[needed];
+        return buffer.AsSpan(0, Encoding.UTF8.GetBytes(text, buffer));
+    }
+
+    /// <summary>Steps a statement to its end and readies it for the next run; a failure is raised as the commands raise it.</summary>
+    private void Run(sqlite3_stmt statement)
+    {
+        int result;
+        do result = raw.sqlite3_step(statement);
+        while (result == raw.SQLITE_ROW);
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_clear_bindings(statement);
+        if (result != raw.SQLITE_DONE)
+            throw new SqliteException(raw.sqlite3_errstr(result).utf8_to_string(), result, raw.sqlite3_extended_errcode(_connection.Handle));
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        var result = raw.sqlite3_prepare_v2(_connection.Handle, sql, out var statement);
+        if (result != raw.SQLITE_OK)
+            throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), result, raw.sqlite3_extended_errcode(_connection.Handle));
+        return statement;
     }
 
     private bool TryWriteUnsaved()
@@ -207,16 +246,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             using var transaction = _connection.BeginTransaction();
-            _upsert.Transaction = transaction;
             _delete.Transaction = transaction;
             foreach (var key in _unsaved!)
             {
                 if (_cache.TryGetValue(key, out var e)) Upsert(key, e.Kind, e.Int, e.Text);
-                else
-                {
-                    _delete.Parameters["$key"].Value = key;
-                    _delete.ExecuteNonQuery();
-                }
+                else Delete(key);
             }
             transaction.Commit();
             _unsaved = null;
@@ -230,7 +264,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         finally
         {
-            _upsert.Transaction = null;
             _delete.Transaction = null;
         }
     }

@@ -8,7 +8,10 @@ using Boundora.Play.Flight;
 
 namespace Boundora.Play.Delivery;
 
-/// <summary>The struck ball: made from its prefab where the delivery ended, turned and pushed once. One at a time.</summary>
+/// <summary>
+/// The struck ball: made from its prefab on the first ball and shown again for each one where the delivery ended,
+/// turned and pushed once, so a ball in play costs no new objects. One at a time.
+/// </summary>
 public sealed class HitBallLauncher
 {
     /// <summary>Runs off the parts straight behind the wicket go fine at a fixed pace.</summary>
@@ -23,6 +26,7 @@ public sealed class HitBallLauncher
     private readonly Transform _generator;
     private readonly Transform _bowledTarget;
     private readonly Animator _stumps;
+    private GameObject? _ball;
 
     public HitBallLauncher(World world, string templateName, BowlingBall delivered, Transform generator, Transform bowledTarget, Animator stumps)
     {
@@ -72,7 +76,7 @@ public sealed class HitBallLauncher
 
     public void Clear()
     {
-        if (Current != null) GameObject.Destroy(Current);
+        Current?.SetActive(false);
         Current = null;
     }
 
@@ -87,11 +91,19 @@ public sealed class HitBallLauncher
     private GameObject Spawn()
     {
         Clear();
+        var ball = _ball ??= Made();
+        ball.Transform.Position = _delivered.BallPathPos[2];
+        ball.SetActive(true);
+        Current = ball;
+        _world.Log.Debug("Ball in play.");
+        return ball;
+    }
+
+    private GameObject Made()
+    {
         var ball = _world.Resources.Instantiate(_templateName, _world)
             ?? throw new InvalidOperationException("The ball prefab \"" + _templateName + "\" is not registered.");
-        ball.Transform.Position = _delivered.BallPathPos[2];
-        Current = ball;
-        _world.Log.Info("Ball in play.");
+        ball.SetActive(false);
         return ball;
     }
 

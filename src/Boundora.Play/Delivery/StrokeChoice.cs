@@ -32,7 +32,7 @@ public sealed class StrokeChoice
         _bowling = bowling;
     }
 
-    /// <summary>The line each pick logs, made once for each pick, so a ball makes no new text.</summary>
+    /// <summary>The line each pick logs while the trace is on, made once for each pick, so a ball makes no new text.</summary>
     private string LogLine(int stroke, int ballType, int region)
     {
         if (_logLines.TryGetValue((stroke, ballType, region), out var line)) return line;
@@ -52,7 +52,7 @@ public sealed class StrokeChoice
             if (type.ShotTypeDataClass[candidate.AnimIndex].IsShotPossible) _possible.Add(candidate);
         }
         var stroke = _possible.Count > 0 ? _possible[_random.Range(0, _possible.Count)].AnimIndex : FallbackStroke;
-        _log.Info(LogLine(stroke, ballType, region));
+        if (_log.IsEnabled(LogLevel.Debug)) _log.Write(LogLevel.Debug, LogLine(stroke, ballType, region));
 
         var place = type.ShotTypeDataClass[stroke].ShotRegion[region];
         var mid = place.BowlingMidIndex < 0 ? 1 : place.BowlingMidIndex;

@@ -40,8 +40,8 @@ public sealed class FieldReset(IReadOnlyList<FielderSlot> fielders, Transform fi
     }
 
     /// <summary>
-    /// Back at his mark with nothing to chase: the ball in play is only queued for destruction during the reset's
-    /// frame, and a bowler still chasing it would turn away from his mark and run on.
+    /// Back at his mark with nothing to chase: the ball is kept for the next delivery, and a bowler still chasing it
+    /// would turn away from his mark and run on.
     /// </summary>
     public void ResetBowler()
     {

@@ -6,7 +6,8 @@ namespace Boundora.Play.Flight;
 
 /// <summary>
 /// A struck ball, moved by physics once pushed. For a six it remembers where it first came down on the ground,
-/// which the six-distance text reads. Just after it is made no fielder may take it up, so it can leave the bat.
+/// which the six-distance text reads. Just after it is shown no fielder may take it up, so it can leave the bat. The
+/// same ball is shown again for later balls, so each showing starts it afresh, still and without gravity.
 /// </summary>
 public sealed class Ball : Behaviour
 {
@@ -26,12 +27,16 @@ public sealed class Ball : Behaviour
     /// <summary>The delivery whose result decides whether a bounce is measured; none for a ball outside a delivery.</summary>
     public DeliveryCycle? Delivery { get; set; }
 
-    protected override void Awake()
+    protected override void Awake() => ThisRigidBody = GetComponent<Rigidbody>()!;
+
+    protected override void OnEnable()
     {
-        ThisRigidBody = GetComponent<Rigidbody>()!;
+        ThisRigidBody.Stop();
+        ThisRigidBody.UseGravity = false;
         IsBallTouchedGroundOnSix = false;
         FirstPitchPosWhenSix = Vector3.Zero;
         IsChasedByPlayer = true;
+        CancelInvoke(nameof(ReleaseForChase));
         Invoke(_releaseForChase ??= ReleaseForChase, UnchasedSeconds);
     }
 

@@ -10,7 +10,7 @@ namespace Boundora.Play.Flight;
 
 /// <summary>
 /// The scripted push of a two or a three: the projectile flies from the bat to the target, and a real ball carries
-/// on from there for the chaser to run down.
+/// on from there for the chaser to run down. The carry-on ball is made on the first push and shown again for each.
 /// </summary>
 public sealed class ControlledHit : Behaviour
 {
@@ -25,8 +25,8 @@ public sealed class ControlledHit : Behaviour
 
     public float FurtherForce { get; set; }
 
-    /// <summary>The last carry-on ball made, until it is destroyed.</summary>
-    public GameObject? CarryOnBallObject { get; set; }
+    /// <summary>The carry-on ball, none before the first push carries on; hidden once picked up or stopped.</summary>
+    public GameObject? CarryOnBallObject { get; private set; }
 
     protected override void OnEnable() => StartCoroutine(SimulateProjectile());
 
@@ -34,8 +34,7 @@ public sealed class ControlledHit : Behaviour
     public void StopFlight()
     {
         GameObject.SetActive(false);
-        if (CarryOnBallObject != null) GameObject.Destroy(CarryOnBallObject);
-        CarryOnBallObject = null;
+        CarryOnBallObject?.SetActive(false);
     }
 
     private IEnumerator SimulateProjectile()
@@ -63,14 +62,17 @@ public sealed class ControlledHit : Behaviour
 
     private void CarryOn(float yaw)
     {
-        var ball = World.Resources.Instantiate(FakeBallProjectile, World)
-            ?? throw new InvalidOperationException("The carry-on ball prefab \"" + FakeBallProjectile + "\" is not registered.");
+        var ball = CarryOnBallObject ??= Made();
+        ball.SetActive(false);
         ball.Transform.Position = Projectile.Position;
         ball.Transform.Rotation = Heading.Rotation(-Angle, yaw, 0f);
-        CarryOnBallObject = ball;
+        ball.SetActive(true);
         if (MyChaser != null) MyChaser.Target = ball.Transform;
         var hit = ball.GetComponent<Ball>()!;
         hit.Force = FurtherForce;
         hit.AddForce();
     }
+
+    private GameObject Made() => World.Resources.Instantiate(FakeBallProjectile, World)
+        ?? throw new InvalidOperationException("The carry-on ball prefab \"" + FakeBallProjectile + "\" is not registered.");
 }

@@ -56,6 +56,6 @@ public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
 
     public void OnAnimationEvent(string functionName)
     {
-        if (functionName == SignalShownEvent) World.Log.Info("Umpire signal shown.");
+        if (functionName == SignalShownEvent) World.Log.Debug("Umpire signal shown.");
     }
 }

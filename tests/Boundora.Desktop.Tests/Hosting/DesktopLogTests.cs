@@ -23,6 +23,27 @@ public class DesktopLogTests
     }
 
     [Fact]
+    public void The_ball_trace_is_left_out_and_not_asked_for_until_switched_on()
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        using (var log = new DesktopLog(temp.Path, new ManualClock(), console))
+        {
+            Assert.False(log.IsEnabled(LogLevel.Debug));
+            log.Debug("left out");
+            log.WritesBallTrace = true;
+            Assert.True(log.IsEnabled(LogLevel.Debug));
+            log.Debug("written");
+            log.Info("always");
+        }
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("[Debug] written", lines[0]);
+        Assert.EndsWith("[Info] always", lines[1]);
+    }
+
+    [Fact]
     public void A_large_log_is_set_aside_once_and_a_fresh_one_begun()
     {
         using var temp = new TempFolder();

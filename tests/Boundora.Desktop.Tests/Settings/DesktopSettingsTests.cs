@@ -50,9 +50,28 @@ public class DesktopSettingsTests
         Assert.Contains(DesktopSettings.PracticeTrialPowersPath, error.Message);
     }
 
-    private static IConfiguration Configuration(string? key, string? trialPowers = null) =>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("false", false)]
+    [InlineData("true", true)]
+    public void The_log_writes_the_ball_trace_only_when_asked(string? value, bool written)
+    {
+        var settings = DesktopSettings.From(Configuration("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4F", ballTrace: value));
+        Assert.Equal(written, settings.BallTrace);
+        Assert.False(settings.PracticeTrialPowers);
+    }
+
+    [Fact]
+    public void A_ball_trace_setting_that_is_not_true_or_false_is_refused()
+    {
+        var error = Assert.Throws<SettingsException>(() => DesktopSettings.From(Configuration("Ab3dEf6hIj9lMn2pQr5tUv8xYz1bCd4F", ballTrace: "on")));
+        Assert.Contains(DesktopSettings.BallTracePath, error.Message);
+    }
+
+    private static IConfiguration Configuration(string? key, string? trialPowers = null, string? ballTrace = null) =>
         new ConfigurationBuilder().AddInMemoryCollection([
             new KeyValuePair<string, string?>(DesktopSettings.CipherKeyPath, key),
             new KeyValuePair<string, string?>(DesktopSettings.PracticeTrialPowersPath, trialPowers),
+            new KeyValuePair<string, string?>(DesktopSettings.BallTracePath, ballTrace),
         ]).Build();
 }

@@ -15,6 +15,8 @@ internal static class GameProcessEnvironment
             ["WAYLAND_DISPLAY"] = null,
             ["HOME"] = home,
             ["XDG_DATA_HOME"] = null,
+            // The tests wait on the lines of the per-ball trace.
+            ["BOUNDORA__Logging__BallTrace"] = "true",
         };
     }
 }

@@ -31,6 +31,28 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Writes_and_saves_of_every_ball_make_no_garbage_and_are_committed_at_once()
+    {
+        using var store = Open();
+        store.SetInt("Prefs_PlayerStates_TotalRun", 1);
+        store.SetString("PlayerName", "IND-Sam");
+        store.Save();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var runs = 2; runs <= 40; runs++)
+        {
+            store.SetInt("Prefs_PlayerStates_TotalRun", runs);
+            store.SetString("PlayerName", "IND-Sam");
+            store.Save();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        using var reader = Open();
+        Assert.Equal(40, reader.GetInt("Prefs_PlayerStates_TotalRun"));
+    }
+
+    [Fact]
     public void A_key_has_one_type_at_a_time_and_a_reader_of_the_other_type_gets_its_default()
     {
         using var store = Open();

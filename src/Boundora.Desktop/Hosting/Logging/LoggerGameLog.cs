@@ -7,10 +7,13 @@ namespace Boundora.Desktop.Hosting.Logging;
 /// <summary>The game's log written to a logger; a line is a value, never a template, so braces in it stay as they are.</summary>
 public sealed partial class LoggerGameLog(ILogger logger) : IGameLog
 {
+    public bool IsEnabled(GameLogLevel level) => logger.IsEnabled(ToLoggerLevel(level));
+
     public void Write(GameLogLevel level, string message) => Line(logger, ToLoggerLevel(level), message);
 
     public static LogLevel ToLoggerLevel(GameLogLevel level) => level switch
     {
+        GameLogLevel.Debug => LogLevel.Debug,
         GameLogLevel.Info => LogLevel.Information,
         GameLogLevel.Warning => LogLevel.Warning,
         GameLogLevel.Error => LogLevel.Error,

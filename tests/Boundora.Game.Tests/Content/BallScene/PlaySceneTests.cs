@@ -40,9 +40,9 @@ public sealed class PlaySceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BallPrefabs.BallName, false)]
-    [InlineData(BallPrefabs.CarryOnBallName, true)]
-    public void The_ball_prefabs_make_tagged_balls_at_rest_until_pushed(string prefab, bool carriesOn)
+    [InlineData(BallPrefabs.BallName)]
+    [InlineData(BallPrefabs.CarryOnBallName)]
+    public void The_ball_prefabs_make_tagged_balls_at_rest_until_pushed(string prefab)
     {
         var ball = _world.Resources.Instantiate(prefab, _world)!;
         Assert.Equal(FielderHandler.BallTag, ball.Tag);
@@ -51,7 +51,6 @@ public sealed class PlaySceneTests : IDisposable
         Assert.False(body.UseGravity);
         Assert.False(ball.GetComponent<SphereCollider>()!.IsTrigger);
         Assert.Same(body, ball.GetComponent<Ball>()!.ThisRigidBody);
-        Assert.Equal(carriesOn, ball.GetComponent<CarryOnBall>() != null);
     }
 
     [Fact]

@@ -46,6 +46,28 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
+    public void A_ball_shown_again_starts_afresh_still_without_gravity_and_unchased_for_half_a_second()
+    {
+        _ball.Force = 100f;
+        _ball.AddForce();
+        _ball.NoteContact(ShotResults.Six, Ball.PitchName, new Vector3(5f, 0f, -70f));
+        for (var i = 0; i < 20; i++) Frame();
+        _ball.GameObject.SetActive(false);
+        _ball.GameObject.SetActive(true);
+        Assert.Equal(Vector3.Zero, _ball.ThisRigidBody.Velocity);
+        Assert.False(_ball.ThisRigidBody.UseGravity);
+        Assert.False(_ball.IsBallTouchedGroundOnSix);
+        Assert.True(_ball.IsChasedByPlayer);
+        var at = _ball.Transform.Position;
+        for (var i = 0; i < 29; i++) Frame();
+        Assert.Equal(at, _ball.Transform.Position);
+        Assert.True(_ball.IsChasedByPlayer);
+        Frame();
+        Frame();
+        Assert.False(_ball.IsChasedByPlayer);
+    }
+
+    [Fact]
     public void Nobody_may_chase_a_new_ball_for_half_a_second()
     {
         Assert.True(_ball.IsChasedByPlayer);

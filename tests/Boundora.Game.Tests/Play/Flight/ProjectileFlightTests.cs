@@ -132,14 +132,22 @@ public sealed class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_carry_on_ball_goes_once_it_is_picked_up()
+    public void A_carry_on_ball_picked_up_is_shown_again_afresh_by_the_next_push()
     {
-        var push = MakePush(Vector3.Zero, Vector3.Zero, out _);
+        var push = MakePush(Vector3.Zero, Vector3.Zero, out var chaser);
         Frame();
         var ball = push.CarryOnBallObject!;
+        for (var i = 0; i < 40; i++) Frame();
         ball.SetActive(false);
+        Assert.False(ball.GetComponent<Ball>()!.IsChasedByPlayer);
+        chaser.Target = null;
+        push.GameObject.SetActive(true);
         Frame();
-        Assert.True(ball.IsDestroyed);
+        Assert.Same(ball, push.CarryOnBallObject);
+        Assert.True(ball.ActiveSelf);
+        Assert.Same(ball.Transform, chaser.Target);
+        Assert.True(Vector3.Distance(Vector3.Zero, ball.Transform.Position) < 0.1f);
+        Assert.True(ball.GetComponent<Ball>()!.IsChasedByPlayer);
     }
 
     [Fact]
@@ -152,15 +160,14 @@ public sealed class ProjectileFlightTests : IDisposable
         push.StopFlight();
         Frame();
         Assert.False(push.GameObject.ActiveSelf);
-        Assert.True(ball.IsDestroyed);
-        Assert.Null(push.CarryOnBallObject);
-        // Stopped in mid-flight, it makes no carry-on ball later.
+        Assert.False(ball.ActiveSelf);
+        // Stopped in mid-flight, it shows no carry-on ball later.
         push.Target!.Position = new Vector3(0f, 0f, -30f);
         push.GameObject.SetActive(true);
         Frame();
         push.StopFlight();
         for (var i = 0; i < 300; i++) Frame();
-        Assert.Null(push.CarryOnBallObject);
+        Assert.False(ball.ActiveSelf);
     }
 
     private (ThrowSimulation Flight, GameObject Held) MakeThrow(Vector3 from, Vector3 to)
