@@ -22,6 +22,7 @@ public static class HomeScreenBuilder
     public const string RankInfoButtonName = "Btn-RankInfo";
     public const string FeedbackButtonName = "Btn-Feedback";
     public const string StoreButtonName = "Image_Store";
+    public const string AchievementButtonName = "Img-Achievement";
     public const string AlertBadgeName = "AlertParent";
 
     /// <summary>The play buttons: object name, title, caption and the mode name they pass.</summary>
@@ -105,16 +106,17 @@ public static class HomeScreenBuilder
 
     private static void BuildHighScore(RectTransform parent, HomeScreen screen)
     {
-        var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(300f, 96f), V(0f, 0f));
+        // Narrow enough to leave the side buttons their row.
+        var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(160f, 96f), V(0f, 0f));
         Panel(pill, Navy, 26f, 2f, Gold.WithAlpha(170));
-        var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 8f), V(280f, 30f), V(0.5f, 0f));
+        var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 10f), V(150f, 28f), V(0.5f, 0f));
         // The home screen shows the T20 best ("IOHighScore"); the other formats have theirs in the statistics.
-        Label(caption, "T20 HIGH SCORE", 22f, SoftGold, TextAlign.Center);
-        var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(280f, 50f), V(0.5f, 0f));
+        Label(caption, "T20 HIGH SCORE", 17f, SoftGold, TextAlign.Center);
+        var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(150f, 50f), V(0.5f, 0f));
         screen.HighScoreText = Label(value, "0", 44f, Color32.White, TextAlign.Center);
     }
 
-    /// <summary>Round buttons for the screens that exist: the shop, feedback, the player's statistics and the medal levels.</summary>
+    /// <summary>Round buttons for the screens that exist: the shop, feedback, the player's statistics, the medal levels and the achievements.</summary>
     private static void BuildSideButtons(RectTransform parent, HomeScreen screen)
     {
         var store = SideButton(parent, StoreButtonName, "Shop", V(-232f, 178f));
@@ -137,6 +139,21 @@ public static class HomeScreenBuilder
         var feedback = SideButton(parent, FeedbackButtonName, "Feedback", V(-338f, 178f));
         BubbleGlyph(feedback.GameObject.RectTransform!);
         feedback.OnClick += screen.OnFeedbackButtonPressed;
+
+        var achievements = SideButton(parent, AchievementButtonName, "Awards", V(-444f, 178f));
+        TrophyGlyph(achievements.GameObject.RectTransform!);
+        achievements.OnClick += screen.OnAchievementButtonPressed;
+        screen.AchievementAlert = AlertBadge(achievements.GameObject.RectTransform!);
+    }
+
+    /// <summary>A cup on a stand.</summary>
+    private static void TrophyGlyph(RectTransform button)
+    {
+        Panel(Node("Handle-L", button).Place(V(0.5f, 0.5f), V(-17f, -8f), V(14f, 18f)), Color32.Clear, 7f, 4f, Gold);
+        Panel(Node("Handle-R", button).Place(V(0.5f, 0.5f), V(17f, -8f), V(14f, 18f)), Color32.Clear, 7f, 4f, Gold);
+        Panel(Node("Cup", button).Place(V(0.5f, 0.5f), V(0f, -6f), V(30f, 30f)), Gold, 10f);
+        Panel(Node("Stem", button).Place(V(0.5f, 0.5f), V(0f, 12f), V(8f, 10f)), Gold, 2f);
+        Panel(Node("Base", button).Place(V(0.5f, 0.5f), V(0f, 20f), V(28f, 8f)), Gold, 3f);
     }
 
     /// <summary>A speech bubble.</summary>

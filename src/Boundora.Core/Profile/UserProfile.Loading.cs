@@ -33,6 +33,7 @@ public sealed partial class UserProfile
         }
 
         if (UserDataDocument is not null) ApplyUserData(ReadUserData(UserDataDocument));
+        ReconcileAchievements();
         OnPowerCountUpdate();
     }
 

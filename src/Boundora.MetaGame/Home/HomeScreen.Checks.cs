@@ -53,14 +53,21 @@ public sealed partial class HomeScreen
         Invoke(CheckForRateUsPopup, RateUsDelaySeconds);
     }
 
-    /// <summary>The last step: the medal bar, and every achievement whose condition now holds is marked completed.</summary>
+    /// <summary>
+    /// The last step: the medal bar, and every achievement whose condition now holds is marked completed; the
+    /// achievements button's badge lights for one marked now or at the match's end.
+    /// </summary>
     public void CheckForAchievement()
     {
         ScheduleRankUpdate(RankUpdateDelaySeconds);
         var marked = HomeChecks.MarkCompletedAchievements(World.Preferences);
-        if (marked == 0) return;
-        UserProfile.Instance.AchievementUnlockedID = marked;
-        if (MatchController.Instance is { } controller) controller.IsAchievementCompleted = true;
+        var controller = MatchController.Instance;
+        if (marked != 0)
+        {
+            UserProfile.Instance.AchievementUnlockedID = marked;
+            if (controller != null) controller.IsAchievementCompleted = true;
+        }
+        if (marked != 0 || controller?.IsAchievementCompleted == true) AchievementAlert?.SetActive(true);
     }
 
     private void ScheduleRankUpdate(float delaySeconds)

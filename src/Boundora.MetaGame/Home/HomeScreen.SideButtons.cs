@@ -23,6 +23,14 @@ public sealed partial class HomeScreen
 
     public void HideStoreAlert() => StoreAlert?.SetActive(false);
 
+    /// <summary>The achievements side button's alert badge, lit when an achievement is completed.</summary>
+    public GameObject? AchievementAlert { get; set; }
+
+    /// <summary>The achievements side button.</summary>
+    public void OnAchievementButtonPressed() => OpenFromSideButton(ScreenNames.AchievementScreen);
+
+    public void HideAchievementAlert() => AchievementAlert?.SetActive(false);
+
     /// <summary>The statistics side button.</summary>
     public void OnStatsButtonPressed() => OpenFromSideButton(ScreenNames.PlayerStatsScreen);
 

@@ -26,6 +26,9 @@ public sealed class RewardCoinCounter : Behaviour
     private int _step;
     private Canvas? _panelCanvas;
     private Action<int>? _launched;
+    private CountPlan _plan;
+    private int _stepsTaken;
+    private double _nextStepAt;
 
     public CoinFly? Coins { get; set; }
 
@@ -44,13 +47,21 @@ public sealed class RewardCoinCounter : Behaviour
     public int AddedCoins => _added;
 
     /// <summary>Flies <paramref name="coinCount"/> coins and counts the balance up from <paramref name="startBalance"/> towards the reward.</summary>
-    public void Begin(int startBalance, int reward, int coinCount)
+    public void Begin(int startBalance, int reward, int coinCount) => Begin(startBalance, reward, coinCount, CoinStep.For(reward), default);
+
+    /// <summary>Flies the coins while the balance counts up by <paramref name="plan"/>, never past the reward.</summary>
+    public void Begin(int startBalance, int reward, int coinCount, CountPlan plan) => Begin(startBalance, reward, coinCount, 0, plan);
+
+    private void Begin(int startBalance, int reward, int coinCount, int stepPerCoin, CountPlan plan)
     {
         Finish();
         _startBalance = startBalance;
         _reward = reward;
         _added = 0;
-        _step = CoinStep.For(reward);
+        _step = stepPerCoin;
+        _plan = plan;
+        _stepsTaken = 0;
+        _nextStepAt = World.Time.Time + plan.DelaySeconds;
         IsCounting = true;
         Lift(true);
         Announce(startBalance);
@@ -71,6 +82,21 @@ public sealed class RewardCoinCounter : Behaviour
         Coins?.Stop();
         Lift(false);
         if (UserProfile.HasInstance) UserProfile.SetDirectCoins(EndBalance);
+    }
+
+    protected override void Update()
+    {
+        if (!IsCounting) return;
+        var now = World.Time.Time;
+        var rose = false;
+        while (_stepsTaken < _plan.Steps && now >= _nextStepAt)
+        {
+            _stepsTaken++;
+            _nextStepAt += _plan.IntervalSeconds;
+            _added = Math.Min(_reward, _added + _plan.PerStep);
+            rose = true;
+        }
+        if (rose) Announce(_startBalance + _added);
     }
 
     protected override void OnDisable() => Finish();

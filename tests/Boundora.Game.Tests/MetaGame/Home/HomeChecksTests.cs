@@ -188,6 +188,36 @@ public sealed class HomeChecksTests
             Assert.Equal(expected.Contains(n) ? 1 : 0, _prefs.GetInt(PrefKeys.AchievementCompleted(n)));
     }
 
+    [Theory]
+    [InlineData(PrefKeys.HighestNumberOfConSix, 2, 2)]
+    [InlineData(PrefKeys.HighestNumberOfConFour, 2, 3)]
+    [InlineData(PrefKeys.TotalGameCompleted, 10, 4)]
+    [InlineData(PrefKeys.TotalGameCompleted, 50, 5)]
+    [InlineData(PrefKeys.TotalGameCompleted, 100, 6)]
+    [InlineData(PrefKeys.HighestNumberOfConSix, 5, 7)]
+    [InlineData(PrefKeys.HighestNumberOfConFour, 5, 8)]
+    [InlineData(PrefKeys.IOHighScore, 30, 9)]
+    [InlineData(PrefKeys.IOHighScore, 40, 10)]
+    [InlineData(PrefKeys.IOHighScore, 50, 11)]
+    [InlineData(PrefKeys.IOHighScore, 60, 12)]
+    [InlineData(PrefKeys.IOHighScore, 70, 13)]
+    [InlineData(PrefKeys.PowerUseCount, 1, 14)]
+    [InlineData(PrefKeys.PowerUseCount, 3, 15)]
+    [InlineData(PrefKeys.PowerUseCount, 5, 16)]
+    [InlineData(PrefKeys.TotalCompleteAsFirst, 10, 20)]
+    [InlineData(PrefKeys.TotalCompleteAsFirst, 25, 21)]
+    [InlineData(PrefKeys.TotalCompleteAsFirst, 50, 22)]
+    public void Each_achievement_completes_at_its_threshold_and_not_one_below(string key, int threshold, int n)
+    {
+        _prefs.SetInt(key, threshold - 1);
+        HomeChecks.MarkCompletedAchievements(_prefs);
+        Assert.Equal(0, _prefs.GetInt(PrefKeys.AchievementCompleted(n)));
+
+        _prefs.SetInt(key, threshold);
+        HomeChecks.MarkCompletedAchievements(_prefs);
+        Assert.Equal(1, _prefs.GetInt(PrefKeys.AchievementCompleted(n)));
+    }
+
     [Fact]
     public void A_collected_achievement_is_not_marked_again_and_the_match_end_ones_are_left_alone()
     {

@@ -158,7 +158,11 @@ public sealed class HomeScreenTests
     {
         using var home = new HomeFixture();
         home.Session.Run(4.1);
-        var names = new[] { HomeScreenBuilder.RankObjName, "HighScore", HomeScreenBuilder.StatsButtonName, HomeScreenBuilder.RankInfoButtonName };
+        var names = new[]
+        {
+            HomeScreenBuilder.RankObjName, "HighScore", HomeScreenBuilder.StatsButtonName, HomeScreenBuilder.RankInfoButtonName,
+            HomeScreenBuilder.StoreButtonName, HomeScreenBuilder.FeedbackButtonName, HomeScreenBuilder.AchievementButtonName,
+        };
         var pieces = names.Select(n => Bounds(home, Buttons + n)).ToList();
         foreach (var (name, _, _, _) in HomeScreenBuilder.PlayButtons) pieces.Add(Bounds(home, Buttons + "PlayButtons/" + name));
         var practice = Bounds(home, Buttons + PracticeSession.PracticeButtonName);
