@@ -33,6 +33,8 @@ public sealed class GameOptions
 
     public IReminderService Reminders { get; init; } = new RecordingReminderService();
 
+    public IAnalyticsService Analytics { get; init; } = new RecordingAnalyticsService();
+
     /// <summary>Support's address, for the mail the desktop's mail program opens.</summary>
     public string SupportMailAddress { get; init; } = "";
 
@@ -51,6 +53,9 @@ public sealed class GameContext
     public static GameOptions Options =>
         Engine.World.Current.GetStatics<GameContext>()._options
         ?? throw new InvalidOperationException("The game has not been configured for this world.");
+
+    /// <summary>The world's options, or null where the game was not configured (a bare scene).</summary>
+    public static GameOptions? OptionsOf(Engine.World world) => world.GetStatics<GameContext>()._options;
 
     public static void Configure(Engine.World world, GameOptions options) => world.GetStatics<GameContext>()._options = options;
 }

@@ -120,6 +120,7 @@ public static class PrefKeys
     public const string SettingsFullScreen = "Settings_FullScreen";
     public const string SettingsShowHints = "Settings_ShowHints";
     public const string SettingsReminders = "Settings_Reminders";
+    public const string SettingsAnalytics = "Settings_Analytics";
     // A RenderQuality number; 0, the default, is Auto.
     public const string SettingsRenderQuality = "Settings_RenderQuality";
     public const string HowToPlayShown = "HowToPlayShown";

@@ -5,6 +5,7 @@ using Boundora.Content.Stadium;
 using Boundora.Content.Teams;
 using Boundora.Content.Wheel;
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Core.DataFiles;
 using Boundora.Core.Profile;
 using Boundora.Engine;
@@ -52,6 +53,8 @@ public static class GameBootstrap
         var quit = CommonPopups.BuildQuitGameScreen(canvas);
         var audio = BuildAudioManager(world);
         _ = InputGate.Instance;
+        _ = AnalyticsController.Instance;
+        _ = ProgressAnalyticsController.Instance;
         var stack = ScreenStack.Instance;
         stack.UICanvas = home.Canvas;
         stack.PrespawnedScreens.Add(new PrespawnedScreen { ScreenObject = home.MainBG, IsScreen = true });

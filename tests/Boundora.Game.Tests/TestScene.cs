@@ -39,6 +39,7 @@ internal sealed class TestScene : IDisposable
 
     public RecordingReminderService Reminders { get; } = new();
     public RecordingFeedbackMailer FeedbackMailer { get; } = new();
+    public RecordingAnalyticsService Analytics { get; } = new();
 
     /// <summary>The running session.</summary>
     public HeadlessSession Session => _session ?? throw new InvalidOperationException("The scene has not been started.");
@@ -93,5 +94,6 @@ internal sealed class TestScene : IDisposable
         Display = Display,
         Reminders = Reminders,
         FeedbackMailer = FeedbackMailer,
+        Analytics = Analytics,
     };
 }

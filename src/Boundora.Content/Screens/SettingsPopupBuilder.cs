@@ -19,11 +19,12 @@ public static class SettingsPopupBuilder
     public const string HintsButtonName = "Btn-Hints";
     public const string RemindersButtonName = "Btn-Reminders";
     public const string RenderQualityButtonName = "Btn-RenderQuality";
+    public const string AnalyticsButtonName = "Btn-Analytics";
     public const string HowToPlayButtonName = "Btn-HowToPlay";
     public const string NextButtonName = "Btn-Next";
     public const string PageName = "Page";
 
-    // Six rows and the how-to-play button fill the card's body.
+    // Seven rows and the how-to-play button fill the card's body.
     private const float RowHeight = 92f;
 
     /// <summary>The how-to-play pages: a heading and a few short lines each.</summary>
@@ -47,7 +48,7 @@ public static class SettingsPopupBuilder
 
     private static GameObject BuildSettings(World world)
     {
-        var frame = PopupBuilder.Build(world, ScreenNames.SettingsScreen, "Settings", 600f, 860f);
+        var frame = PopupBuilder.Build(world, ScreenNames.SettingsScreen, "Settings", 600f, 860f + RowHeight);
         var screen = frame.Root.GameObject.AddComponent<SettingsScreen>();
         screen.Enabled = false;
         screen.MusicSlider = VolumeRow(frame.Body, 0, "Music", MusicSliderName);
@@ -66,8 +67,11 @@ public static class SettingsPopupBuilder
         var quality = SwitchRow(frame.Body, 5, "Render quality", RenderQualityButtonName, out var qualityText);
         quality.OnClick += screen.OnRenderQualityClicked;
         screen.RenderQualityText = qualityText;
+        var analytics = SwitchRow(frame.Body, 6, "Analytics", AnalyticsButtonName, out var analyticsText);
+        analytics.OnClick += screen.OnAnalyticsClicked;
+        screen.AnalyticsText = analyticsText;
         PopupBuilder.Button(frame.Body, HowToPlayButtonName, "How to play", PopupBuilder.Neutral,
-            new ButtonPlace(V(0.5f, 0f), V(0f, 6 * RowHeight + 16f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
+            new ButtonPlace(V(0.5f, 0f), V(0f, 7 * RowHeight + 16f), V(380f, 80f))).OnClick += screen.OnHowToPlayClicked;
         PopupBuilder.Button(frame.Buttons, CommonPopups.OkButtonName, "Close", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnCloseButtonClicked;
         PopupCloseCross.Build(frame.MainContent).OnClick += screen.OnCloseButtonClicked;
         screen.Enabled = true;

@@ -1,4 +1,5 @@
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Core.Profile;
 using Boundora.Engine;
 using Boundora.Engine.Prefs;
@@ -15,14 +16,14 @@ public sealed partial class HomeScreen
     public const string TestButtonText = "Test";
     public const string ResumeTestButtonText = "Resume Test";
 
-    /// <summary>The mode names the play buttons pass: the play option stored and the screen opened.</summary>
-    private static readonly (string ModeName, string PlayOption, string Screen)[] PlayModes =
+    /// <summary>The mode names the play buttons pass: the play option stored, the analytics click and the screen opened.</summary>
+    private static readonly (string ModeName, string PlayOption, string ClickEvent, string Screen)[] PlayModes =
     [
-        (PlayOptions.T20, PlayOptions.T20, ScreenNames.IOModeScreen),
-        (PlayOptions.ODI, PlayOptions.ODI, ScreenNames.IOModeScreen),
-        (PlayOptions.T10, PlayOptions.T10, ScreenNames.IOModeScreen),
-        (PlayOptions.Test, PlayOptions.Test, ScreenNames.IOModeScreen),
-        ("Challenge", PlayOptions.Challenge, ScreenNames.ChallengeModeScreen),
+        (PlayOptions.T20, PlayOptions.T20, "IO_Mode_T20", ScreenNames.IOModeScreen),
+        (PlayOptions.ODI, PlayOptions.ODI, "IO_Mode_ODI", ScreenNames.IOModeScreen),
+        (PlayOptions.T10, PlayOptions.T10, "IO_Mode_T10", ScreenNames.IOModeScreen),
+        (PlayOptions.Test, PlayOptions.Test, "IO_Mode_Test", ScreenNames.IOModeScreen),
+        ("Challenge", PlayOptions.Challenge, "ChallengeModeOnHomeScreen", ScreenNames.ChallengeModeScreen),
     ];
 
     /// <summary>The Test button's label: it offers to resume a Test that was left midway.</summary>
@@ -45,11 +46,12 @@ public sealed partial class HomeScreen
         if (DeliveryCycle.Instance?.IsButtonInputFalse == true) return;
         AudioManager.Instance?.PlayButtonPressSFX();
         var profile = UserProfile.Instance;
-        foreach (var (name, option, screen) in PlayModes)
+        foreach (var (name, option, clickEvent, screen) in PlayModes)
         {
             if (name != modeName) continue;
             profile.IsInMatch = true;
             profile.PlayOptionSelected = option;
+            AnalyticsController.Instance.FireButtonClickEvent(clickEvent);
             ScreenStack.Instance.SpawnUIScreen(screen, false, true);
             return;
         }

@@ -1,4 +1,5 @@
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Engine.Scene;
 using Boundora.Play;
 using Boundora.Shell.Audio;
@@ -13,7 +14,7 @@ public sealed partial class HomeScreen
     public GameObject? StoreAlert { get; set; }
 
     /// <summary>The store side button.</summary>
-    public void OnStoreButtonPressed() => OpenFromSideButton(ScreenNames.ShopScreen);
+    public void OnStoreButtonPressed() => OpenFromSideButton(ScreenNames.ShopScreen, "StoreButtonPressed");
 
     /// <summary>Shows the store's badge when the latest unlock has not been seen in the shop.</summary>
     public void CheckForStoreAlert()
@@ -32,21 +33,23 @@ public sealed partial class HomeScreen
     public void HideAchievementAlert() => AchievementAlert?.SetActive(false);
 
     /// <summary>The statistics side button.</summary>
-    public void OnStatsButtonPressed() => OpenFromSideButton(ScreenNames.PlayerStatsScreen);
+    public void OnStatsButtonPressed() => OpenFromSideButton(ScreenNames.PlayerStatsScreen, "PlayerPersonalStats");
 
     /// <summary>The rank-information side button.</summary>
-    public void OnRankInfoButtonPressed() => OpenFromSideButton(ScreenNames.MedalInfoScreen);
+    public void OnRankInfoButtonPressed() => OpenFromSideButton(ScreenNames.MedalInfoScreen, "RankInfoButtonPressed");
 
     /// <summary>The feedback side button.</summary>
-    public void OnFeedbackButtonPressed() => OpenFromSideButton(ScreenNames.FeedBackScreen);
+    public void OnFeedbackButtonPressed() => OpenFromSideButton(ScreenNames.FeedBackScreen, "FeedBackButtonPressed");
 
     /// <summary>The gear in the top bar.</summary>
     public void OnSettingsButtonPressed() => OpenFromSideButton(ScreenNames.SettingsScreen);
 
-    private static void OpenFromSideButton(string screen)
+    /// <summary>Opens a side button's screen; <paramref name="clickEvent"/> is its analytics name, if it has one.</summary>
+    private static void OpenFromSideButton(string screen, string? clickEvent = null)
     {
         if (DeliveryCycle.Instance?.IsButtonInputFalse == true || !InputGate.CanInput) return;
         AudioManager.Instance?.PlayButtonPressSFX();
+        if (clickEvent != null) AnalyticsController.Instance.FireButtonClickEvent(clickEvent);
         ScreenStack.Instance.SpawnUIScreen(screen, false, true);
     }
 }

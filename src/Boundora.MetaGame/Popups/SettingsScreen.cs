@@ -1,4 +1,5 @@
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Core.Services;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
@@ -27,6 +28,7 @@ public sealed class SettingsScreen : Behaviour
     public Text? HintsText { get; set; }
     public Text? RemindersText { get; set; }
     public Text? RenderQualityText { get; set; }
+    public Text? AnalyticsText { get; set; }
 
     /// <summary>
     /// The stored window mode and render quality, applied as the game starts; from then on every change of full
@@ -101,6 +103,15 @@ public sealed class SettingsScreen : Behaviour
         Show();
     }
 
+    /// <summary>Off means nothing is sent to the analytics service, and what waited is dropped.</summary>
+    public void OnAnalyticsClicked()
+    {
+        AudioManager.Instance?.PlayButtonPressSFX();
+        var analytics = AnalyticsController.Instance;
+        analytics.SetOn(!analytics.IsOn);
+        Show();
+    }
+
     public void OnHowToPlayClicked()
     {
         AudioManager.Instance?.PlayButtonPressSFX();
@@ -141,5 +152,6 @@ public sealed class SettingsScreen : Behaviour
         if (HintsText != null) HintsText.Value = ArrowStopHint.AreHintsShown(World.Preferences) ? OnText : OffText;
         if (RemindersText != null) RemindersText.Value = NotificationController.RemindersOn(World.Preferences) ? OnText : OffText;
         if (RenderQualityText != null) RenderQualityText.Value = RenderQualityName(GameContext.Options.Display.RenderQuality);
+        if (AnalyticsText != null) AnalyticsText.Value = AnalyticsController.Instance.IsOn ? OnText : OffText;
     }
 }

@@ -9,6 +9,15 @@ public sealed record KitTab(KitCategory Category, string Name, int Price, KitSlo
 {
     public int Id => Category.Id;
 
+    /// <summary>The category's name in the analytics purchase event.</summary>
+    public string AnalyticsName => Id switch
+    {
+        HomeChecks.TshirtCategory => "Tshirt",
+        HomeChecks.TrackCategory => "TrackPant",
+        HomeChecks.BatCategory => "Bat",
+        _ => "Accessory",
+    };
+
     /// <summary>The item of this category the player wears now.</summary>
     public int Selected(UserProfile profile) => Id switch
     {
@@ -51,6 +60,7 @@ public sealed record KitTab(KitCategory Category, string Name, int Price, KitSlo
 public static class ShopCatalog
 {
     public const int PowerTab = 5;
+    public const string PowerAnalyticsName = "Power";
     public const int PowerCount = 5;
     public const string SelectedText = "SELECTED";
     public const string SelectText = "SELECT";

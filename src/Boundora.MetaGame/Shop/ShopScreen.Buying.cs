@@ -1,3 +1,4 @@
+using Boundora.Core.Analytics;
 using Boundora.Core.Profile;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
@@ -35,6 +36,7 @@ public sealed partial class ShopScreen
             return;
         }
         World.Log.Info($"Bought {tab.Name} {id} for {tab.Price} coins.");
+        AnalyticsController.Instance.FireBuyFromShopEvent(tab.AnalyticsName, id, tab.Price);
         FillKitPanel(tab);
         OpenBought(tabId, id);
     }
@@ -50,6 +52,7 @@ public sealed partial class ShopScreen
             return;
         }
         World.Log.Info($"Bought power {id} for {price} coins.");
+        AnalyticsController.Instance.FireBuyFromShopEvent(ShopCatalog.PowerAnalyticsName, id, price);
         OpenBought(ShopCatalog.PowerTab, id);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Xml.Linq;
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Core.DataFiles;
 using Boundora.Core.Profile;
 using Boundora.Engine;
@@ -119,6 +120,7 @@ public sealed class ChallengeLadderScreen : Behaviour
         controller.CurrentChallenge = (string?)level.Attribute(ChallengeGoals.GoalAttribute) ?? "";
         controller.ChallengeCount = TargetOf(level);
         controller.CurrentChallengeLevel = levelNumber;
+        AnalyticsController.Instance.FireButtonClickEvent("ChallengeLevelPlayed");
         ScreenStack.Instance.SpawnUIScreen(ScreenNames.IOModeScreen, false, true);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Core.Profile;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
@@ -40,6 +41,7 @@ public sealed class PowersInPlay(IPreferenceStore prefs, IGameLog log, DeliveryC
         bar.SetShown(false);
 
         IsAnyUsedThisBall = true;
+        AnalyticsController.Instance.FirePowerUseEvent(powerIndex, profile.GetPowerDetails(stockId)?.PowerDesc ?? "");
         Apply(powerIndex);
         bar.Disable();
         if (profile.IsInMatch) delivery.Match?.PowerUsed();

@@ -78,6 +78,7 @@ public static class ServerHost
         app.MapLeaderboard();
         app.MapRemoteConfig();
         app.MapSessionLog();
+        app.MapAnalytics();
         return app;
     }
 

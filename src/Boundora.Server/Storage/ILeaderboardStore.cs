@@ -3,6 +3,9 @@ namespace Boundora.Server.Storage;
 /// <summary>One child under "PlayerScoreData" as stored: its record text, and the upload it came from.</summary>
 public sealed record StoredRecord(string ChildId, string OwnerDeviceId, long Sequence, int TotalRuns, bool IsComputerPlayer, string Json);
 
+/// <summary>One analytics event as kept: its name and its parameters as the server wrote them.</summary>
+public sealed record StoredEvent(string Name, string ParametersJson);
+
 /// <summary>
 /// Everything the server keeps: registered devices (a hash of each one's secret), their leaderboard records, and
 /// the play-session log. Every engine passes the same contract tests.
@@ -32,6 +35,12 @@ public interface ILeaderboardStore
 
     /// <summary>False when no such session was handed out.</summary>
     Task<bool> AppendActionAsync(string sessionId, string actionId, string comment, long atUnixMs, CancellationToken cancel);
+
+    /// <summary>Keeps a batch of analytics events together.</summary>
+    Task AppendEventsAsync(IReadOnlyList<StoredEvent> events, long atUnixMs, CancellationToken cancel);
+
+    /// <summary>The latest events, newest first.</summary>
+    Task<IReadOnlyList<StoredEvent>> LatestEventsAsync(int count, CancellationToken cancel);
 
     /// <summary>Throws when the engine cannot be reached.</summary>
     Task PingAsync(CancellationToken cancel);

@@ -20,6 +20,8 @@ public sealed class PostgreSqlLeaderboardStore(NpgsqlDataSource dataSource) : Sq
         CREATE TABLE IF NOT EXISTS session_actions (
             id BIGSERIAL PRIMARY KEY, session_id TEXT NOT NULL REFERENCES play_sessions (session_id),
             action_id TEXT NOT NULL, comment TEXT NOT NULL, logged_at BIGINT NOT NULL);
+        CREATE TABLE IF NOT EXISTS analytics_events (
+            id BIGSERIAL PRIMARY KEY, name TEXT NOT NULL, parameters_json TEXT NOT NULL, received_at BIGINT NOT NULL);
         """;
 
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel) =>

@@ -103,10 +103,33 @@ public abstract class SqlLeaderboardStore : ILeaderboardStore
         return added == 1;
     }
 
+    public async Task AppendEventsAsync(IReadOnlyList<StoredEvent> events, long atUnixMs, CancellationToken cancel)
+    {
+        if (events.Count == 0) return;
+        await WriteAsync(new CommandDefinition(
+            "INSERT INTO analytics_events (name, parameters_json, received_at) VALUES (@Name, @ParametersJson, @atUnixMs)",
+            events.Select(e => new { e.Name, e.ParametersJson, atUnixMs }), cancellationToken: cancel), cancel);
+    }
+
+    public async Task<IReadOnlyList<StoredEvent>> LatestEventsAsync(int count, CancellationToken cancel)
+    {
+        await using var connection = await OpenAsync(cancel);
+        var rows = await connection.QueryAsync<EventRow>(new CommandDefinition(
+            "SELECT name AS Name, parameters_json AS ParametersJson FROM analytics_events ORDER BY id DESC LIMIT @count",
+            new { count }, cancellationToken: cancel));
+        return rows.Select(row => new StoredEvent(row.Name, row.ParametersJson)).ToList();
+    }
+
     public async Task PingAsync(CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
         await connection.ExecuteScalarAsync<int>(new CommandDefinition("SELECT 1", cancellationToken: cancel));
+    }
+
+    private sealed class EventRow
+    {
+        public string Name { get; set; } = "";
+        public string ParametersJson { get; set; } = "";
     }
 
     /// <summary>What a row reads into: engines differ in the integer widths they hand back, properties convert.</summary>

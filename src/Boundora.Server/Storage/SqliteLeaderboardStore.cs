@@ -32,6 +32,9 @@ public sealed class SqliteLeaderboardStore(string path) : SqlLeaderboardStore
         CREATE TABLE IF NOT EXISTS session_actions (
             id INTEGER PRIMARY KEY AUTOINCREMENT, session_id TEXT NOT NULL REFERENCES play_sessions (session_id),
             action_id TEXT NOT NULL, comment TEXT NOT NULL, logged_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS analytics_events (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, parameters_json TEXT NOT NULL,
+            received_at INTEGER NOT NULL);
         """;
 
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel)

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Boundora.Core.Services;
 
 namespace Boundora.Services.Cloud;
 
@@ -52,6 +53,18 @@ internal sealed class CloudApi(HttpClient http, TimeSpan timeout)
         SendAsync(new(HttpMethod.Post,
             $"logaction.asp?gamesessionid={Uri.EscapeDataString(sessionId)}&actionid={number.ToString("G7", CultureInfo.InvariantCulture)}&comment={Uri.EscapeDataString(comment)}")
         { Content = EmptyForm() });
+
+    /// <summary>Which of the events the server accepted, in order.</summary>
+    public async Task<CloudResult<bool[]>> SendEventsAsync(IReadOnlyList<AnalyticsEvent> events)
+    {
+        var answer = await SendAsync(new(HttpMethod.Post, "analytics/events") { Content = AnalyticsBatchText.Write(events) });
+        if (!answer.IsOk) return answer.Failed<bool[]>();
+        using var document = JsonDocument.Parse(answer.Value!);
+        var accepted = document.RootElement.GetProperty("accepted").EnumerateArray().Select(a => a.GetBoolean()).ToArray();
+        return accepted.Length == events.Count
+            ? CloudResult<bool[]>.Ok(accepted)
+            : new(CloudStatus.Refused, null, "The answer does not match the batch.");
+    }
 
     private static FormUrlEncodedContent EmptyForm() => new([]);
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Boundora.Core.Services;
 using Boundora.Engine.Logging;
 
 namespace Boundora.Services.Cloud;
@@ -132,6 +133,9 @@ public sealed class CloudClient
         if (!answer.IsOk) _log.Error($"GameSession ID Fire Event Error = {answer.Error}");
         Report(done, answer);
     }
+
+    /// <summary>A batch of analytics events, on the calling thread's continuation: which ones the server accepted.</summary>
+    public Task<CloudResult<bool[]>> SendEventsAsync(IReadOnlyList<AnalyticsEvent> events) => _api.SendEventsAsync(events);
 
     private async Task<CloudResult<bool>> SendLockedAsync(PendingRecord pending)
     {

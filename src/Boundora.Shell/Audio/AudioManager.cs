@@ -1,4 +1,5 @@
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Engine;
 using Boundora.Engine.Audio;
 using Boundora.Engine.Prefs;
@@ -120,6 +121,7 @@ public sealed class AudioManager : Behaviour
     /// <summary>The sound button: flips the switch, stores it, and shows the button's matching picture.</summary>
     public void ButtonToggleSound(Transform t)
     {
+        AnalyticsController.Instance.FireButtonClickEvent("SoundOnOff");
         var prefs = World.Preferences;
         prefs.SetInt(PrefKeys.PrefsSoundStatus, prefs.GetInt(PrefKeys.PrefsSoundStatus) != 1 ? 1 : 0);
         prefs.Save();

@@ -13,9 +13,9 @@ public class ScreenshotTourWindowTests(DisplayFixture display) : IClassFixture<D
     // Canvas points (720 × 1280), drawn in a 540 × 960 window.
     private const double WindowScale = 540.0 / 720.0;
     private static readonly (int X, int Y) Gear = Window(410, 68);
-    private static readonly (int X, int Y) HowToPlay = Window(360, 870);
+    private static readonly (int X, int Y) HowToPlay = Window(360, 916);
     private static readonly (int X, int Y) HowToPlayClose = Window(690, 262);
-    private static readonly (int X, int Y) SettingsClose = Window(680, 187);
+    private static readonly (int X, int Y) SettingsClose = Window(680, 141);
     private static readonly (int X, int Y) PracticeButton = Window(360, 1110);
     private static readonly (int X, int Y) Wheel = Window(360, 862);
 

@@ -12,7 +12,7 @@ public class SettingsWindowTests(DisplayFixture display) : IClassFixture<Display
     private static readonly (int X, int Y) Gear = Window(410, 68);
 
     // A fifth of the way along the music slider (x 300 to 600 on its row).
-    private static readonly (int X, int Y) MusicAtAFifth = Window(360, 358);
+    private static readonly (int X, int Y) MusicAtAFifth = Window(360, 312);
 
     [WindowFact("xdotool", "import")]
     public void The_gear_opens_the_settings_and_a_click_on_the_music_slider_sets_and_keeps_its_level()

@@ -80,6 +80,20 @@ public abstract class StoreContract
     }
 
     [SkippableFact]
+    public async Task Events_are_kept_in_batches_and_read_newest_first()
+    {
+        var store = await ReadyStoreAsync();
+        Assert.Empty(await store.LatestEventsAsync(10, default));
+        await store.AppendEventsAsync([new("A", "{}"), new("B", "{\"n\":1}")], 1, default);
+        await store.AppendEventsAsync([], 2, default);
+        await store.AppendEventsAsync([new("C", "{\"t\":\"x'); DROP TABLE analytics_events; --\"}")], 3, default);
+
+        Assert.Equal(["C", "B"], (await store.LatestEventsAsync(2, default)).Select(e => e.Name));
+        Assert.Equal(new StoredEvent("C", "{\"t\":\"x'); DROP TABLE analytics_events; --\"}"), (await store.LatestEventsAsync(1, default))[0]);
+        Assert.Equal(3, (await store.LatestEventsAsync(10, default)).Count);
+    }
+
+    [SkippableFact]
     public async Task Text_that_looks_like_sql_is_kept_as_text()
     {
         var store = await ReadyStoreAsync();

@@ -1,4 +1,5 @@
 using Boundora.Core.Profile;
+using Boundora.Core.Services;
 using Boundora.Engine;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
@@ -30,6 +31,7 @@ internal sealed class HomeFixture : IDisposable
     public HomeScreen Home => Session.Scene.HomeScreen;
     public UserProfile Profile => Session.Scene.Profile;
     public ScreenStack Stack => ScreenStack.Instance;
+    public RecordingAnalyticsService Analytics => _scene.Analytics;
     public GameObject? Top => Stack.PeekScreen();
 
     /// <summary>What the stack does when a match ends: the home screen is hidden and shown again.</summary>

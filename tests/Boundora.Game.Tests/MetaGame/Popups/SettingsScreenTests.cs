@@ -1,5 +1,6 @@
 using Boundora.Content.Screens;
 using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Core.Services;
 using Boundora.Engine.Audio;
 using Boundora.Engine.UI;
@@ -121,6 +122,22 @@ public sealed class SettingsScreenTests : IDisposable
         _s.RelaunchInNewWindow();
         Assert.False(_s.Display.IsFullScreen);
         Assert.Equal(0, _s.Prefs.GetInt(PrefKeys.SettingsFullScreen));
+    }
+
+    [Fact]
+    public void Analytics_switched_off_is_kept_and_sends_nothing_more()
+    {
+        OpenFromGear();
+        Assert.Equal(SettingsScreen.OnText, SwitchText("Analytics", SettingsPopupBuilder.AnalyticsButtonName));
+
+        Click(Body + "Row-Analytics/" + SettingsPopupBuilder.AnalyticsButtonName);
+        var sent = _s.Analytics.Sent.Count;
+        AnalyticsController.Instance.FireButtonClickEvent("LeaderBoardButton");
+
+        Assert.Equal(SettingsScreen.OffText, SwitchText("Analytics", SettingsPopupBuilder.AnalyticsButtonName));
+        Assert.Equal(0, _s.Prefs.GetInt(PrefKeys.SettingsAnalytics, 1));
+        Assert.False(_s.Analytics.Enabled);
+        Assert.Equal(sent, _s.Analytics.Sent.Count);
     }
 
     [Fact]

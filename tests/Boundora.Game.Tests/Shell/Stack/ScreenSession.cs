@@ -31,6 +31,7 @@ internal sealed class ScreenSession : IDisposable
 
     public MemoryPreferenceStore Prefs { get; } = new();
     public MemoryGameLog Log => _scene.Log;
+    public Boundora.Core.Services.RecordingAnalyticsService Analytics => _scene.Analytics;
     public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public ScreenStack Stack => ScreenStack.Instance;
