@@ -12,6 +12,8 @@ public sealed class DesktopSettings
     public const string StorePageUrlPath = "Store:PageUrl";
 
     public const string FeedbackSection = "Feedback";
+    public const string AdsProviderPath = "Ads:Provider";
+    public const string AdsAppKeyPath = "Ads:AppKey";
 
     private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl)
     {
@@ -28,6 +30,11 @@ public sealed class DesktopSettings
     /// <summary>The feedback mailbox and support's address ("Feedback:Host", "Feedback:Port", "Feedback:UserName", …).</summary>
     public Platform.FeedbackMailSettings Feedback { get; private init; } = new();
 
+    /// <summary>"house" (the game's own ads, the default) or "none".</summary>
+    public string AdsProvider { get; private init; } = Core.AdProviders.House;
+
+    public string AdsAppKey { get; private init; } = "";
+
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
 
@@ -43,12 +50,17 @@ public sealed class DesktopSettings
         var lendsPowers = false;
         if (!string.IsNullOrEmpty(trial) && !bool.TryParse(trial, out lendsPowers))
             throw new SettingsException($"The setting {PracticeTrialPowersPath} must be true or false.");
+        var ads = configuration[AdsProviderPath] is { Length: > 0 } provider ? provider : Core.AdProviders.House;
+        if (ads is not (Core.AdProviders.House or Core.AdProviders.None))
+            throw new SettingsException($"The setting {AdsProviderPath} must be {Core.AdProviders.House} or {Core.AdProviders.None}.");
         var feedback = configuration.GetSection(FeedbackSection);
         var port = 587;
         if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
             throw new SettingsException($"The setting {FeedbackSection}:Port must be a port number.");
         return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "")
         {
+            AdsProvider = ads,
+            AdsAppKey = configuration[AdsAppKeyPath] ?? "",
             Feedback = new Platform.FeedbackMailSettings
             {
                 Host = feedback["Host"] ?? "",
