@@ -1,4 +1,5 @@
 using Boundora.Core.Ads;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Shell.Input;
 
@@ -68,6 +69,7 @@ public sealed class HouseAdProvider : Behaviour, IAdProvider
         _listener?.OnRewardedVideoAvailabilityChanged(false);
         _watched = 0f;
         ShowOver(Parts.Reel);
+        World.Log.Info("House ad shown: video");
         Advance(0f);
     }
 
@@ -85,6 +87,7 @@ public sealed class HouseAdProvider : Behaviour, IAdProvider
         Parts.InterstitialBody.Value = body;
         _shown = 0f;
         ShowOver(Parts.Interstitial);
+        World.Log.Info("House ad shown: interstitial");
         AdvanceInterstitial(0f);
     }
 

@@ -17,9 +17,10 @@ public static class HomeVideoButtonsBuilder
     public const string FreePowerName = "WatchVideoForPowerButton";
     public const string WatchVideoName = "Btn-WatchVideo";
 
-    private const float Top = 722f;
+    // In the strip between the play buttons and the practice entry.
+    private const float Top = 711f;
     private const float CellWidth = 128f;
-    private const float CellHeight = 84f;
+    private const float CellHeight = 42f;
     private const float Gap = 10f;
 
     private static readonly Color32 VideoFace = new(120, 44, 150, 236);
@@ -29,10 +30,10 @@ public static class HomeVideoButtonsBuilder
         var row = Node("VideoButtons", parent).Place(V(0.5f, 0f), V(0f, Top), V(5 * CellWidth + 4 * Gap, CellHeight), V(0.5f, 0f));
         (string Name, string Label, Action Click)[] offers =
         [
-            (StartWithFourName, "T10\n+4 runs", screen.OnStartWithFourButtonClicked),
-            (StartWithSixName, "T20\n+6 runs", screen.OnStartWithSixButtonClicked),
-            (StartWithTenName, "ODI\n+10 runs", screen.OnStartWithTenButtonClicked),
-            (StartWithFifteenName, "Test\n+15 runs", screen.OnStartWithFifteenButtonClicked),
+            (StartWithFourName, "T10 +4", screen.OnStartWithFourButtonClicked),
+            (StartWithSixName, "T20 +6", screen.OnStartWithSixButtonClicked),
+            (StartWithTenName, "ODI +10", screen.OnStartWithTenButtonClicked),
+            (StartWithFifteenName, "Test +15", screen.OnStartWithFifteenButtonClicked),
         ];
         for (var i = 0; i < offers.Length; i++)
         {
@@ -49,9 +50,9 @@ public static class HomeVideoButtonsBuilder
     public static FreePowerVideoButton BuildFreePower(RectTransform parent, System.Numerics.Vector2 topLeft, Action onClick)
     {
         var group = Node(FreePowerName, parent).Place(V(0f, 0f), topLeft, V(CellWidth, CellHeight), V(0f, 0f));
-        var watch = Cell(group, WatchVideoName, "Free\npower", 0);
+        var watch = Cell(group, WatchVideoName, "Free power", 0);
         watch.OnClick += onClick;
-        var wait = Node("RemainingTimeParent", group).Place(V(0.5f, 1f), V(0f, 4f), V(CellWidth + 20f, 30f), V(0.5f, 0f));
+        var wait = Node("RemainingTimeParent", group).Place(V(0.5f, 0f), V(0f, -4f), V(CellWidth + 20f, 30f), V(0.5f, 1f));
         Panel(wait, new Color32(0, 0, 0, 170), 12f);
         var timer = Node("Txt-Timer", wait);
         timer.Stretch();
@@ -70,13 +71,13 @@ public static class HomeVideoButtonsBuilder
         var rect = Node(name, parent).Place(V(0f, 0f), V(index * (CellWidth + Gap), 0f), V(CellWidth, CellHeight), V(0f, 0f));
         var face = rect.GameObject.AddComponent<Image>();
         face.Shape = ImageShape.RoundedRectangle;
-        face.CornerRadius = 24f;
+        face.CornerRadius = 16f;
         face.Color = VideoFace;
         face.OutlineWidth = 3f;
         face.OutlineColor = new Color32(255, 214, 96, 230);
         var text = Node("Text", rect);
-        text.Stretch(6f, 4f, 6f, 4f);
-        Label(text, label, 24f, Color32.White, TextAlign.Center);
+        text.Stretch(6f, 2f, 6f, 2f);
+        Label(text, label, 22f, Color32.White, TextAlign.Center);
         return rect.GameObject.AddComponent<Button>();
     }
 }
