@@ -41,8 +41,21 @@ public sealed class GameOptions
     /// <summary>The app's store page, opened by the rating request and the forced update.</summary>
     public string StorePageUrl { get; init; } = "";
 
+    /// <summary>Which ads show: "house" (the game's own) or "none".</summary>
+    public string AdProvider { get; init; } = AdProviders.None;
+
+    /// <summary>The app key the ad provider is started with.</summary>
+    public string AdAppKey { get; init; } = "";
+
     /// <summary>Practice lends every power, a few of each, to try them; the player's own stock is left alone.</summary>
     public bool PracticeTrialPowers { get; init; }
+}
+
+/// <summary>The values of the "Ads:Provider" setting.</summary>
+public static class AdProviders
+{
+    public const string House = "house";
+    public const string None = "none";
 }
 
 /// <summary>The options of the current world, reachable from the game's static operations.</summary>

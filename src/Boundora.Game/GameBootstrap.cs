@@ -1,10 +1,12 @@
 using Boundora.Content;
+using Boundora.Content.Ads;
 using Boundora.Content.Reminders;
 using Boundora.Content.Screens;
 using Boundora.Content.Stadium;
 using Boundora.Content.Teams;
 using Boundora.Content.Wheel;
 using Boundora.Core;
+using Boundora.Core.Ads;
 using Boundora.Core.Analytics;
 using Boundora.Core.DataFiles;
 using Boundora.Core.Profile;
@@ -12,6 +14,8 @@ using Boundora.Engine;
 using Boundora.Engine.Audio;
 using Boundora.Engine.Resources;
 using Boundora.Engine.Scene;
+using Boundora.Engine.UI;
+using Boundora.MetaGame.Ads;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
 using Boundora.MetaGame.Practice;
@@ -71,6 +75,7 @@ public static class GameBootstrap
         // The quit dialog goes over everything built since, the wheel's interface included.
         quit.Transform.SetAsLastSibling();
         new GameObject(nameof(PauseOnFocusLoss), world).AddComponent<PauseOnFocusLoss>();
+        BuildAdController(world, options, canvas, homeScreen);
         return new GameScene(stadium, home, homeScreen, match, profile, audio, play);
     }
 
@@ -93,6 +98,17 @@ public static class GameBootstrap
         audio.CoinCollectClip = clips.GetClip(SoundClipNames.CoinCollect);
         audio.MainBgSource.Clip = clips.GetClip(SoundClipNames.BackgroundMusic);
         return audio;
+    }
+
+    private static void BuildAdController(World world, GameOptions options, RectTransform canvas, HomeScreen homeScreen)
+    {
+        var obj = new GameObject(nameof(AdController), world);
+        obj.SetActive(false);
+        var ads = obj.AddComponent<AdController>();
+        ads.Provider = options.AdProvider == AdProviders.House ? HouseAdsBuilder.Build(canvas) : new NoAdProvider();
+        ads.AppKey = options.AdAppKey;
+        ads.MainBGScriptReference = homeScreen;
+        obj.SetActive(true);
     }
 
     private static UserProfile BuildProfile(World world, HomeFrame home)

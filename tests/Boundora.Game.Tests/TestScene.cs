@@ -29,6 +29,9 @@ internal sealed class TestScene : IDisposable
     public double FrameSeconds { get; init; } = HeadlessSession.DefaultFrameSeconds;
     public bool PracticeTrialPowers { get; init; }
 
+    /// <summary>"none" unless a test asks for the house ads.</summary>
+    public string AdProvider { get; init; } = AdProviders.None;
+
     /// <summary>The app's version as the platform reports it; a test sets the latest version on it to force an update.</summary>
     public FixedVersionInfo Version { get; } = new("1.0");
 
@@ -90,6 +93,7 @@ internal sealed class TestScene : IDisposable
         DataDirectory = _folder.Path,
         CipherKey = Key,
         PracticeTrialPowers = PracticeTrialPowers,
+        AdProvider = AdProvider,
         Version = Version,
         Display = Display,
         Reminders = Reminders,

@@ -20,6 +20,7 @@ public static class CompletionScreenBuilder
     public const string RankListName = "RankList";
     public const string OkButtonName = "Btn-OK";
     public const string ShareButtonName = "Btn-Share";
+    public const string WatchVideoButtonName = "Btn-WatchVideo";
     public const float RowHeight = 62f;
 
     private const float RowGap = 4f;
@@ -55,6 +56,11 @@ public static class CompletionScreenBuilder
         var share = PopupBuilder.Button(frame.Buttons, ShareButtonName, "Share", PopupBuilder.Neutral,
             new ButtonPlace(V(0.5f, 0.5f), V(-260f, 0f), V(130f, 84f)));
         share.OnClick += screen.OnShareButtonClicked;
+        var watch = PopupBuilder.Button(frame.Buttons, WatchVideoButtonName, "x2 Video", new Color32(120, 44, 150),
+            new ButtonPlace(V(0.5f, 0.5f), V(260f, 0f), V(150f, 84f)));
+        watch.OnClick += screen.OnWatchVideoButtonClicked;
+        watch.GameObject.SetActive(false);
+        screen.WatchVideoButtons.Add(watch.GameObject);
 
         screen.ContentParent = rows;
         screen.LowerButtonPanel = frame.Buttons.GameObject;

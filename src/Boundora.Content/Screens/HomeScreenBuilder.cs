@@ -59,6 +59,7 @@ public static class HomeScreenBuilder
         BuildSideButtons(buttons, screen);
         home.SettingsButton.OnClick += screen.OnSettingsButtonPressed;
         BuildPlayButtons(buttons, screen);
+        HomeVideoButtonsBuilder.Build(buttons, screen);
         screen.Enabled = true;
         return screen;
     }

@@ -113,6 +113,7 @@ public static partial class ShopScreenBuilder
         pad.OutlineColor = Gold.WithAlpha(200);
         var turn = window.GameObject.AddComponent<RotateOnDrag>();
         turn.Target = screen.Model?.Turntable;
+        screen.FreePowerVideo = HomeVideoButtonsBuilder.BuildFreePower(window, V(14f, 14f), screen.OnRewardVideoButtonClicked);
         var hint = Node("Txt-DragHint", window).Place(V(1f, 0f), V(-14f, 14f), V(200f, 40f), V(1f, 0f));
         Panel(hint, new Color32(0, 0, 0, 130), 20f);
         var hintText = Node("Text", hint);

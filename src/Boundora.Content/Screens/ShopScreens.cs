@@ -10,5 +10,6 @@ public static class ShopScreens
     {
         resources.RegisterPrefab(ScreenNames.ShopScreen, ShopScreenBuilder.Build);
         resources.RegisterPrefab(ScreenNames.ShopItemBuyScreen, ShopItemBuyPopupBuilder.Build);
+        resources.RegisterPrefab(ScreenNames.ShopRewardScreen, ShopRewardPopupBuilder.Build);
     }
 }

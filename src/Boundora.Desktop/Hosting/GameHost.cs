@@ -58,6 +58,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 CipherKey = settings.CipherKey,
                 Network = new DesktopNetworkReachability(),
                 PracticeTrialPowers = settings.PracticeTrialPowers,
+                AdProvider = settings.AdsProvider,
+                AdAppKey = settings.AdsAppKey,
                 UrlOpener = new DesktopUrlOpener(log),
                 App = new WorldAppLifetime((World)world),
                 Display = window,

@@ -13,6 +13,8 @@ public sealed class DesktopSettings
     public const string BallTracePath = "Logging:BallTrace";
 
     public const string FeedbackSection = "Feedback";
+    public const string AdsProviderPath = "Ads:Provider";
+    public const string AdsAppKeyPath = "Ads:AppKey";
 
     private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl, bool ballTrace)
     {
@@ -30,6 +32,11 @@ public sealed class DesktopSettings
     /// <summary>The feedback mailbox and support's address ("Feedback:Host", "Feedback:Port", "Feedback:UserName", …).</summary>
     public Platform.FeedbackMailSettings Feedback { get; private init; } = new();
 
+    /// <summary>"house" (the game's own ads, the default) or "none".</summary>
+    public string AdsProvider { get; private init; } = Core.AdProviders.House;
+
+    public string AdsAppKey { get; private init; } = "";
+
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
 
@@ -44,6 +51,9 @@ public sealed class DesktopSettings
             throw new SettingsException($"The setting {CipherKeyPath} is missing (set it in {SettingsLoader.AppSettingsFile}, {SettingsLoader.UserSettingsFile}, or BOUNDORA__DataFiles__CipherKey).");
         if (key.Length != CipherKeyLength || !key.All(char.IsAsciiLetterOrDigit))
             throw new SettingsException($"The setting {CipherKeyPath} must be {CipherKeyLength} ASCII letters and digits.");
+        var ads = configuration[AdsProviderPath] is { Length: > 0 } provider ? provider : Core.AdProviders.House;
+        if (ads is not (Core.AdProviders.House or Core.AdProviders.None))
+            throw new SettingsException($"The setting {AdsProviderPath} must be {Core.AdProviders.House} or {Core.AdProviders.None}.");
         var feedback = configuration.GetSection(FeedbackSection);
         var port = 587;
         if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
@@ -51,6 +61,8 @@ public sealed class DesktopSettings
         return new DesktopSettings(key, Switch(configuration, PracticeTrialPowersPath), configuration[StorePageUrlPath] ?? "",
             Switch(configuration, BallTracePath))
         {
+            AdsProvider = ads,
+            AdsAppKey = configuration[AdsAppKeyPath] ?? "",
             Feedback = new Platform.FeedbackMailSettings
             {
                 Host = feedback["Host"] ?? "",

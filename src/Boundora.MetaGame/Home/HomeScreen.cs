@@ -56,6 +56,7 @@ public sealed partial class HomeScreen : Behaviour, IHomeChecks
         if (PlayButton != null) PlayButton.SetActive(false);
         CancelInvoke(nameof(EnablePlayButton));
         Invoke(EnablePlayButton, PlayButtonDelaySeconds);
+        ResetAdState();
     }
 
     private void StartChecks()

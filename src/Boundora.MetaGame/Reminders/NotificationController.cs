@@ -67,7 +67,7 @@ public sealed class NotificationController : Behaviour
         if (!RemindersOn(World.Preferences)) return;
         var now = World.Time.LocalNow;
         var stored = World.Preferences.GetString(PrefKeys.LastShopRewardRedeemed);
-        var collected = DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.None, out var read) ? read : now;
+        var collected = TimeText.TryParse(stored, out var read) ? read : now;
         var due = collected + ReminderTimes.FreePowerWait;
         var delay = due > now ? due - now : TimeSpan.Zero;
         Add(new Reminder(FreePowerReminderId, Title, FreePowerText, FreePowerColour, delay, null), now);

@@ -59,6 +59,7 @@ public sealed partial class ShopScreen : Behaviour
         ToggleShopPanelButton(TabId == 0 ? ShopCatalog.PowerTab : TabId);
         Model?.Show();
         HideHome();
+        OfferFreePowerVideo();
     }
 
     protected override void OnDisable()

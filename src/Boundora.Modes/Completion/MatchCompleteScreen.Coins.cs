@@ -2,6 +2,7 @@ using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Modes.Ads;
 using Boundora.Shell;
 using Boundora.Shell.Effects;
 using Boundora.Shell.Input;
@@ -61,5 +62,6 @@ public sealed partial class MatchCompleteScreen
         _coinsInFlight = false;
         InputGate.EnableInput();
         World.Log.Info("The coins have landed.");
+        AdServices.Current?.ShowInterstitialButtonClicked();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class MatchCompleteScreen
         using (profile.BatchUserDataChanges())
         {
             if (PowerID != 0) profile.SetPowerCount(PowerID, profile.GetPowerCount(PowerID) + CompletionRewards.PowerGain(_format));
-            if (CoinValue > 0) UserProfile.AddCoins(CoinValue);
+            if (CoinsToPay > 0) UserProfile.AddCoins(CoinsToPay);
             if (RankPoints > 0) profile.UpdateUserCurrentRank(RankPoints);
         }
         ScreenStack.Instance.OnBackButtonPressed(false);
@@ -68,6 +68,7 @@ public sealed partial class MatchCompleteScreen
         LowerButtonPanel?.SetActive(true);
         SetRankReward();
         SetRewardForGame();
+        OfferDoublingVideo();
         CompletionRecords.UpdateWinStreak(World.Preferences, MyRank);
     }
 
@@ -85,5 +86,6 @@ public sealed partial class MatchCompleteScreen
         if (ChallengeCoinText != null) ChallengeCoinText.Value = CompletionRewards.CoinsText(CoinValue);
         UserProfile.Instance.UpdateChallengeLevelInXML(controller.CurrentChallengeLevel);
         AddCoinAnimation(ChallengeCoinEndAnchor);
+        OfferDoublingVideo();
     }
 }

@@ -5,6 +5,7 @@ using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Modes.Ads;
 using Boundora.Modes.Match;
 using Boundora.Play.Wheel;
 using Boundora.Shell;
@@ -79,6 +80,7 @@ public sealed partial class MatchCompleteScreen : Behaviour
         var prefs = World.Preferences;
         _format = UserProfile.Instance.PlayOptionSelected;
         var challenge = _format == PlayOptions.Challenge;
+        AdServices.Current?.LoadInterstitialButtonClicked();
 
         controller.IsAutoPlayEnabled = false;
         controller.CancelInvoke(nameof(MatchController.StartAUtoPlay));

@@ -1,5 +1,6 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
+using Boundora.Modes.Ads;
 using Boundora.Modes.TestMatch;
 using Boundora.Play;
 using Boundora.Shell.Widgets;
@@ -48,7 +49,8 @@ public sealed partial class MatchController
             record.PlayerBalls = 0;
         }
         for (var i = 1; i < Racers.Count; i++) Racers[i].PlayerName = "";
-        Entrants.Me.PlayerScore = MatchRules.StartingScore(UserProfile.UserRank);
+        Entrants.Me.PlayerScore = AdServices.Current?.HeadStart.TakeStartingScore(UserProfile.UserRank)
+            ?? MatchRules.StartingScore(UserProfile.UserRank);
         SetUpTeams();
         OpponentDraw.NamesTaken.Clear();
         OpponentDraw.Draw(Racers, Profile.PlayerName, UserProfile.UserRank, World.Random);

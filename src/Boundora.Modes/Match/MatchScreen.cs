@@ -11,6 +11,7 @@ using Boundora.Engine.Rendering;
 using Boundora.Engine.Routines;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
+using Boundora.Modes.Ads;
 using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
@@ -79,6 +80,7 @@ public sealed class MatchScreen : Behaviour
         }
         controller.PowerUseInCurrentGame = 0;
         controller.Clock.ClockObject?.SetActive(false);
+        AdServices.Current?.RequestBanner();
         if (AudioManager.Instance is { } music)
         {
             _musicVolume ??= music.MusicVolume;
@@ -104,6 +106,8 @@ public sealed class MatchScreen : Behaviour
         // Also reached while the world is torn down, when no profile should be made afresh.
         if (UserProfile.HasInstance) UserProfile.Instance.ResetAllModes();
         MatchController.Instance?.StopMatch();
+        // The banner belongs to the match screen's foot; over the home screen it would cover the play buttons.
+        AdServices.Current?.RemoveBanner();
         // The music was lowered for the match; left low, it would stay low for the rest of the session.
         if (AudioManager.Instance is { } audio && _musicVolume is { } volume) audio.MusicVolume = volume;
         _musicVolume = null;

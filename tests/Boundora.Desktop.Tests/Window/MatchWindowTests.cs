@@ -20,6 +20,7 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
     private static readonly (int X, int Y) T10Button = Window(186, 650);
     private static readonly (int X, int Y) AutoPlayButton = Window(100, 165);
     private static readonly (int X, int Y) CompletionOk = Window(360, 1157);
+    private static readonly (int X, int Y) InterstitialSkip = Window(360, 778);
 
     /// <summary>A minute of clock, the slow motion of sixes, the last ball and the panels coming in, with room to spare.</summary>
     private static readonly TimeSpan MatchLimit = TimeSpan.FromMinutes(3);
@@ -69,6 +70,11 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         if (end.EndsWith("IoModeCompleteScreen", StringComparison.Ordinal))
         {
             game.WaitForLine("The coins have landed.", started);
+            // The house interstitial follows the coins; its Skip comes after five seconds.
+            game.WaitForLine("House ad shown: interstitial", started);
+            DisplayCapture.Keep(x11, temp, "match-interstitial.png");
+            Thread.Sleep(5500);
+            ClickUntil(x11, window, InterstitialSkip, game, "Interstitial Ad Closed");
             DisplayCapture.Keep(x11, temp, "match-complete.png");
             // The first completed match unlocks the first power when the home screen shows again.
             ClickUntil(x11, window, CompletionOk, game, "Screen opened: PowerUnlockScreen");

@@ -45,7 +45,7 @@ public class NotificationControllerTests
         using var scene = new TestScene().ReturningPlayer("IND", "IND-Tester").TodaysRewardTaken();
         var session = scene.Start();
         // Collected at 09:00; the call comes at 10:00, an hour later.
-        scene.Prefs.SetString(PrefKeys.LastShopRewardRedeemed, new DateTime(2026, 1, 7, 9, 0, 0).ToString(System.Globalization.CultureInfo.CurrentCulture));
+        scene.Prefs.SetString(PrefKeys.LastShopRewardRedeemed, TimeText.Format(new DateTime(2026, 1, 7, 9, 0, 0)));
         NotificationController.Current!.SetShopVideoNotification();
 
         var notice = scene.Reminders.Pending[4];
