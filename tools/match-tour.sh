@@ -93,6 +93,7 @@ after() {
 # card's bottom edge.
 popup_button_y() { echo $((640 + $1 / 2 - 73)); }
 pair_right=497
+pair_left=223
 
 wait_lines "first frame drawn after" 1 60
 wait_lines "Screen opened: CountrySelectScreen" 1 30
@@ -194,7 +195,7 @@ play_match() {
     case "$screen" in
       MainBG) continue ;;
       PowerUnlockScreen | MedalUpScreen) shot "$prefix-popup-$screen" 0.8; canvas_click 360 "$(popup_button_y 600)" ;;
-      ShopItemUnlockScreen) shot "$prefix-popup-$screen" 0.8; canvas_click 360 "$(popup_button_y 640)" ;;
+      ShopItemUnlockScreen) shot "$prefix-popup-$screen" 0.8; canvas_click "$pair_left" "$(popup_button_y 640)" ;;   # OK, not Buy
       RateUsScreen) shot "$prefix-popup-$screen" 0.8; canvas_click "$pair_right" "$(popup_button_y 500)" ;;
       *) shot "$prefix-popup-$screen" 0.8; key Escape ;;
     esac
@@ -208,9 +209,9 @@ for match in $(seq "$matches"); do
   if [ "$match" = 1 ]; then play_match match; else play_match "match$match"; fi
 done
 
-after "Screen opened: PlayerStatsScreen" 10 canvas_click 552 510            # Stats
+after "Screen opened: PlayerStatsScreen" 10 canvas_click 574 506            # Stats
 shot stats 0.8
-canvas_click 360 "$(popup_button_y 1200)"               # Back
+canvas_click "$pair_left" "$(popup_button_y 1200)"      # Back
 shot stats-closed 0.8
 
 after "Screen opened: ChallengeModeScreen" 10 canvas_click 360 934          # Challenge
@@ -218,7 +219,7 @@ shot challenge-list 1
 canvas_click 113 92                                     # Back
 shot challenge-closed 0.8
 
-after "Screen opened: MedalInfoScreen" 10 canvas_click 658 510              # Medals
+after "Screen opened: MedalInfoScreen" 10 canvas_click 662 506              # Medals
 shot medal-info 0.8
 canvas_click 360 "$(popup_button_y 640)"                # OK
 

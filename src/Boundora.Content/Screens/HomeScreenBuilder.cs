@@ -24,6 +24,8 @@ public static class HomeScreenBuilder
     public const string StoreButtonName = "Image_Store";
     public const string AchievementButtonName = "Img-Achievement";
     public const string AlertBadgeName = "AlertParent";
+    public const float SideButtonSize = 76f;
+    public const float SideButtonSpacing = 88f;
 
     /// <summary>The play buttons: object name, title, caption and the mode name they pass.</summary>
     public static readonly IReadOnlyList<(string Name, string Title, string Caption, string Mode)> PlayButtons =
@@ -108,40 +110,40 @@ public static class HomeScreenBuilder
     private static void BuildHighScore(RectTransform parent, HomeScreen screen)
     {
         // Narrow enough to leave the side buttons their row.
-        var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(160f, 96f), V(0f, 0f));
+        var pill = Node("HighScore", parent).Place(V(0f, 0f), V(20f, 178f), V(140f, 96f), V(0f, 0f));
         Panel(pill, Navy, 26f, 2f, Gold.WithAlpha(170));
-        var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 10f), V(150f, 28f), V(0.5f, 0f));
+        var caption = Node("Txt-Caption", pill).Place(V(0.5f, 0f), V(0f, 10f), V(132f, 28f), V(0.5f, 0f));
         // The home screen shows the T20 best ("IOHighScore"); the other formats have theirs in the statistics.
-        Label(caption, "T20 HIGH SCORE", 17f, SoftGold, TextAlign.Center);
-        var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(150f, 50f), V(0.5f, 0f));
+        Label(caption, "T20 HIGH SCORE", 15f, SoftGold, TextAlign.Center);
+        var value = Node("Txt-HighScore", pill).Place(V(0.5f, 0f), V(0f, 38f), V(132f, 50f), V(0.5f, 0f));
         screen.HighScoreText = Label(value, "0", 44f, Color32.White, TextAlign.Center);
     }
 
     /// <summary>Round buttons for the screens that exist: the shop, feedback, the player's statistics, the medal levels and the achievements.</summary>
     private static void BuildSideButtons(RectTransform parent, HomeScreen screen)
     {
-        var store = SideButton(parent, StoreButtonName, "Shop", V(-232f, 178f));
+        var store = SideButton(parent, StoreButtonName, "Shop", SideSlot(2));
         StoreGlyph(store.GameObject.RectTransform!);
         store.OnClick += screen.OnStoreButtonPressed;
         screen.StoreAlert = AlertBadge(store.GameObject.RectTransform!);
 
         // The delivery cycle carries the side buttons' handlers and is built after this screen.
-        var stats = SideButton(parent, StatsButtonName, "Stats", V(-126f, 178f));
+        var stats = SideButton(parent, StatsButtonName, "Stats", SideSlot(1));
         StatsGlyph(stats.GameObject.RectTransform!);
         stats.OnClick += screen.OnStatsButtonPressed;
 
-        var rank = SideButton(parent, RankInfoButtonName, "Medals", V(-20f, 178f));
-        var icon = Node("Img-Icon", rank.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(66f, 66f));
+        var rank = SideButton(parent, RankInfoButtonName, "Medals", SideSlot(0));
+        var icon = Node("Img-Icon", rank.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(60f, 60f));
         var image = icon.GameObject.AddComponent<Image>();
         image.TextureName = MedalArt.Name(MedalDisplay.PictureIndex(MedalDisplay.MaxLevel));
         image.RaycastTarget = false;
         rank.OnClick += screen.OnRankInfoButtonPressed;
 
-        var feedback = SideButton(parent, FeedbackButtonName, "Feedback", V(-338f, 178f));
+        var feedback = SideButton(parent, FeedbackButtonName, "Feedback", SideSlot(4));
         BubbleGlyph(feedback.GameObject.RectTransform!);
         feedback.OnClick += screen.OnFeedbackButtonPressed;
 
-        var achievements = SideButton(parent, AchievementButtonName, "Awards", V(-444f, 178f));
+        var achievements = SideButton(parent, AchievementButtonName, "Awards", SideSlot(3));
         TrophyGlyph(achievements.GameObject.RectTransform!);
         achievements.OnClick += screen.OnAchievementButtonPressed;
         screen.AchievementAlert = AlertBadge(achievements.GameObject.RectTransform!);
@@ -169,16 +171,21 @@ public static class HomeScreenBuilder
         Label(dots, "...", 26f, Navy, TextAlign.Center);
     }
 
+    /// <summary>
+    /// The side buttons sit in one row from the right edge, slot 0 rightmost; six fit beside the high-score pill.
+    /// </summary>
+    private static System.Numerics.Vector2 SideSlot(int slot) => V(-20f - slot * SideButtonSpacing, 178f);
+
     private static Button SideButton(RectTransform parent, string name, string caption, System.Numerics.Vector2 topRight)
     {
-        var rect = Node(name, parent).Place(V(1f, 0f), topRight, V(84f, 84f), V(1f, 0f));
+        var rect = Node(name, parent).Place(V(1f, 0f), topRight, V(SideButtonSize, SideButtonSize), V(1f, 0f));
         var face = rect.GameObject.AddComponent<Image>();
         face.Shape = ImageShape.Ellipse;
         face.Color = Navy;
         face.OutlineWidth = 3f;
         face.OutlineColor = Gold;
-        var label = Node("Txt-Caption", rect).Place(V(0.5f, 1f), V(0f, 2f), V(110f, 26f), V(0.5f, 0f));
-        Label(label, caption, 20f, Color32.White, TextAlign.Center);
+        var label = Node("Txt-Caption", rect).Place(V(0.5f, 1f), V(0f, 2f), V(SideButtonSpacing, 24f), V(0.5f, 0f));
+        Label(label, caption, 17f, Color32.White, TextAlign.Center);
         return rect.GameObject.AddComponent<Button>();
     }
 

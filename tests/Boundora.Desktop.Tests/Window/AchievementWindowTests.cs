@@ -12,7 +12,7 @@ public class AchievementWindowTests(DisplayFixture display) : IClassFixture<Disp
 {
     // Canvas points (720 × 1280), drawn in a 540 × 960 window.
     private const double WindowScale = 540.0 / 720.0;
-    private static readonly (int X, int Y) AchievementButton = Window(234, 510);
+    private static readonly (int X, int Y) AchievementButton = Window(398, 506);
     private static readonly (int X, int Y) CollectFour = Window(568, 674);
     private static readonly (int X, int Y) CollectOk = Window(360, 847);
 

@@ -12,7 +12,7 @@ public class ShopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
 {
     // Canvas points (720 × 1280), drawn in a 540 × 960 window.
     private const double WindowScale = 540.0 / 720.0;
-    private static readonly (int X, int Y) StoreButton = Window(446, 510);
+    private static readonly (int X, int Y) StoreButton = Window(486, 506);
 
     // The T-shirt tab opens scrolled to the new shirt's row: shirt 7's card is the first on the left, its button low on it.
     private static readonly (int X, int Y) ShirtSevenBuy = Window(194, 982);
