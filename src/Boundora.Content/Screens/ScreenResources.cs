@@ -18,5 +18,6 @@ public static class ScreenResources
         FeedbackScreenBuilder.Register(resources);
         ShopScreens.Register(resources);
         DailyRewardScreenBuilder.Register(resources);
+        LeaderboardScreenBuilder.Register(resources);
     }
 }

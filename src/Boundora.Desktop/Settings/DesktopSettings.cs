@@ -12,6 +12,7 @@ public sealed class DesktopSettings
     public const string StorePageUrlPath = "Store:PageUrl";
 
     public const string FeedbackSection = "Feedback";
+    public const string CloudBaseUrlPath = "Cloud:BaseUrl";
 
     private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl)
     {
@@ -27,6 +28,9 @@ public sealed class DesktopSettings
 
     /// <summary>The feedback mailbox and support's address ("Feedback:Host", "Feedback:Port", "Feedback:UserName", …).</summary>
     public Platform.FeedbackMailSettings Feedback { get; private init; } = new();
+
+    /// <summary>The game server ("Cloud:BaseUrl", empty for the one started inside the game), the session log's game id, the time-out.</summary>
+    public Services.Cloud.CloudSettings Cloud { get; private init; } = new();
 
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
@@ -47,8 +51,20 @@ public sealed class DesktopSettings
         var port = 587;
         if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
             throw new SettingsException($"The setting {FeedbackSection}:Port must be a port number.");
+        var cloud = new Services.Cloud.CloudSettings();
+        configuration.GetSection(Services.Cloud.CloudSettings.Section).Bind(cloud);
+        if (cloud.BaseUrl.Length > 0)
+        {
+            if (!Uri.TryCreate(cloud.BaseUrl, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+                throw new SettingsException($"The setting {CloudBaseUrlPath} must be an http or https address.");
+            // Requests are relative to it, so it ends in a slash.
+            cloud.BaseUrl = address.AbsoluteUri.EndsWith('/') ? address.AbsoluteUri : address.AbsoluteUri + "/";
+        }
+        if (cloud.RequestTimeoutSeconds is not (> 0 and <= 120))
+            throw new SettingsException("The setting Cloud:RequestTimeoutSeconds must lie above 0 and at most 120.");
         return new DesktopSettings(key, lendsPowers, configuration[StorePageUrlPath] ?? "")
         {
+            Cloud = cloud,
             Feedback = new Platform.FeedbackMailSettings
             {
                 Host = feedback["Host"] ?? "",
