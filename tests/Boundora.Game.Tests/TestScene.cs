@@ -34,6 +34,9 @@ internal sealed class TestScene : IDisposable
 
     public RecordingDisplayMode Display { get; } = new();
 
+    /// <summary>The game server; none unless a test gives one.</summary>
+    public ICloudService? Cloud { get; init; }
+
     public RecordingReminderService Reminders { get; } = new();
     public RecordingFeedbackMailer FeedbackMailer { get; } = new();
 
@@ -90,5 +93,6 @@ internal sealed class TestScene : IDisposable
         Display = Display,
         Reminders = Reminders,
         FeedbackMailer = FeedbackMailer,
+        Cloud = Cloud ?? new OfflineCloud(),
     };
 }

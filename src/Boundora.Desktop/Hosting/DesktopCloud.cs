@@ -36,6 +36,7 @@ public sealed class DesktopCloud : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await Cloud.WhenIdleAsync();
         if (await _server is { } running) await running.DisposeAsync();
     }
 

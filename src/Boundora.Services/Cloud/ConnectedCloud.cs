@@ -10,6 +10,7 @@ namespace Boundora.Services.Cloud;
 /// </summary>
 public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue mainThread, bool isEmbedded, IGameLog log) : ICloudService
 {
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> _inFlight = new();
     private string _deviceId = "";
 
     public bool IsEmbedded => isEmbedded;
@@ -81,8 +82,9 @@ public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue ma
     private CloudClient? Ready() => client.IsCompletedSuccessfully ? client.Result : null;
 
     // A request goes once the client is there; without one (the server did not start) it is skipped, or answered as failed.
-    private void Run(Func<CloudClient, Task> request, Action? unavailable = null) =>
-        _ = Task.Run(async () =>
+    private void Run(Func<CloudClient, Task> request, Action? unavailable = null)
+    {
+        var task = Task.Run(async () =>
         {
             CloudClient? ready;
             try
@@ -101,4 +103,13 @@ public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue ma
             }
             await request(ready);
         });
+        _inFlight[task] = 0;
+        task.ContinueWith(done => _inFlight.TryRemove(done, out _), TaskScheduler.Default);
+    }
+
+    /// <summary>Ends once every request made so far has ended (and posted its answer), so a stop loses no upload.</summary>
+    public async Task WhenIdleAsync()
+    {
+        while (!_inFlight.IsEmpty) await Task.WhenAll(_inFlight.Keys);
+    }
 }
