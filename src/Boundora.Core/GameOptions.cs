@@ -23,6 +23,9 @@ public sealed class GameOptions
 
     public IVersionInfo Version { get; init; } = new FixedVersionInfo("1.0");
 
+    /// <summary>The game server; none headless, so simulations never depend on one.</summary>
+    public ICloudService Cloud { get; init; } = new OfflineCloud();
+
     /// <summary>Writes the big screen's text; none headless, where nothing is drawn.</summary>
     public ITextPainter? TextPainter { get; init; }
     public IScreenCapture ScreenCapture { get; init; } = new RecordingScreenCapture();

@@ -22,6 +22,7 @@ using Boundora.MetaGame.Practice;
 using Boundora.Modes.Match;
 using Boundora.Play;
 using Boundora.Shell.Audio;
+using Boundora.Shell.Cloud;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
 
@@ -67,6 +68,7 @@ public static class GameBootstrap
         var homeScreen = HomeScreenBuilder.Build(world, home);
         var profile = BuildProfile(world, home);
         var play = PlayComposition.Build(world, stadium, home, profile, audio);
+        CloudController.Instance.LoadingOverlay = play.Delivery.LoadingScreen;
         match.Screen.PlayHud = play.Wheel.Hud;
         play.Delivery.Match = match.Controller;
         play.Delivery.HighScoreText = homeScreen.HighScoreText;

@@ -40,6 +40,9 @@ internal sealed class TestScene : IDisposable
     /// <summary>The next start opens a new window, windowed, as a relaunch of the desktop game does.</summary>
     public void NewWindow() => Display = new();
 
+    /// <summary>The game server; none unless a test gives one.</summary>
+    public ICloudService? Cloud { get; init; }
+
     public RecordingReminderService Reminders { get; } = new();
     public RecordingFeedbackMailer FeedbackMailer { get; } = new();
     public RecordingAnalyticsService Analytics { get; } = new();
@@ -99,5 +102,6 @@ internal sealed class TestScene : IDisposable
         Reminders = Reminders,
         FeedbackMailer = FeedbackMailer,
         Analytics = Analytics,
+        Cloud = Cloud ?? new OfflineCloud(),
     };
 }

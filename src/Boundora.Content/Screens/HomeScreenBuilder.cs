@@ -23,6 +23,7 @@ public static class HomeScreenBuilder
     public const string FeedbackButtonName = "Btn-Feedback";
     public const string StoreButtonName = "Image_Store";
     public const string AchievementButtonName = "Img-Achievement";
+    public const string LeaderboardButtonName = "Btn_LeaderBoard";
     public const string AlertBadgeName = "AlertParent";
     public const float SideButtonSize = 76f;
     public const float SideButtonSpacing = 88f;
@@ -139,6 +140,12 @@ public static class HomeScreenBuilder
         image.RaycastTarget = false;
         rank.OnClick += screen.OnRankInfoButtonPressed;
 
+        var leaderboard = SideButton(parent, LeaderboardButtonName, "Leaders", V(-20f, 40f));
+        var cup = Node("Img-Icon", leaderboard.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(84f, 84f));
+        CupGlyph(cup);
+        leaderboard.OnClick += screen.OnLeaderboardButtonPressed;
+        screen.LeaderboardAlert = AlertBadge(cup);
+
         var feedback = SideButton(parent, FeedbackButtonName, "Feedback", SideSlot(4));
         BubbleGlyph(feedback.GameObject.RectTransform!);
         feedback.OnClick += screen.OnFeedbackButtonPressed;
@@ -214,6 +221,15 @@ public static class HomeScreenBuilder
         neckImage.Shape = ImageShape.Ellipse;
         neckImage.Color = Navy;
         neckImage.RaycastTarget = false;
+    }
+
+    /// <summary>A cup on a stand: the world's rankings.</summary>
+    private static void CupGlyph(RectTransform icon)
+    {
+        var bowl = Node("Bowl", icon).Place(V(0.5f, 0.5f), V(0f, -8f), V(34f, 30f));
+        Panel(bowl, Gold, 12f);
+        Panel(Node("Stem", icon).Place(V(0.5f, 0.5f), V(0f, 11f), V(8f, 12f)), Gold, 2f);
+        Panel(Node("Base", icon).Place(V(0.5f, 0.5f), V(0f, 20f), V(26f, 7f)), Gold, 3f);
     }
 
     /// <summary>Three rising columns: a chart.</summary>

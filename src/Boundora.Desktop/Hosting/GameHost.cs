@@ -45,6 +45,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         var textures = new TextureCache();
         UiRenderer? ui = null;
         World? world = null;
+        var cloud = DesktopCloud.Start(settings.Cloud, dataFolder, log);
         try
         {
             var (audio, preferences) = opening.GetAwaiter().GetResult();
@@ -71,6 +72,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 FeedbackMailer = new SmtpFeedbackMailer(settings.Feedback, log),
                 SupportMailAddress = settings.Feedback.SupportAddress,
                 Reminders = new DesktopReminders(processes, DbusNotifier.SessionAddress, log),
+                Cloud = cloud.Cloud,
+                Analytics = cloud.Analytics,
             });
             textures.Reserve(world.Resources.Textures.Count());
             if (options.Practice) scene.Practice.ButtonPractice();
@@ -84,12 +87,22 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         finally
         {
             world?.Dispose();
+            StopCloud(cloud);
             ui?.Dispose();
             textures.Dispose();
             FontLoader.Unload(fonts);
             window.Close();
         }
     }
+
+    /// <summary>Stops the embedded server, finishing its requests in flight, at most a few seconds after the window closes.</summary>
+    private void StopCloud(DesktopCloud cloud)
+    {
+        if (!cloud.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(StopCloudSeconds)))
+            log.Warning("The game server did not stop in time; it ends with the game.");
+    }
+
+    private const int StopCloudSeconds = 5;
 
     private World CreateWorld(IAudioBackend audio, IPreferenceStore preferences)
     {

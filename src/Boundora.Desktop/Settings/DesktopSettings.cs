@@ -15,6 +15,7 @@ public sealed class DesktopSettings
     public const string FeedbackSection = "Feedback";
     public const string AdsProviderPath = "Ads:Provider";
     public const string AdsAppKeyPath = "Ads:AppKey";
+    public const string CloudBaseUrlPath = "Cloud:BaseUrl";
 
     private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl, bool ballTrace)
     {
@@ -36,6 +37,8 @@ public sealed class DesktopSettings
     public string AdsProvider { get; private init; } = Core.AdProviders.House;
 
     public string AdsAppKey { get; private init; } = "";
+    /// <summary>The game server ("Cloud:BaseUrl", empty for the one started inside the game), the session log's game id, the time-out.</summary>
+    public Services.Cloud.CloudSettings Cloud { get; private init; } = new();
 
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
@@ -58,9 +61,21 @@ public sealed class DesktopSettings
         var port = 587;
         if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
             throw new SettingsException($"The setting {FeedbackSection}:Port must be a port number.");
+        var cloud = new Services.Cloud.CloudSettings();
+        configuration.GetSection(Services.Cloud.CloudSettings.Section).Bind(cloud);
+        if (cloud.BaseUrl.Length > 0)
+        {
+            if (!Uri.TryCreate(cloud.BaseUrl, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+                throw new SettingsException($"The setting {CloudBaseUrlPath} must be an http or https address.");
+            // Requests are relative to it, so it ends in a slash.
+            cloud.BaseUrl = address.AbsoluteUri.EndsWith('/') ? address.AbsoluteUri : address.AbsoluteUri + "/";
+        }
+        if (cloud.RequestTimeoutSeconds is not (> 0 and <= 120))
+            throw new SettingsException("The setting Cloud:RequestTimeoutSeconds must lie above 0 and at most 120.");
         return new DesktopSettings(key, Switch(configuration, PracticeTrialPowersPath), configuration[StorePageUrlPath] ?? "",
             Switch(configuration, BallTracePath))
         {
+            Cloud = cloud,
             AdsProvider = ads,
             AdsAppKey = configuration[AdsAppKeyPath] ?? "",
             Feedback = new Platform.FeedbackMailSettings

@@ -7,6 +7,7 @@ using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.MetaGame.Popups;
 using Boundora.Shell.Audio;
+using Boundora.Shell.Cloud;
 using Boundora.Shell.Navigation;
 using Boundora.Shell.Widgets;
 
@@ -105,6 +106,7 @@ public sealed class NameEntryPanel : Behaviour, ITextEntryScreen
             profile.PlayerName = profile.PlayerSelectedTeam + "-" + PlayerName;
             World.Preferences.SetString(PrefKeys.PlayerName, profile.PlayerName);
             profile.FirePlayerNameUpdateEvent();
+            if (CloudController.HasInstance) CloudController.Instance.WriteOrUpdatePlayerData();
         }
         if (profile.IsEnterNamePopupInitiallyOpened && !HowToPlayScreen.OpenForFirstRun()) profile.CheckForDailyRewardAfterDelay();
     }

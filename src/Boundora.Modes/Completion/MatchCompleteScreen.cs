@@ -1,5 +1,6 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
+using Boundora.Core.Services;
 using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
@@ -9,6 +10,7 @@ using Boundora.Modes.Ads;
 using Boundora.Modes.Match;
 using Boundora.Play.Wheel;
 using Boundora.Shell;
+using Boundora.Shell.Cloud;
 using Boundora.Shell.Navigation;
 using Boundora.Shell.Widgets;
 
@@ -90,6 +92,7 @@ public sealed partial class MatchCompleteScreen : Behaviour
         CompletionRecords.CountCompletedMatch(prefs, _format);
         if (!challenge) CompletionRecords.KeepInningsBests(prefs, _format, controller.TotalFoursInnings, controller.TotalSixesInnings);
         ShowRanking(controller);
+        if (!challenge) SendToLeaderboard(controller);
         if (challenge) ShowChallengeResult(controller);
         else ShowMatchReward();
         stack.IsBackAccepted = true;
@@ -108,6 +111,22 @@ public sealed partial class MatchCompleteScreen : Behaviour
             if (i < ranked.Count) FillRow(row, ranked[i], isPlayer: ranked[i] == player);
         }
         RecordFinish(controller, ranked, ranked.IndexOf(player) + 1);
+    }
+
+    /// <summary>The player's record, and the five opponents of this race as computer players of the league.</summary>
+    private void SendToLeaderboard(MatchController controller)
+    {
+        if (!CloudController.HasInstance) return;
+        var cloud = CloudController.Instance;
+        cloud.WriteOrUpdatePlayerData();
+        var ranked = CompletionRewards.Ranked(controller.Racers);
+        var opponents = new List<ComputerPlayerResult>(controller.Racers.Count - 1);
+        for (var i = 1; i < controller.Racers.Count; i++)
+        {
+            var racer = controller.Racers[i];
+            opponents.Add(new ComputerPlayerResult(racer.PlayerName, racer.PlayerScore, ranked.IndexOf(racer) + 1));
+        }
+        cloud.EnterComputerPlayers(_format, opponents);
     }
 
     private static void FillRow(GameObject row, Racer record, bool isPlayer)

@@ -15,7 +15,7 @@ public sealed class AnalyticsSender : IAnalyticsService
     public const int MaxWaiting = 200;
     public const int MaxBatch = 20;
 
-    private readonly CloudClient _client;
+    private readonly Task<CloudClient?> _client;
     private readonly IGameLog _log;
     private readonly ConcurrentQueue<AnalyticsEvent> _waiting = new();
     private readonly SemaphoreSlim _arrived = new(0);
@@ -25,7 +25,8 @@ public sealed class AnalyticsSender : IAnalyticsService
     private volatile bool _enabled;
     private int _sessionRequested;
 
-    public AnalyticsSender(CloudClient client, IGameLog log)
+    /// <summary>The client may still be starting (the embedded server); events wait for it off the main thread.</summary>
+    public AnalyticsSender(Task<CloudClient?> client, IGameLog log)
     {
         _client = client;
         _log = log;
@@ -40,7 +41,7 @@ public sealed class AnalyticsSender : IAnalyticsService
         {
             _enabled = value;
             if (!value) DropWaiting();
-            else if (Interlocked.Exchange(ref _sessionRequested, 1) == 0) _ = Task.Run(() => _client.RequestSessionAsync());
+            else if (Interlocked.Exchange(ref _sessionRequested, 1) == 0) _ = Task.Run(RequestSessionAsync);
         }
     }
 
@@ -96,9 +97,16 @@ public sealed class AnalyticsSender : IAnalyticsService
         }
     }
 
+    private async Task RequestSessionAsync()
+    {
+        if (await _client is { } client) await client.RequestSessionAsync();
+    }
+
     private async Task SendAsync(List<AnalyticsEvent> batch)
     {
-        var answer = await _client.SendEventsAsync(batch);
+        // No server this run: the events go nowhere, as with no network.
+        if (await _client is not { } client) return;
+        var answer = await client.SendEventsAsync(batch);
         if (!answer.IsOk)
         {
             _log.Warning($"{batch.Count} analytics events not accepted ({answer.Status}: {answer.Error}).");
@@ -107,7 +115,7 @@ public sealed class AnalyticsSender : IAnalyticsService
         for (var i = 0; i < batch.Count; i++)
         {
             if (answer.Value![i] && batch[i].SessionComment is { } comment && _enabled)
-                await _client.LogActionAsync(comment, batch[i].ActionNumber);
+                await client.LogActionAsync(comment, batch[i].ActionNumber);
         }
     }
 

@@ -35,7 +35,8 @@ internal sealed class CloudApi(HttpClient http, TimeSpan timeout)
 
     public async Task<(CloudResult<string> Result, HttpStatusCode? Status)> WriteRecordAsync(DeviceCredentials device, long sequence, PlayerScoreRecord record)
     {
-        var request = new HttpRequestMessage(HttpMethod.Put, $"PlayerScoreData/{device.DeviceId}") { Content = JsonContent.Create(record, options: RecordJson) };
+        // The key is the device's id or a computer player's id under it, both made here of hex digits and letters.
+        var request = new HttpRequestMessage(HttpMethod.Put, $"PlayerScoreData/{record.UniqueId}") { Content = JsonContent.Create(record, options: RecordJson) };
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", device.Secret);
         request.Headers.Add("Record-Sequence", sequence.ToString(CultureInfo.InvariantCulture));
         var status = default(HttpStatusCode?);

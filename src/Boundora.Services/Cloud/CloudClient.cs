@@ -12,7 +12,7 @@ public sealed record CloudStartup(bool Reachable, RemoteConfiguration? Configura
 /// the game drains once a frame, and the returned task (for hosts and tests) ends once it is posted. A record is
 /// kept until the server has it, and sent again at start-up and with the next upload.
 /// </summary>
-public sealed class CloudClient
+public sealed partial class CloudClient
 {
     public const int TopCount = 500;
     public const string PushTopic = "/topics/all";

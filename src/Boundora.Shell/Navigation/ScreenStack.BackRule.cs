@@ -3,6 +3,7 @@ using Boundora.Core.Profile;
 using Boundora.Core.Services;
 using Boundora.Engine.Scene;
 using Boundora.Shell.Audio;
+using Boundora.Shell.Cloud;
 
 namespace Boundora.Shell.Navigation;
 
@@ -94,7 +95,7 @@ public sealed partial class ScreenStack
                 top.GetComponent<ITextEntryScreen>()?.FinishEditing();
                 if (UserProfile.Instance.PlayerName.Length == 0) return true;
                 PopAndDestroy();
-                if (ForcedUpdate.IsDue(GameContext.Options.Version))
+                if (CloudController.HasInstance && CloudController.Instance.IsUpdateForced)
                 {
                     CancelInvoke(nameof(SpawnForceUpdateScreen));
                     Invoke(SpawnForceUpdateScreen, ForceUpdateDelaySeconds);
@@ -147,6 +148,10 @@ public sealed partial class ScreenStack
                 PopAndDestroy();
                 PeekScreen()?.GetComponent<IDailyRewardScreen>()?.SetScreenUI();
                 return true;
+
+            case ScreenNames.LeaderBoardRewardScreen:
+                top.GetComponent<ILeaderboardRewardScreen>()?.CollectIfUncollected();
+                return false;
 
             case ScreenNames.QuitTestMode:
                 var leave = IsLeaveTestConfirmed;

@@ -44,7 +44,13 @@ public sealed partial class ScreenStack : Singleton<ScreenStack>
         GameWindowStack.Push(pushObject);
     }
 
-    public GameObject? PopScreen() => GameWindowStack.Count > 0 ? GameWindowStack.Pop() : null;
+    public GameObject? PopScreen()
+    {
+        if (GameWindowStack.Count == 0) return null;
+        var screen = GameWindowStack.Pop();
+        World.Log.Info("Screen closed: " + screen.Name);
+        return screen;
+    }
 
     public GameObject? PeekScreen() => GameWindowStack.Count > 0 ? GameWindowStack.Peek() : null;
 

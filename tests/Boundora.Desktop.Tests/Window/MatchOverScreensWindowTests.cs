@@ -31,9 +31,7 @@ public class MatchOverScreensWindowTests(DisplayFixture display) : IClassFixture
         var window = x11.GameWindow();
         game.WaitForLine("Countdown started.");
 
-        var asked = game.LineCount;
-        x11.Key(window, "Escape");
-        game.WaitForLine("Screen opened: QuitTestMode", asked);
+        MatchWindowTests.KeyUntil(x11, window, "Escape", game, "Screen opened: QuitTestMode");
         var open = game.LineCount;
         Assert.Null(game.TryWaitForLine("Ball credited: ", QuestionOpen, open));
         DisplayCapture.Keep(x11, temp, "test-quit-question.png");

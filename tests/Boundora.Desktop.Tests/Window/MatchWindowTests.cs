@@ -50,8 +50,8 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         game.WaitForLine("Screen opened: DailyRewardScreen", teamChosen);
         ClickUntil(x11, window, DailyRewardWindowTests.DayOne, game, "Daily reward of day 1 paid.");
         Thread.Sleep(1500);
-        x11.Click(window, DailyRewardWindowTests.CollectOk.X, DailyRewardWindowTests.CollectOk.Y);
-        x11.Key(window, "Escape");
+        ClickUntil(x11, window, DailyRewardWindowTests.CollectOk, game, "Screen closed: DailyRewardCollectScreen");
+        KeyUntil(x11, window, "Escape", game, "Screen closed: DailyRewardScreen");
 
         // The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
         game.WaitForLine("Play buttons shown.", teamChosen);
@@ -91,6 +91,18 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         for (var attempt = 0; attempt < 3; attempt++)
         {
             x11.Click(window, point.X, point.Y);
+            if (game.TryWaitForLine(logged, TimeSpan.FromSeconds(5), since) is not null) return;
+        }
+        game.WaitForLine(logged, since);
+    }
+
+    /// <summary>A key pressed again while a loaded machine's slow frame missed it, until the game logs its effect.</summary>
+    internal static void KeyUntil(X11Tools x11, string window, string key, RunningGame game, string logged)
+    {
+        var since = game.LineCount;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            x11.Press(window, key);
             if (game.TryWaitForLine(logged, TimeSpan.FromSeconds(5), since) is not null) return;
         }
         game.WaitForLine(logged, since);

@@ -66,7 +66,7 @@ public sealed class AnalyticsSenderTests
     {
         await using var cloud = await CloudHarness.StartAsync();
         var (client, gate) = Client(cloud);
-        var sender = new AnalyticsSender(client, cloud.Log) { Enabled = false };
+        var sender = new AnalyticsSender(Task.FromResult<CloudClient?>(client), cloud.Log) { Enabled = false };
         sender.Send(Click("LeaderBoardButton"));
         sender.Send(new AnalyticsEvent("Progression", [AnalyticsParameter.OfText("Status", "Start")]));
         await sender.StopAsync();
@@ -82,7 +82,7 @@ public sealed class AnalyticsSenderTests
         await using var cloud = await CloudHarness.StartAsync();
         var (client, gate) = Client(cloud);
         await SessionAsync(cloud, client);
-        var sender = new AnalyticsSender(client, cloud.Log);
+        var sender = new AnalyticsSender(Task.FromResult<CloudClient?>(client), cloud.Log);
         sender.Enabled = true;
         sender.Send(Click("LeaderBoardButton"));
         sender.Send(Refused);
@@ -98,7 +98,7 @@ public sealed class AnalyticsSenderTests
         await using var cloud = await CloudHarness.StartAsync();
         var (client, gate) = Client(cloud);
         await SessionAsync(cloud, client);
-        var sender = new AnalyticsSender(client, cloud.Log) { Enabled = true };
+        var sender = new AnalyticsSender(Task.FromResult<CloudClient?>(client), cloud.Log) { Enabled = true };
         sender.Send(new AnalyticsEvent("Button_Click", [AnalyticsParameter.OfText("Button_Name", new string('x', 5000))], "Line", 0.7f));
         await sender.StopAsync();
 
@@ -113,7 +113,7 @@ public sealed class AnalyticsSenderTests
         await using var cloud = await CloudHarness.StartAsync();
         var (client, gate) = Client(cloud);
         await SessionAsync(cloud, client);
-        var sender = new AnalyticsSender(client, cloud.Log) { Enabled = true };
+        var sender = new AnalyticsSender(Task.FromResult<CloudClient?>(client), cloud.Log) { Enabled = true };
         gate.Hold = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         sender.Send(Click("StoreButtonPressed"));
         await gate.FirstBatch.Task;

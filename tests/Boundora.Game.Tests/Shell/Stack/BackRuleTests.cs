@@ -7,6 +7,7 @@ using Boundora.Engine.Scene;
 using Boundora.Game.Headless;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Practice;
+using Boundora.Shell.Cloud;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
 
@@ -347,8 +348,8 @@ public sealed class BackRuleTests : IDisposable
     public void Closing_the_name_panel_opens_the_update_screen_half_a_second_later_when_the_app_is_too_far_behind(
         string? latest, string? gap, bool forced)
     {
-        _s.Version.LatestVersion = latest;
-        _s.Version.ForceUpdateGap = gap;
+        CloudController.Instance.LatestVersion = latest ?? "";
+        CloudController.Instance.ForceUpdateGap = gap ?? "";
         _s.Open(ScreenNames.EnterNamePanel);
 
         _s.Back();
@@ -365,6 +366,10 @@ public sealed class BackRuleTests : IDisposable
     [InlineData(" 2.10 ", "2.2", "0.1", true)]
     [InlineData("1,0", "1.5", "0.5", false)]
     [InlineData("1.0", "0.5", "-1", true)]
-    public void The_version_gap_is_read_as_decimal_numbers(string app, string latest, string gap, bool forced) =>
-        Assert.Equal(forced, ForcedUpdate.IsDue(new FixedVersionInfo(app, latest, gap)));
+    [InlineData("1.7", "1.9", "0.2", false)]
+    [InlineData("1.9", "2.0", "0.1", true)]
+    [InlineData("1.2.3", "2.0", "0.1", false)]
+    [InlineData("1.0", "", "0.1", false)]
+    public void The_version_gap_is_read_and_subtracted_in_single_precision(string app, string latest, string gap, bool forced) =>
+        Assert.Equal(forced, UpdateRule.IsForced(app, latest, gap));
 }
