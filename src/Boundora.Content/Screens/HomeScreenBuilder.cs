@@ -140,11 +140,11 @@ public static class HomeScreenBuilder
         image.RaycastTarget = false;
         rank.OnClick += screen.OnRankInfoButtonPressed;
 
-        var leaderboard = SideButton(parent, LeaderboardButtonName, "Leaders", V(-20f, 40f));
-        var cup = Node("Img-Icon", leaderboard.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(84f, 84f));
-        CupGlyph(cup);
+        var leaderboard = SideButton(parent, LeaderboardButtonName, "Leaders", SideSlot(5));
+        var podium = Node("Img-Icon", leaderboard.GameObject.RectTransform!).Place(V(0.5f, 0.5f), V(0f, 0f), V(SideButtonSize, SideButtonSize));
+        PodiumGlyph(podium);
         leaderboard.OnClick += screen.OnLeaderboardButtonPressed;
-        screen.LeaderboardAlert = AlertBadge(cup);
+        screen.LeaderboardAlert = AlertBadge(podium);
 
         var feedback = SideButton(parent, FeedbackButtonName, "Feedback", SideSlot(4));
         BubbleGlyph(feedback.GameObject.RectTransform!);
@@ -223,13 +223,14 @@ public static class HomeScreenBuilder
         neckImage.RaycastTarget = false;
     }
 
-    /// <summary>A cup on a stand: the world's rankings.</summary>
-    private static void CupGlyph(RectTransform icon)
+    /// <summary>A podium: the world's rankings.</summary>
+    private static void PodiumGlyph(RectTransform icon)
     {
-        var bowl = Node("Bowl", icon).Place(V(0.5f, 0.5f), V(0f, -8f), V(34f, 30f));
-        Panel(bowl, Gold, 12f);
-        Panel(Node("Stem", icon).Place(V(0.5f, 0.5f), V(0f, 11f), V(8f, 12f)), Gold, 2f);
-        Panel(Node("Base", icon).Place(V(0.5f, 0.5f), V(0f, 20f), V(26f, 7f)), Gold, 3f);
+        // Second, first and third place, standing on one line.
+        Panel(Node("Second", icon).Place(V(0.5f, 0.5f), V(-15f, 8f), V(14f, 22f)), Gold, 2f);
+        Panel(Node("First", icon).Place(V(0.5f, 0.5f), V(0f, 2f), V(14f, 34f)), Gold, 2f);
+        Panel(Node("Third", icon).Place(V(0.5f, 0.5f), V(15f, 12f), V(14f, 14f)), Gold, 2f);
+        Panel(Node("Star", icon).Place(V(0.5f, 0.5f), V(0f, -22f), V(10f, 10f)), Color32.White, 5f);
     }
 
     /// <summary>Three rising columns: a chart.</summary>

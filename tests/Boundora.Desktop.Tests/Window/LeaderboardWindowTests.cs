@@ -14,8 +14,8 @@ public class LeaderboardWindowTests(DisplayFixture display) : IClassFixture<Disp
     private static readonly (int X, int Y) LeaderboardButton = Window(LeaderboardButtonX, LeaderboardButtonY);
     private static readonly (int X, int Y) SixesTab = Window(558, 184);
 
-    private const double LeaderboardButtonX = 658;
-    private const double LeaderboardButtonY = 372;
+    private const double LeaderboardButtonX = 222;
+    private const double LeaderboardButtonY = 506;
 
     [WindowFact("xdotool", "import")]
     public void The_side_button_opens_the_leaderboard_from_the_embedded_server()
