@@ -101,7 +101,6 @@ wait_lines "Screen opened: CountrySelectScreen" 1 30
 shot first-run-team 1
 canvas_click 488 320                                    # Australia
 shot first-run-team-picked 0.5
-buttons=$(count "Play buttons shown.")
 canvas_click 360 1051                                   # OK
 wait_lines "Screen opened: EnterNamePanel" 1
 shot first-run-name 0.5
@@ -119,13 +118,12 @@ wait_lines "Screen opened: DailyRewardScreen" 1
 shot first-run-daily-reward 0.8
 after "Daily reward of day 1 paid." 10 canvas_click 162 400   # day 1
 shot first-run-daily-reward-collect 1.5
-canvas_click 360 867                                    # OK on the collected reward
-sleep 0.5
-key Escape                                              # the week's card
+after "Screen closed: DailyRewardCollectScreen" 10 canvas_click 360 867   # OK on the collected reward
+after "Screen closed: DailyRewardScreen" 10 key Escape                  # the week's card
 
-# The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
-wait_lines "Play buttons shown." $((buttons + 1))
-shot home 0.25
+# The play buttons come back a moment after the home screen shows, or at once when a video becomes ready.
+wait_lines "Play buttons shown." 1
+shot home 4
 
 # One match from the home screen to the home screen after it; screenshots are named with the given prefix.
 play_match() {

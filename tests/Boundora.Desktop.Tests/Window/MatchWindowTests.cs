@@ -53,8 +53,8 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         ClickUntil(x11, window, DailyRewardWindowTests.CollectOk, game, "Screen closed: DailyRewardCollectScreen");
         KeyUntil(x11, window, "Escape", game, "Screen closed: DailyRewardScreen");
 
-        // The team screen covered the home screen, whose play buttons are held back for a moment once it shows again.
-        game.WaitForLine("Play buttons shown.", teamChosen);
+        // The play buttons come back a moment after the home screen shows, or at once when a video becomes ready.
+        game.WaitForLine("Play buttons shown.");
         DisplayCapture.Keep(x11, temp, "match-home.png");
         Assert.Equal("AUS", StoredPreference(data, "PlayerTeam"));
         var started = game.LineCount;
