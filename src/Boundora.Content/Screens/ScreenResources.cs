@@ -19,5 +19,6 @@ public static class ScreenResources
         ShopScreens.Register(resources);
         DailyRewardScreenBuilder.Register(resources);
         AchievementScreenBuilder.Register(resources);
+        StoreScreens.Register(resources);
     }
 }
