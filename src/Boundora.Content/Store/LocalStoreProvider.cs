@@ -82,6 +82,7 @@ public sealed class LocalStoreProvider : Behaviour, IStoreProvider
         Panel.SetActive(true);
         Panel.Transform.SetAsLastSibling();
         InputGate.DisableInput();
+        World.Log.Info("Store purchase asked: " + productId);
     }
 
     public void FinishTransaction(StoreTransaction transaction)
