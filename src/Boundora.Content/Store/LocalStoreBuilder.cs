@@ -13,7 +13,7 @@ public static class LocalStoreBuilder
     public const string CancelName = "Btn-Cancel";
 
     public const string NoPaymentNotice =
-        "This store takes no payment. Nothing is charged and no payment details are asked for: confirm, and it is yours.";
+        "This store takes no payment.\nNothing is charged and no payment\ndetails are asked for:\nconfirm, and it is yours.";
 
     public static LocalStoreProvider Build(RectTransform canvas, IReadOnlyList<StoreListing> listing, string ledgerPath)
     {

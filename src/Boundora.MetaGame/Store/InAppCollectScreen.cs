@@ -1,5 +1,6 @@
 using System.Globalization;
 using Boundora.Core.Profile;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
 using Boundora.Engine.UI;
 using Boundora.MetaGame.Home;
@@ -85,6 +86,7 @@ public sealed class InAppCollectScreen : Behaviour, IPurchaseCollectScreen
         var medal = MedalIcon is { ActiveSelf: true };
         // Back first: the refreshed home may open the medal-up popup, which back must not close instead.
         ScreenStack.Instance.OnBackButtonPressed(false);
+        World.Log.Info("Purchase collect screen closed.");
         if (medal && ScreenStack.Instance.UICanvas?.Transform.Find(ScreenNames.MainBG)?.GameObject is { ActiveInHierarchy: true } home)
             home.GetComponent<HomeScreen>()?.UpdateUserRank();
     }
