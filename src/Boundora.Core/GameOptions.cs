@@ -50,6 +50,12 @@ public sealed class GameOptions
     /// <summary>The app key the ad provider is started with.</summary>
     public string AdAppKey { get; init; } = "";
 
+    /// <summary>Which store sells the products: "local" (kept on this machine, taking no payment) or "none".</summary>
+    public string StoreProvider { get; init; } = Store.StoreProviders.None;
+
+    /// <summary>The local store's titles, prices and currency.</summary>
+    public IReadOnlyList<Store.StoreListing> StoreProducts { get; init; } = [];
+
     /// <summary>Practice lends every power, a few of each, to try them; the player's own stock is left alone.</summary>
     public bool PracticeTrialPowers { get; init; }
 }

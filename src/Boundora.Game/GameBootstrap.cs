@@ -3,6 +3,7 @@ using Boundora.Content.Ads;
 using Boundora.Content.Reminders;
 using Boundora.Content.Screens;
 using Boundora.Content.Stadium;
+using Boundora.Content.Store;
 using Boundora.Content.Teams;
 using Boundora.Content.Wheel;
 using Boundora.Core;
@@ -10,6 +11,7 @@ using Boundora.Core.Ads;
 using Boundora.Core.Analytics;
 using Boundora.Core.DataFiles;
 using Boundora.Core.Profile;
+using Boundora.Core.Store;
 using Boundora.Engine;
 using Boundora.Engine.Audio;
 using Boundora.Engine.Resources;
@@ -19,6 +21,7 @@ using Boundora.MetaGame.Ads;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
 using Boundora.MetaGame.Practice;
+using Boundora.MetaGame.Store;
 using Boundora.Modes.Match;
 using Boundora.Play;
 using Boundora.Shell.Audio;
@@ -78,6 +81,7 @@ public static class GameBootstrap
         quit.Transform.SetAsLastSibling();
         new GameObject(nameof(PauseOnFocusLoss), world).AddComponent<PauseOnFocusLoss>();
         BuildAdController(world, options, canvas, homeScreen);
+        BuildStore(world, options, canvas, homeScreen);
         return new GameScene(stadium, home, homeScreen, match, profile, audio, play);
     }
 
@@ -110,6 +114,23 @@ public static class GameBootstrap
         ads.Provider = options.AdProvider == AdProviders.House ? HouseAdsBuilder.Build(canvas) : new NoAdProvider();
         ads.AppKey = options.AdAppKey;
         ads.MainBGScriptReference = homeScreen;
+        obj.SetActive(true);
+    }
+
+    private static void BuildStore(World world, GameOptions options, RectTransform canvas, HomeScreen homeScreen)
+    {
+        var obj = new GameObject(nameof(InAppPurchaseController), world);
+        obj.SetActive(false);
+        var store = obj.AddComponent<InAppPurchaseController>();
+        store.Provider = options.StoreProvider == StoreProviders.Local
+            ? LocalStoreBuilder.Build(canvas, options.StoreProducts, Path.Combine(options.DataDirectory, LocalStoreLedger.FileName))
+            : new NoStoreProvider();
+        var shop = canvas.Find(HomeFrameBuilder.CoinShopButtonPath)!.GameObject;
+        shop.GetComponent<Button>()!.OnClick += homeScreen.OnCoinShopButtonPressed;
+        store.CoinShopButton = shop;
+        var removeAds = canvas.Find(HomeFrameBuilder.RemoveAdsButtonPath)!.GameObject;
+        removeAds.GetComponent<Button>()!.OnClick += homeScreen.OnRemoveAdsButtonPressed;
+        store.RemoveAdsButton = removeAds;
         obj.SetActive(true);
     }
 

@@ -32,6 +32,15 @@ internal sealed class TestScene : IDisposable
     /// <summary>"none" unless a test asks for the house ads.</summary>
     public string AdProvider { get; init; } = AdProviders.None;
 
+    /// <summary>"none" unless a test asks for the local store, with its listing.</summary>
+    public string StoreProvider { get; init; } = Boundora.Core.Store.StoreProviders.None;
+    public IReadOnlyList<Boundora.Core.Store.StoreListing> StoreProducts { get; init; } = [];
+
+    public INetworkReachability Network { get; init; } = new FixedNetworkReachability(false);
+
+    /// <summary>The data folder, which outlives each session.</summary>
+    public string DataFolder => _folder.Path;
+
     /// <summary>The app's version as the platform reports it; a test sets the latest version on it to force an update.</summary>
     public FixedVersionInfo Version { get; } = new("1.0");
 
@@ -97,6 +106,9 @@ internal sealed class TestScene : IDisposable
         CipherKey = Key,
         PracticeTrialPowers = PracticeTrialPowers,
         AdProvider = AdProvider,
+        StoreProvider = StoreProvider,
+        StoreProducts = StoreProducts,
+        Network = Network,
         Version = Version,
         Display = Display,
         Reminders = Reminders,

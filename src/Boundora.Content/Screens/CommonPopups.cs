@@ -83,13 +83,15 @@ public static class CommonPopups
     private static GameObject BuildNoCoinScreen(World world)
     {
         var frame = PopupBuilder.Build(world, ScreenNames.NoCoinScreen, "Not enough coins", 600f, 460f);
+        // Filled while hidden, so its Buy is settled when it first shows.
+        frame.Root.GameObject.SetActive(false);
         PopupBuilder.Message(frame.Body, MessageName, "You need more coins for this.");
         var popup = frame.Root.GameObject.AddComponent<NotEnoughCoinsScreen>();
-        PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += popup.OnOkButtonPressed;
-        // Coin packs come with the store; until then the button stays hidden.
+        PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 2)).OnClick += popup.OnOkButtonPressed;
         var buy = PopupBuilder.Button(frame.Buttons, BuyButtonName, "Buy", PopupBuilder.Neutral, PopupBuilder.RowSlot(1, 2));
         buy.OnClick += popup.OnBuyButtonPressed;
-        buy.GameObject.SetActive(false);
+        popup.BuyButton = buy.GameObject;
+        frame.Root.GameObject.SetActive(true);
         return frame.Root.GameObject;
     }
 

@@ -30,6 +30,10 @@ public static class HomeFrameBuilder
     /// <summary>The top bar's coin panel under the canvas, and its coin: reward coins fly there.</summary>
     public const string CoinPanelPath = HomeScreenName + "/TopBar/CoinBalance";
     public const string CoinPanelCoinName = "Img-Coin";
+    public const string CoinShopButtonName = "Btn-CoinShop";
+    public const string CoinShopButtonPath = CoinPanelPath + "/" + CoinShopButtonName;
+    public const string RemoveAdsButtonName = "Btn-RemoveAds";
+    public const string RemoveAdsButtonPath = HomeScreenName + "/" + RemoveAdsButtonName;
 
     /// <summary>Where the content area starts, below the top bar and the banner.</summary>
     public const float ContentTop = 290f;
@@ -60,6 +64,7 @@ public static class HomeFrameBuilder
         var gear = BuildGear(bar);
 
         var banner = BuildBanner(home);
+        BuildRemoveAdsButton(home);
         var content = Node(ContentName, home);
         content.Stretch(top: ContentTop);
 
@@ -92,11 +97,39 @@ public static class HomeFrameBuilder
         coin.TextureName = TextureNames.Coin;
         coin.RaycastTarget = false;
         var label = Node("Txt-Coins", pill);
-        label.Stretch(left: 72f, right: 20f);
+        label.Stretch(left: 72f, right: 64f);
         var text = Label(label, "", 36f, CoinText, TextAlign.Right);
         var updater = label.GameObject.AddComponent<ProfileLabel>();
         updater.TxtCoins = text;
+        BuildCoinShopButton(pill);
         return updater;
+    }
+
+    /// <summary>The "+" at the balance's end that opens the coin shop; shown once the store is up.</summary>
+    private static void BuildCoinShopButton(RectTransform pill)
+    {
+        var rect = Node(CoinShopButtonName, pill).Place(V(1f, 0.5f), V(-8f, 0f), V(50f, 50f), V(1f, 0.5f));
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Shape = ImageShape.Ellipse;
+        face.Color = new Color32(30, 140, 72);
+        face.OutlineWidth = 2f;
+        face.OutlineColor = Gold;
+        Panel(Node("Bar-Across", rect).Place(V(0.5f, 0.5f), V(0f, 0f), V(28f, 8f)), Color32.White, 3f);
+        Panel(Node("Bar-Down", rect).Place(V(0.5f, 0.5f), V(0f, 0f), V(8f, 28f)), Color32.White, 3f);
+        rect.GameObject.AddComponent<Button>();
+        rect.GameObject.SetActive(false);
+    }
+
+    /// <summary>"No ads", under the balance: shown while the store is up and ads are not removed.</summary>
+    private static void BuildRemoveAdsButton(RectTransform home)
+    {
+        var rect = Node(RemoveAdsButtonName, home).Place(V(1f, 0f), V(-32f, 124f), V(132f, 38f), V(1f, 0f));
+        Panel(rect, new Color32(200, 60, 50), 16f, 2f, Gold);
+        var text = Node("Text", rect);
+        text.Stretch(6f, 2f, 6f, 2f);
+        Label(text, "No ads", 24f, Color32.White, TextAlign.Center);
+        rect.GameObject.AddComponent<Button>();
+        rect.GameObject.SetActive(false);
     }
 
     /// <summary>The settings button, between the name and the coins: a ring with four teeth.</summary>

@@ -14,6 +14,7 @@ namespace Boundora.Content.Screens;
 public static class MedalPopupBuilder
 {
     public const string OkButtonName = "Btn-Ok";
+    public const string BuyButtonName = "Btn-Buy";
 
     public const string MedalInfoText =
         "Every match you finish earns medal points:\n6 for first place down to 1 for sixth.\nEach new level adds a run to your starting score, up to 12.";
@@ -63,7 +64,10 @@ public static class MedalPopupBuilder
         }
         var text = Node("Txt-Info", frame.Body).Place(V(0.5f, 1f), V(0f, 0f), V(580f, 150f), V(0.5f, 1f));
         Label(text, MedalInfoText, 28f, PopupBuilder.BodyInk, TextAlign.Center, bold: false);
-        PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 1)).OnClick += screen.OnOkButtonPressed;
+        PopupBuilder.Button(frame.Buttons, OkButtonName, "OK", PopupBuilder.Go, PopupBuilder.RowSlot(0, 2)).OnClick += screen.OnOkButtonPressed;
+        var buy = PopupBuilder.Button(frame.Buttons, BuyButtonName, "Buy", PopupBuilder.Neutral, PopupBuilder.RowSlot(1, 2));
+        buy.OnClick += screen.OnBuyButtonPressed;
+        screen.BuyButton = buy.GameObject;
         return frame.Root.GameObject;
     }
 }

@@ -20,5 +20,6 @@ public static class ScreenResources
         DailyRewardScreenBuilder.Register(resources);
         AchievementScreenBuilder.Register(resources);
         LeaderboardScreenBuilder.Register(resources);
+        StoreScreens.Register(resources);
     }
 }

@@ -36,6 +36,7 @@ public static class CommandLine
           --autoplay                       with --mode: the match's auto-play stops the wheel
           --matches N                      with --mode: how many matches in a row (default 1)
           --data-dir DIR                   play on that data folder, as the game does, and keep it
+          --buy SKU                        buy that product from the local store instead (it takes no payment)
         """;
 
     // Arguments are taken as typed: no "@file" expansion, no bundling of one-letter options.
@@ -123,6 +124,7 @@ public static class CommandLine
             PowerId = Given(result, syntax.Power),
             Mode = result.GetValue(syntax.Mode),
             AutoPlay = result.GetValue(syntax.AutoPlay),
+            Buy = result.GetValue(syntax.Buy),
         };
         simulate.Balls = Given(result, syntax.Balls) ?? simulate.Balls;
         simulate.Seed = Given(result, syntax.Seed) ?? simulate.Seed;

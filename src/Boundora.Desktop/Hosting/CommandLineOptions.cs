@@ -35,6 +35,9 @@ public sealed class SimulateOptions
 
     /// <summary>Matches played one after another on the same profile.</summary>
     public int Matches { get; set; } = 1;
+
+    /// <summary>A product to buy from the local store instead of batting.</summary>
+    public string? Buy { get; set; }
 }
 
 public sealed record ParsedCommandLine(Verb Verb, RunOptions Run, IReadOnlyList<string> SettingArguments)

@@ -61,6 +61,8 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 PracticeTrialPowers = settings.PracticeTrialPowers,
                 AdProvider = settings.AdsProvider,
                 AdAppKey = settings.AdsAppKey,
+                StoreProvider = settings.StoreProvider,
+                StoreProducts = settings.StoreProducts,
                 UrlOpener = new DesktopUrlOpener(log),
                 App = new WorldAppLifetime((World)world),
                 Display = window,

@@ -16,6 +16,8 @@ public sealed class DesktopSettings
     public const string AdsProviderPath = "Ads:Provider";
     public const string AdsAppKeyPath = "Ads:AppKey";
     public const string CloudBaseUrlPath = "Cloud:BaseUrl";
+    public const string StoreProviderPath = "Store:Provider";
+    public const string StoreProductsPath = "Store:Products";
 
     private DesktopSettings(string cipherKey, bool practiceTrialPowers, string storePageUrl, bool ballTrace)
     {
@@ -40,6 +42,12 @@ public sealed class DesktopSettings
     /// <summary>The game server ("Cloud:BaseUrl", empty for the one started inside the game), the session log's game id, the time-out.</summary>
     public Services.Cloud.CloudSettings Cloud { get; private init; } = new();
 
+    /// <summary>"local" (the game's own store, which takes no payment; the default) or "none".</summary>
+    public string StoreProvider { get; private init; } = Core.Store.StoreProviders.Local;
+
+    /// <summary>The local store's products ("Store:Products": Id, Title, Description, Price, Currency).</summary>
+    public IReadOnlyList<Core.Store.StoreListing> StoreProducts { get; private init; } = [];
+
     /// <summary>Practice lends every power to try (off unless set).</summary>
     public bool PracticeTrialPowers { get; }
 
@@ -57,6 +65,9 @@ public sealed class DesktopSettings
         var ads = configuration[AdsProviderPath] is { Length: > 0 } provider ? provider : Core.AdProviders.House;
         if (ads is not (Core.AdProviders.House or Core.AdProviders.None))
             throw new SettingsException($"The setting {AdsProviderPath} must be {Core.AdProviders.House} or {Core.AdProviders.None}.");
+        var store = configuration[StoreProviderPath] is { Length: > 0 } storeProvider ? storeProvider : Core.Store.StoreProviders.Local;
+        if (store is not (Core.Store.StoreProviders.Local or Core.Store.StoreProviders.None))
+            throw new SettingsException($"The setting {StoreProviderPath} must be {Core.Store.StoreProviders.Local} or {Core.Store.StoreProviders.None}.");
         var feedback = configuration.GetSection(FeedbackSection);
         var port = 587;
         if (feedback["Port"] is { Length: > 0 } portText && (!int.TryParse(portText, out port) || port is < 1 or > 65535))
@@ -78,6 +89,8 @@ public sealed class DesktopSettings
             Cloud = cloud,
             AdsProvider = ads,
             AdsAppKey = configuration[AdsAppKeyPath] ?? "",
+            StoreProvider = store,
+            StoreProducts = Listing(configuration.GetSection(StoreProductsPath)),
             Feedback = new Platform.FeedbackMailSettings
             {
                 Host = feedback["Host"] ?? "",
@@ -89,6 +102,23 @@ public sealed class DesktopSettings
                 TrustedCertificatePath = feedback["TrustedCertificatePath"] ?? "",
             },
         };
+    }
+
+    private static List<Core.Store.StoreListing> Listing(IConfigurationSection products)
+    {
+        var listing = new List<Core.Store.StoreListing>();
+        foreach (var product in products.GetChildren())
+        {
+            var id = product["Id"];
+            if (string.IsNullOrEmpty(id)) throw new SettingsException($"Every product of {StoreProductsPath} needs an Id.");
+            if (!decimal.TryParse(product["Price"], System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.InvariantCulture, out var price) || price < 0)
+                throw new SettingsException($"The product {id} of {StoreProductsPath} needs a Price of zero or more.");
+            var currency = product["Currency"] ?? "";
+            if (currency.Length != 3 || !currency.All(char.IsAsciiLetterUpper))
+                throw new SettingsException($"The product {id} of {StoreProductsPath} needs a Currency of three capital letters.");
+            listing.Add(new Core.Store.StoreListing(id, product["Title"] ?? id, product["Description"] ?? "", price, currency));
+        }
+        return listing;
     }
 
     private static bool Switch(IConfiguration configuration, string path)

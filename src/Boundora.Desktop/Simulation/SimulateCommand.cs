@@ -52,6 +52,7 @@ public static class SimulateCommand
                 log = folderLog;
                 prefs = new SqlitePreferenceStore(Path.Combine(folder, GameHost.PreferencesFileName), log, () => clock.LocalNow);
             }
+            if (options.Buy is not null) return Buy(options, folder, settings, prefs, log);
             using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, prefs, log);
             if (options.Mode is not null) return PlayMatches(session, options);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
@@ -70,6 +71,20 @@ public static class SimulateCommand
             folderLog?.Dispose();
             if (kept is null) Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static int Buy(SimulateOptions options, string folder, DesktopSettings settings, IPreferenceStore? prefs, IGameLog log)
+    {
+        using var session = new HeadlessSession(options.Seed, new Core.GameOptions
+        {
+            DataDirectory = folder,
+            CipherKey = settings.CipherKey,
+            StoreProvider = Core.Store.StoreProviders.Local,
+            StoreProducts = settings.StoreProducts,
+        }, prefs, log);
+        var report = new PurchaseSimulation(session).Buy(options.Buy!);
+        Console.WriteLine(JsonSerializer.Serialize(new { purchase = report.Sku, coinsBefore = report.CoinsBefore, coinsAfter = report.CoinsAfter, purchaseRecords = report.PurchaseRecords }, Json));
+        return ExitCodes.Success;
     }
 
     private static int PlayMatches(HeadlessSession session, SimulateOptions options)

@@ -41,6 +41,25 @@ public sealed partial class HomeScreen
     /// <summary>The feedback side button.</summary>
     public void OnFeedbackButtonPressed() => OpenFromSideButton(ScreenNames.FeedBackScreen, "FeedBackButtonPressed");
 
+    /// <summary>The coin shop's "+" on the balance; a store that needs the network says so without it.</summary>
+    public void OnCoinShopButtonPressed()
+    {
+        if (Store.InAppPurchaseController.Instance?.NeedsNetwork() == true)
+        {
+            if (DeliveryCycle.Instance?.IsButtonInputFalse == true || !InputGate.CanInput) return;
+            ScreenStack.Instance.SpawnUIScreen(ScreenNames.NoInternetAvailable, false, true);
+            return;
+        }
+        OpenFromSideButton(ScreenNames.IAPScreen, "IAPButtonClicked");
+    }
+
+    /// <summary>"No ads" under the balance: buys ad removal.</summary>
+    public void OnRemoveAdsButtonPressed()
+    {
+        if (DeliveryCycle.Instance?.IsButtonInputFalse == true || !InputGate.CanInput) return;
+        Store.InAppPurchaseController.Instance?.BuyRemoveAds();
+    }
+
     /// <summary>The gear in the top bar.</summary>
     public void OnSettingsButtonPressed() => OpenFromSideButton(ScreenNames.SettingsScreen);
 

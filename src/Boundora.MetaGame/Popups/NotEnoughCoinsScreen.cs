@@ -1,4 +1,4 @@
-using Boundora.Core;
+using Boundora.Core.Analytics;
 using Boundora.Engine.Scene;
 using Boundora.Shell.Input;
 using Boundora.Shell.Navigation;
@@ -9,6 +9,11 @@ namespace Boundora.MetaGame.Popups;
 public sealed class NotEnoughCoinsScreen : Behaviour
 {
     public bool IsBuyPressed { get; set; }
+
+    /// <summary>Buy, shown only while the store is up.</summary>
+    public GameObject? BuyButton { get; set; }
+
+    protected override void OnEnable() => BuyButton?.SetActive(Store.InAppPurchaseController.Instance?.IsInitialized == true);
 
     public void OnOkButtonPressed()
     {
@@ -25,6 +30,8 @@ public sealed class NotEnoughCoinsScreen : Behaviour
 
     protected override void OnDestroy()
     {
-        if (IsBuyPressed && ScreenStack.HasInstance) ScreenStack.Instance.SpawnUIScreen(ScreenNames.IAPScreen, false, true);
+        if (!IsBuyPressed || !ScreenStack.HasInstance) return;
+        AnalyticsController.Instance.FireButtonClickEvent("IAPButtonClickedFromNotEnoughCoins");
+        ScreenStack.Instance.SpawnUIScreen(ScreenNames.IAPScreen, false, true);
     }
 }

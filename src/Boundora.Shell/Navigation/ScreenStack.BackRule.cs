@@ -129,6 +129,13 @@ public sealed partial class ScreenStack
                 PopAndDestroy();
                 return true;
 
+            case ScreenNames.InAppCollectScreen:
+                if (top.GetComponent<IPurchaseCollectScreen>()?.ClosesStoreBelow != true) return false;
+                PopAndDestroy();
+                // A purchase delivered at start-up opens over the home screen, with no store to close.
+                if (PeekScreen()?.Name == ScreenNames.IAPScreen) PopAndDestroy();
+                return true;
+
             case ScreenNames.ShopScreen:
                 if (StoreOpenFromUnlockScreen)
                 {
