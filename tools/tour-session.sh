@@ -1,4 +1,5 @@
-# Sourced by the tour scripts: a throwaway work folder, Xvfb, the game on a fresh data folder with a null sound
+# Sourced by the tour scripts: a throwaway work folder, Xvfb, the game on a fresh data folder (no ads, so the
+# screens follow each other as they did before them; the ball trace on, for the waits) with a null sound
 # device, its window, and a player's clicks and keys. Needs $root and $game; sets work, log, game_pid, window and the
 # window's X, Y, WIDTH and HEIGHT, and removes everything on exit.
 start_tour_game() {
@@ -15,7 +16,7 @@ start_tour_game() {
   # A null sound device, so the real audio path runs without sound hardware.
   mkdir -p "$work/home"
   echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
-  HOME="$work/home" dotnet "$game" --data-dir "$work/data" --Logging:BallTrace=true >"$log" 2>&1 &
+  HOME="$work/home" dotnet "$game" --data-dir "$work/data" --Logging:BallTrace=true --Ads:Provider=none >"$log" 2>&1 &
   game_pid=$!
 
   window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$log" >&2; exit 1; }
