@@ -56,12 +56,14 @@ internal sealed unsafe class UiTextCache
 
         // Each line zero-terminated, as raylib reads it, one after another.
         private byte[] _utf8 = new byte[InitialBytes];
+        // The text encoded, kept to compare the next frame's text with; null once released.
+        private char[] _chars = new char[InitialBytes];
+        private int _charCount = -1;
         private int[] _lineStarts = new int[InitialLines];
         private float[] _widths = new float[InitialLines];
 
         private int _byteCount;
 
-        public string? Value { get; private set; }
         public int LineCount { get; private set; }
         public float MeasuredSize { get; private set; } = -1f;
         public int LastUsedFrame { get; set; }
@@ -84,12 +86,14 @@ internal sealed unsafe class UiTextCache
 
         public float WidthAt(int line, float size) => MeasuredSize > 0f ? _widths[line] * size / MeasuredSize : 0f;
 
+        public bool Holds(ReadOnlySpan<char> value) => _charCount >= 0 && value.SequenceEqual(_chars.AsSpan(0, _charCount));
+
         /// <summary>Takes a new text: its lines split at line feeds, a carriage return before one dropped.</summary>
-        public void Encode(string value)
+        public void Encode(ReadOnlySpan<char> value)
         {
             var lines = 0;
             var bytes = 0;
-            for (var rest = value.AsSpan(); ;)
+            for (var rest = value; ;)
             {
                 var end = rest.IndexOf('\n');
                 bytes += Encoding.UTF8.GetByteCount((end < 0 ? rest : rest[..end]).TrimEnd('\r')) + 1;
@@ -106,7 +110,7 @@ internal sealed unsafe class UiTextCache
 
             var at = 0;
             var line = 0;
-            for (var rest = value.AsSpan(); ;)
+            for (var rest = value; ;)
             {
                 var end = rest.IndexOf('\n');
                 _lineStarts[line++] = at;
@@ -115,14 +119,13 @@ internal sealed unsafe class UiTextCache
                 if (end < 0) break;
                 rest = rest[(end + 1)..];
             }
-            Value = value;
+            if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+            value.CopyTo(_chars);
+            _charCount = value.Length;
             LineCount = lines;
             _byteCount = at;
             MeasuredSize = -1f;
         }
-
-        /// <summary>Keeps an equal text by its new reference, so the next frame's comparison is by reference.</summary>
-        public void Keep(string value) => Value = value;
 
         public void Measure(LineMeasure measure, float size)
         {
@@ -130,11 +133,11 @@ internal sealed unsafe class UiTextCache
             MeasuredSize = size;
         }
 
-        public void Release() => Value = null;
+        public void Release() => _charCount = -1;
     }
 
     /// <summary>An element's text in lines measured at the given size.</summary>
-    public Entry Get(Component element, string text, float size)
+    public Entry Get(Component element, ReadOnlySpan<char> text, float size)
     {
         if (!_entries.TryGetValue(element, out var entry))
         {
@@ -142,8 +145,7 @@ internal sealed unsafe class UiTextCache
             _entries.Add(element, entry);
         }
         entry.LastUsedFrame = _frame;
-        if (!string.Equals(entry.Value, text, StringComparison.Ordinal)) entry.Encode(text);
-        else entry.Keep(text);
+        if (!entry.Holds(text)) entry.Encode(text);
         if (entry.MeasuredSize != size) entry.Measure(_measure, size);
         return entry;
     }

@@ -13,9 +13,9 @@ internal static unsafe class UiWidgets
 
     public static void DrawText(Text text, in UiDrawItem item, UiTextCache cache)
     {
-        if (text.Value.Length == 0 || text.FontSize <= 0f) return;
+        if (text.Chars.Length == 0 || text.FontSize <= 0f) return;
         var rect = item.LocalRect;
-        var entry = cache.Get(text, text.Value, text.FontSize);
+        var entry = cache.Get(text, text.Chars, text.FontSize);
         var size = text.ShrinkToFit ? FitSize(entry, text.FontSize, rect.Width) : text.FontSize;
         var lines = entry.LineCount;
         var height = size + (lines - 1) * size * LineHeight;

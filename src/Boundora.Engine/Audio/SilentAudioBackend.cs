@@ -25,7 +25,10 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public sealed class SilentChannel : IAudioChannel
     {
-        private readonly List<(string Clip, float Volume)> _oneShots = new();
+        /// <summary>More one-shots than any test plays; a long session keeps only the latest, with no list growing.</summary>
+        public const int KeptOneShots = 256;
+
+        private readonly List<(string Clip, float Volume)> _oneShots = new(KeptOneShots);
 
         internal SilentChannel(string name) => Name = name;
 
@@ -36,13 +39,17 @@ public sealed class SilentAudioBackend : IAudioBackend
         public bool Mute { get; set; }
         public bool IsPlaying { get; private set; }
 
-        /// <summary>Every one-shot with the volume it would have been heard at.</summary>
+        /// <summary>The latest one-shots, oldest first, with the volume each would have been heard at.</summary>
         public IReadOnlyList<(string Clip, float Volume)> OneShots => _oneShots;
 
         public void Play() => IsPlaying = Clip != null;
 
         public void Stop() => IsPlaying = false;
 
-        public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => _oneShots.Add((clip.Name, Volume * volumeScale));
+        public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+        {
+            if (_oneShots.Count == KeptOneShots) _oneShots.RemoveAt(0);
+            _oneShots.Add((clip.Name, Volume * volumeScale));
+        }
     }
 }

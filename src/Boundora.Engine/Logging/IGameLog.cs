@@ -25,14 +25,16 @@ public static class GameLogExtensions
     public static void Error(this IGameLog log, string message) => log.Write(LogLevel.Error, message);
 }
 
-/// <summary>Keeps every line in memory, the per-ball trace included; tests read it back.</summary>
+/// <summary>Keeps every line in memory, the per-ball trace included unless left out as the desktop does; tests read it back.</summary>
 public sealed class MemoryGameLog : IGameLog
 {
     private readonly List<(LogLevel Level, string Message)> _lines = new();
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
 
-    public bool IsEnabled(LogLevel level) => true;
+    public bool KeepsBallTrace { get; set; } = true;
+
+    public bool IsEnabled(LogLevel level) => level != LogLevel.Debug || KeepsBallTrace;
 
     public void Write(LogLevel level, string message)
     {

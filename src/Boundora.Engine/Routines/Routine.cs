@@ -5,7 +5,8 @@ namespace Boundora.Engine.Routines;
 
 /// <summary>
 /// A routine running over several frames. Yield null for the next frame, a wait object, another routine or
-/// a nested enumerator to wait for it to end.
+/// a nested enumerator to wait for it to end. An owner that starts the same work every ball keeps its routine and
+/// starts it again, so a start makes nothing.
 /// </summary>
 public sealed class Routine
 {
@@ -17,9 +18,19 @@ public sealed class Routine
         _stack.Push(body);
     }
 
+    /// <summary>A routine kept by its owner, not running until started.</summary>
+    internal Routine(Behaviour owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
     public Behaviour Owner { get; }
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Whether the runner holds it, so starting it again does not add it twice.</summary>
+    internal bool IsListed;
 
     internal double WakeScaledTime = double.NegativeInfinity;
     internal double WakeRealTime = double.NegativeInfinity;
@@ -30,6 +41,13 @@ public sealed class Routine
     internal Routine? Awaited;
 
     public void Stop() => IsRunning = false;
+
+    internal void Restart(IEnumerator body)
+    {
+        _stack.Clear();
+        _stack.Push(body);
+        IsRunning = true;
+    }
 
     /// <summary>Runs the routine until its next wait; returns false once it has ended.</summary>
     internal bool Advance(World world)

@@ -19,10 +19,24 @@ public sealed class RoutineRunner
     {
         if (!owner.GameObject.ActiveInHierarchy || owner.LifecycleState == LifecycleState.Destroyed)
             throw new InvalidOperationException($"A routine cannot start on '{owner.Name}': its object is inactive or destroyed.");
-        var routine = new Routine(owner, body);
-        routine.StartedFrame = _world.Time.FrameCount;
+        return Run(new Routine(owner, body));
+    }
+
+    /// <summary>Starts a routine the owner kept, on a body made ready to run from its beginning.</summary>
+    internal Routine Restart(Routine routine, IEnumerator body)
+    {
+        if (!routine.Owner.GameObject.ActiveInHierarchy || routine.Owner.LifecycleState == LifecycleState.Destroyed)
+            throw new InvalidOperationException($"A routine cannot start on '{routine.Owner.Name}': its object is inactive or destroyed.");
+        routine.Restart(body);
+        return Run(routine);
+    }
+
+    private Routine Run(Routine routine)
+    {
+        routine.ClearWait(_world);
         // The body runs at once up to its first wait, as a caller expects.
-        if (!routine.Advance(_world)) return routine;
+        if (!routine.Advance(_world) || routine.IsListed) return routine;
+        routine.IsListed = true;
         if (_running) _started.Add(routine);
         else _routines.Add(routine);
         return routine;
@@ -57,7 +71,12 @@ public sealed class RoutineRunner
         {
             _running = false;
         }
-        _routines.RemoveAll(static r => !r.IsRunning);
+        _routines.RemoveAll(static r =>
+        {
+            if (r.IsRunning) return false;
+            r.IsListed = false;
+            return true;
+        });
         if (_started.Count > 0)
         {
             _routines.AddRange(_started);

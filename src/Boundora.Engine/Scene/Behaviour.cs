@@ -152,6 +152,18 @@ public abstract class Behaviour : Component
 
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>A routine not yet started, made once for work this behaviour starts again and again.</summary>
+    public Routine CreateCoroutine() => new(this);
+
+    /// <summary>
+    /// Starts <paramref name="body"/>, rewound by the caller, on a routine of this behaviour's from
+    /// <see cref="CreateCoroutine"/>, as <see cref="StartCoroutine(IEnumerator)"/> starts a new one; work started every
+    /// ball thus makes nothing.
+    /// </summary>
+    public Routine StartCoroutine(Routine kept, IEnumerator body) =>
+        kept.Owner == this ? World.Routines.Restart(kept, body)
+        : throw new ArgumentException("The routine belongs to another behaviour.", nameof(kept));
+
     public void StopCoroutine(Routine routine) => routine.Stop();
 
     public void StopAllCoroutines() => World.Routines.StopAll(this);

@@ -11,6 +11,9 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // Made the first time the object is destroyed after a delay, so a delayed destroy makes no closure each time.
+    private Action? _destroy;
+
     public GameObject(string name = "GameObject", World? world = null, bool isUi = false)
     {
         World = world ?? World.Current;
@@ -128,7 +131,7 @@ public sealed class GameObject
     {
         if (target is null) return;
         if (delaySeconds <= 0f) { Destroy(target); return; }
-        target.World.Scheduler.ScheduleDetached(() => Destroy(target), delaySeconds);
+        target.World.Scheduler.ScheduleDetached(target._destroy ??= () => Destroy(target), nameof(Destroy), delaySeconds);
     }
 
     /// <summary>Destroys at once: OnDisable, then OnDestroy, children first.</summary>

@@ -43,10 +43,10 @@ public sealed class Scheduler
     }
 
     /// <summary>A call that belongs to no behaviour (a delayed destroy).</summary>
-    internal void ScheduleDetached(Action action, float delaySeconds)
+    internal void ScheduleDetached(Action action, string name, float delaySeconds)
     {
         var call = Take(tracked: false);
-        call.Set(null, action, action.Method.Name, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
+        call.Set(null, action, name, _world.Time.Time + Math.Max(0f, delaySeconds), 0f, _nextSequence++);
         _queue.Enqueue(call, (call.DueTime, call.Sequence));
     }
 

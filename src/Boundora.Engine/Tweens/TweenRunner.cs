@@ -19,9 +19,33 @@ public sealed class TweenRunner
     {
         var start = realTime ? _world.Time.RealtimeSinceStartup : _world.Time.Time;
         var tween = new Tween(target, start, durationSeconds, ease, realTime, apply);
+        Add(tween);
+        return tween;
+    }
+
+    /// <summary>
+    /// A tween whose <paramref name="apply"/> is kept with it, made once and not yet started: its owner starts it with
+    /// <see cref="Restart"/> as often as it likes.
+    /// </summary>
+    public Tween Create(GameObject target, Action<float> apply, bool realTime = false)
+    {
+        var tween = new Tween(target, double.NegativeInfinity, 0f, Ease.Linear, realTime, apply);
+        tween.Cancel();
+        return tween;
+    }
+
+    /// <summary>Starts a kept tween again from now, as <see cref="Start"/> would start a new one.</summary>
+    public void Restart(Tween tween, float durationSeconds, Ease ease)
+    {
+        tween.Restart(tween.UsesRealTime ? _world.Time.RealtimeSinceStartup : _world.Time.Time, durationSeconds, ease);
+        if (!tween.IsListed) Add(tween);
+    }
+
+    private void Add(Tween tween)
+    {
+        tween.IsListed = true;
         if (_running) _added.Add(tween);
         else _tweens.Add(tween);
-        return tween;
     }
 
     internal void CancelAll(GameObject target)
@@ -47,7 +71,12 @@ public sealed class TweenRunner
         {
             _running = false;
         }
-        _tweens.RemoveAll(static t => !t.IsRunning);
+        _tweens.RemoveAll(static t =>
+        {
+            if (t.IsRunning) return false;
+            t.IsListed = false;
+            return true;
+        });
         if (_added.Count > 0)
         {
             _tweens.AddRange(_added);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine;
@@ -137,6 +136,6 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     }
 
     private void ShowScore() =>
-        ScoreText.Value = Runs.ToString(CultureInfo.InvariantCulture) + "/" + Wickets.ToString(CultureInfo.InvariantCulture)
-            + "  ·  " + Balls.ToString(CultureInfo.InvariantCulture) + (Balls == 1 ? " ball" : " balls");
+        ScoreText.SetChars(new TextLine(stackalloc char[MatchRules.LineRoom]).Append(Runs).Append("/").Append(Wickets)
+            .Append("  ·  ").Append(Balls).Append(Balls == 1 ? " ball" : " balls").Written);
 }

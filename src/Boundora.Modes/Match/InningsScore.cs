@@ -26,12 +26,18 @@ public sealed class InningsScore
     /// <summary>The main score, the side score and the two batsmen.</summary>
     public void Show(int score, CreaseBatsmen crease)
     {
-        if (MainScoreText != null) MainScoreText.Value = MatchRules.ScoreLine(score, crease.WicketsFallen, Balls);
+        MainScoreText?.SetChars(MatchRules.ScoreLine(new TextLine(stackalloc char[MatchRules.LineRoom]), score, crease.WicketsFallen, Balls).Written);
         if (SideScoreText != null) SideScoreText.Value = MatchRules.Number(score);
-        if (Player1Text != null)
-            Player1Text.Value = MatchRules.BatsmanLine(crease.Player1Name, crease.BatsmanOnStrike == 1, crease.Player1Score, crease.Player1BallFaced);
-        if (Player2Text != null)
-            Player2Text.Value = MatchRules.BatsmanLine(crease.Player2Name, crease.BatsmanOnStrike == 2, crease.Player2Score, crease.Player2BallFaced);
+        if (Player1Text != null) ShowBatsman(Player1Text, crease.Player1Name, crease.BatsmanOnStrike == 1, crease.Player1Score, crease.Player1BallFaced);
+        if (Player2Text != null) ShowBatsman(Player2Text, crease.Player2Name, crease.BatsmanOnStrike == 2, crease.Player2Score, crease.Player2BallFaced);
+    }
+
+    private static void ShowBatsman(Text text, string name, bool onStrike, int runs, int balls)
+    {
+        var line = new TextLine(name.Length <= MatchRules.NameRoom
+            ? stackalloc char[MatchRules.NameRoom + MatchRules.LineRoom]
+            : new char[name.Length + MatchRules.LineRoom]);
+        text.SetChars(MatchRules.BatsmanLine(line, name, onStrike, runs, balls).Written);
     }
 
     /// <summary>Counts a ball towards its kind's streak, or ends the streak keeping the best; returns what it adds to the innings' count.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Boundora.Engine.UI;
 
 namespace Boundora.Modes.Match;
 
@@ -60,22 +61,28 @@ public static class MatchRules
     public static string Overs(int totalBalls) =>
         Number(totalBalls / BallsPerOver) + "." + Number(totalBalls % BallsPerOver);
 
-    // More than four parts joined with + fill an array first; a span of parts builds the one string and nothing else.
+    // The lines below are written into a buffer the caller keeps on the stack, so a score shown every ball makes no string.
+
+    /// <summary>Room for a line without its name; a name longer than <see cref="NameRoom"/> gets a buffer of its own.</summary>
+    public const int LineRoom = 64;
+    public const int NameRoom = 192;
 
     /// <summary>"45/2 (7.3)".</summary>
-    public static string ScoreLine(int score, int wickets, int totalBalls) =>
-        string.Concat([Number(score), "/", Number(wickets), " (", Number(totalBalls / BallsPerOver), ".", Number(totalBalls % BallsPerOver), ")"]);
+    public static TextLine ScoreLine(TextLine line, int score, int wickets, int totalBalls) =>
+        line.Append(score).Append("/").Append(wickets).Append(" (").Append(totalBalls / BallsPerOver).Append(".")
+            .Append(totalBalls % BallsPerOver).Append(")");
 
     /// <summary>"Name* 12 (9)" for the batsman on strike, "Name 12 (9)" for the other.</summary>
-    public static string BatsmanLine(string name, bool onStrike, int runs, int balls) =>
-        string.Concat([name, onStrike ? "* " : " ", Number(runs), " (", Number(balls), ")"]);
+    public static TextLine BatsmanLine(TextLine line, string name, bool onStrike, int runs, int balls) =>
+        line.Append(name).Append(onStrike ? "* " : " ").Append(runs).Append(" (").Append(balls).Append(")");
 
     /// <summary>"+ 5 Runs" for a lead, "- 5 Runs" for a gap.</summary>
-    public static string AheadBehindLine(bool isFirst, int runs) => (isFirst ? "+ " : "- ") + Number(runs) + " Runs";
+    public static TextLine AheadBehindLine(TextLine line, bool isFirst, int runs) =>
+        line.Append(isFirst ? "+ " : "- ").Append(runs).Append(" Runs");
 
     /// <summary>"1) IND-Aditya : 45".</summary>
-    public static string RankRow(int position, string name, int score) =>
-        string.Concat([Number(position), ") ", name, " : ", Number(score)]);
+    public static TextLine RankRow(TextLine line, int position, string name, int score) =>
+        line.Append(position).Append(") ").Append(name).Append(" : ").Append(score);
 
     private static string[] BuildNumbers(int count)
     {

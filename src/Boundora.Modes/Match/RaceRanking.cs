@@ -69,7 +69,11 @@ public sealed class RaceRanking(RaceEntrants entrants)
         var shown = (record.PlayerName, record.PlayerScore);
         if (_rowsShown[position] == shown) return;
         _rowsShown[position] = shown;
-        RowTexts[position].Value = MatchRules.RankRow(position + 1, record.PlayerName, record.PlayerScore);
+        var name = record.PlayerName;
+        var line = new TextLine(name.Length <= MatchRules.NameRoom
+            ? stackalloc char[MatchRules.NameRoom + MatchRules.LineRoom]
+            : new char[name.Length + MatchRules.LineRoom]);
+        RowTexts[position].SetChars(MatchRules.RankRow(line, position + 1, name, record.PlayerScore).Written);
     }
 
     private void MovePanel(Racer record, int position, double now)
@@ -88,7 +92,7 @@ public sealed class RaceRanking(RaceEntrants entrants)
         var runs = isFirst ? me.PlayerScore - _ranked[1].PlayerScore : _ranked[0].PlayerScore - me.PlayerScore;
         if (_aheadShown == (isFirst, runs)) return;
         _aheadShown = (isFirst, runs);
-        AheadBehindText.Value = MatchRules.AheadBehindLine(isFirst, runs);
+        AheadBehindText.SetChars(MatchRules.AheadBehindLine(new TextLine(stackalloc char[MatchRules.LineRoom]), isFirst, runs).Written);
         AheadBehindText.Color = isFirst ? AheadInk : BehindInk;
     }
 }

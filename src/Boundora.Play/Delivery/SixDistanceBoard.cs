@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
@@ -28,7 +27,7 @@ public sealed class SixDistanceBoard
         var hit = ball != null && !ball.IsDestroyed ? ball.GetComponent<Ball>() : null;
         Vector3? landing = hit == null || isToweringSix ? null : hit.IsBallTouchedGroundOnSix ? hit.FirstPitchPosWhenSix : hit.Transform.Position;
         var metres = Metres(_stumps.Position, landing, _random);
-        _text.Value = MathF.Round(metres, 1).ToString("0.0", CultureInfo.InvariantCulture) + " M";
+        _text.SetChars(new TextLine(stackalloc char[64]).Append(MathF.Round(metres, 1), "0.0").Append(" M").Written);
         _text.GameObject.SetActive(true);
     }
 

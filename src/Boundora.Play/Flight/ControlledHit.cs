@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Resources;
+using Boundora.Engine.Routines;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 using Boundora.Play.Fielding;
@@ -28,7 +29,20 @@ public sealed class ControlledHit : Behaviour
     /// <summary>The carry-on ball, none before the first push carries on; hidden once picked up or stopped.</summary>
     public GameObject? CarryOnBallObject { get; private set; }
 
-    protected override void OnEnable() => StartCoroutine(SimulateProjectile());
+    private FlightSteps _steps = null!;
+    private Routine _routine = null!;
+
+    protected override void Awake()
+    {
+        _steps = new FlightSteps(this);
+        _routine = CreateCoroutine();
+    }
+
+    protected override void OnEnable()
+    {
+        _steps.Reset();
+        StartCoroutine(_routine, _steps);
+    }
 
     /// <summary>Ends the push where it stands: the projectile is hidden and its carry-on ball taken off the ground.</summary>
     public void StopFlight()
@@ -37,27 +51,57 @@ public sealed class ControlledHit : Behaviour
         CarryOnBallObject?.SetActive(false);
     }
 
-    private IEnumerator SimulateProjectile()
+    /// <summary>
+    /// The push frame by frame, kept and rewound for each one: a frame for the opener to place this object and set the
+    /// target, then one step a frame, then the carry-on ball.
+    /// </summary>
+    private sealed class FlightSteps(ControlledHit owner) : IEnumerator
     {
-        // The opener places this object and sets the target after showing it.
-        yield return null;
-        var target = Target!;
-        Projectile.Position = Transform.Position;
-        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, target.Position), Angle, Gravity);
-        Projectile.LookAt(target.Position);
-        // LookAt keeps the world's up, so the projectile starts with no roll.
-        var firstYaw = Heading.YawOf(Projectile.Forward);
-        var elapsed = 0f;
-        while (elapsed < flight.Duration)
+        private bool _placed;
+        private bool _flying;
+        private ProjectileFlight _flight;
+        private float _elapsed;
+        private float _firstYaw;
+
+        public object? Current => null;
+
+        public void Reset()
         {
-            var dt = World.Time.DeltaTime;
-            var step = flight.Step(elapsed, dt);
-            Projectile.Position += Projectile.Up * step.X + Projectile.Forward * step.Y;
-            elapsed += dt;
-            yield return null;
+            _placed = false;
+            _flying = false;
         }
-        CarryOn(firstYaw);
-        GameObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            var projectile = owner.Projectile;
+            if (!_placed)
+            {
+                _placed = true;
+                return true;
+            }
+            if (!_flying)
+            {
+                _flying = true;
+                var target = owner.Target!;
+                projectile.Position = owner.Transform.Position;
+                _flight = ProjectileFlight.Solve(Vector3.Distance(projectile.Position, target.Position), owner.Angle, owner.Gravity);
+                projectile.LookAt(target.Position);
+                // LookAt keeps the world's up, so the projectile starts with no roll.
+                _firstYaw = Heading.YawOf(projectile.Forward);
+                _elapsed = 0f;
+            }
+            if (_elapsed < _flight.Duration)
+            {
+                var dt = owner.World.Time.DeltaTime;
+                var step = _flight.Step(_elapsed, dt);
+                projectile.Position += projectile.Up * step.X + projectile.Forward * step.Y;
+                _elapsed += dt;
+                return true;
+            }
+            owner.CarryOn(_firstYaw);
+            owner.GameObject.SetActive(false);
+            return false;
+        }
     }
 
     private void CarryOn(float yaw)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Boundora.Engine;
+using Boundora.Engine.Routines;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 
@@ -23,30 +24,69 @@ public sealed class ThrowSimulation : Behaviour
     /// <summary>Shown when the flight ends; null when nobody holds the ball up (a keeper take).</summary>
     public GameObject? FakeBallInPlayerHand { get; set; }
 
+    private FlightSteps _steps = null!;
+    private Routine _routine = null!;
+
+    protected override void Awake()
+    {
+        _steps = new FlightSteps(this);
+        _routine = CreateCoroutine();
+    }
+
     protected override void OnEnable()
     {
         MyRemainingTimeToReach = float.PositiveInfinity;
-        StartCoroutine(SimulateProjectile());
+        _steps.Reset();
+        StartCoroutine(_routine, _steps);
     }
 
-    private IEnumerator SimulateProjectile()
+    /// <summary>
+    /// The flight frame by frame, kept and rewound for each catch: a frame for the opener to place this object, then
+    /// one step a frame from where it was put, then the ball shown in the hand.
+    /// </summary>
+    private sealed class FlightSteps(ThrowSimulation owner) : IEnumerator
     {
-        // The opener places this object after showing it; the flight starts from where it was put.
-        yield return null;
-        Projectile.Position = Transform.Position;
-        var flight = ProjectileFlight.Solve(Vector3.Distance(Projectile.Position, Target), Angle, Gravity);
-        Projectile.LookAt(Target);
-        var elapsed = 0f;
-        while (elapsed < flight.Duration)
+        private bool _placed;
+        private bool _flying;
+        private ProjectileFlight _flight;
+        private float _elapsed;
+
+        public object? Current => null;
+
+        public void Reset()
         {
-            var dt = World.Time.DeltaTime;
-            var step = flight.Step(elapsed, dt);
-            Projectile.Position += Projectile.Up * step.X + Projectile.Forward * step.Y;
-            elapsed += dt;
-            MyRemainingTimeToReach = flight.Duration - elapsed;
-            yield return null;
+            _placed = false;
+            _flying = false;
         }
-        FakeBallInPlayerHand?.SetActive(true);
-        GameObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            var projectile = owner.Projectile;
+            if (!_placed)
+            {
+                _placed = true;
+                return true;
+            }
+            if (!_flying)
+            {
+                _flying = true;
+                projectile.Position = owner.Transform.Position;
+                _flight = ProjectileFlight.Solve(Vector3.Distance(projectile.Position, owner.Target), owner.Angle, owner.Gravity);
+                projectile.LookAt(owner.Target);
+                _elapsed = 0f;
+            }
+            if (_elapsed < _flight.Duration)
+            {
+                var dt = owner.World.Time.DeltaTime;
+                var step = _flight.Step(_elapsed, dt);
+                projectile.Position += projectile.Up * step.X + projectile.Forward * step.Y;
+                _elapsed += dt;
+                owner.MyRemainingTimeToReach = _flight.Duration - _elapsed;
+                return true;
+            }
+            owner.FakeBallInPlayerHand?.SetActive(true);
+            owner.GameObject.SetActive(false);
+            return false;
+        }
     }
 }

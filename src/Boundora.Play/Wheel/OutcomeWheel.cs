@@ -56,7 +56,7 @@ public sealed partial class OutcomeWheel : Behaviour
     public UserProfile Profile { get; set; } = null!;
 
     private readonly WheelComposer _composer = new();
-    private Tween? _showTween;
+    private ScaleTween? _showTween;
 
     // The composition's working state, kept in the composer.
     public List<int> ReferenceIndexList => _composer.ReferenceIndexList;
@@ -92,9 +92,10 @@ public sealed partial class OutcomeWheel : Behaviour
         InputGate.DisableInputForDelay(InputBlockSeconds);
 
         TargetScale = new Vector3(Profile.IsInMatch ? MatchScale : 1f);
-        _showTween?.Cancel();
+        _showTween ??= new ScaleTween(Transform);
+        _showTween.Tween.Cancel();
         Transform.LocalScale = new Vector3(StartScale);
-        _showTween = Transform.ScaleTo(TargetScale, ShowSeconds);
+        _showTween.Play(TargetScale, ShowSeconds);
 
         Delivery.IsRotateArrow = false;
         ObjArrow.Transform.LocalRotation = Quaternion.Identity;

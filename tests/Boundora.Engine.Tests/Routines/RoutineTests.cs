@@ -45,6 +45,57 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
+    /// <summary>Counts frames until it has run its steps; rewound by hand, as a kept routine's body is.</summary>
+    private sealed class Steps(Host host, int count) : IEnumerator
+    {
+        private int _done;
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            host.Note("step");
+            return ++_done < count;
+        }
+
+        public void Reset() => _done = 0;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_routine_started_again_runs_once_a_frame_from_its_beginning(bool stoppedFirst)
+    {
+        var (w, h) = Make();
+        using var _ = w;
+        var routine = h.CreateCoroutine();
+        var steps = new Steps(h, 3);
+        h.StartCoroutine(routine, steps);
+        w.Step();
+        var frame = w.World.Time.FrameCount;
+        h.Journal.Clear();
+        // Started again while the runner still holds it, stopped or not: it must not be stepped twice a frame.
+        if (stoppedFirst) routine.Stop();
+        steps.Reset();
+        h.StartCoroutine(routine, steps);
+        Assert.Equal(1, w.World.Routines.Count);
+        w.Step();
+        w.Step();
+        w.Step();
+        Assert.Equal(new[] { $"step@{frame}", $"step@{frame + 1}", "late", $"step@{frame + 2}", "late", "late" }, h.Journal);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, w.World.Routines.Count);
+    }
+
+    [Fact]
+    public void A_kept_routine_belongs_to_the_behaviour_that_made_it()
+    {
+        var (w, h) = Make();
+        using var _ = w;
+        var other = new GameObject("Other").AddComponent<Host>();
+        Assert.Throws<ArgumentException>(() => other.StartCoroutine(h.CreateCoroutine(), new Steps(other, 1)));
+    }
+
     [Fact]
     public void Scaled_and_real_waits_differ_under_slow_motion()
     {

@@ -34,6 +34,27 @@ public sealed class TweenTests
         Assert.Equal(0, w.World.Tweens.Count);
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.3)]
+    [InlineData(0.7)]
+    public void A_kept_scale_tween_played_again_moves_as_a_new_ScaleTo_would(double into)
+    {
+        using var w = new TestWorld();
+        var kept = new GameObject("Kept");
+        var fresh = new GameObject("Fresh");
+        var tween = new ScaleTween(kept.Transform);
+        tween.Play(new Vector3(3f), 0.5f);
+        w.Run(0.2);
+        // Played again mid-way, from where it stands, as the wheel does each ball.
+        fresh.Transform.LocalScale = kept.Transform.LocalScale;
+        tween.Play(new Vector3(0.5f), 0.5f);
+        fresh.Transform.ScaleTo(new Vector3(0.5f), 0.5f);
+        w.Run(into);
+        Assert.Equal(fresh.Transform.LocalScale, kept.Transform.LocalScale);
+        Assert.True(tween.Tween.IsRunning == (into < 0.5));
+    }
+
     [Fact]
     public void Destroying_the_target_ends_its_tweens_without_completing_them()
     {

@@ -1,4 +1,5 @@
 using Boundora.Core.Profile;
+using Boundora.Engine.UI;
 using Boundora.Modes.Match;
 
 
@@ -25,14 +26,14 @@ public class MatchRulesTests
     public void The_score_line_reads_runs_wickets_and_overs(int balls, int wickets, string line)
     {
         var runs = int.Parse(line[..line.IndexOf('/')]);
-        Assert.Equal(line, MatchRules.ScoreLine(runs, wickets, balls));
+        Assert.Equal(line, MatchRules.ScoreLine(new TextLine(stackalloc char[MatchRules.LineRoom]), runs, wickets, balls).Written.ToString());
     }
 
     [Fact]
     public void The_batsman_on_strike_is_starred()
     {
-        Assert.Equal("Aditya Rao* 12 (9)", MatchRules.BatsmanLine("Aditya Rao", true, 12, 9));
-        Assert.Equal("Aditya Rao 12 (9)", MatchRules.BatsmanLine("Aditya Rao", false, 12, 9));
+        Assert.Equal("Aditya Rao* 12 (9)", MatchRules.BatsmanLine(new TextLine(stackalloc char[MatchRules.LineRoom]), "Aditya Rao", true, 12, 9).Written.ToString());
+        Assert.Equal("Aditya Rao 12 (9)", MatchRules.BatsmanLine(new TextLine(stackalloc char[MatchRules.LineRoom]), "Aditya Rao", false, 12, 9).Written.ToString());
     }
 
     [Theory]

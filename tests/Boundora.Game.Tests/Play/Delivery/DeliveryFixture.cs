@@ -1,5 +1,6 @@
 using Boundora.Engine;
 using Boundora.Engine.Input;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
@@ -28,6 +29,7 @@ internal sealed class DeliveryFixture : IDisposable
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();
+    public MemoryGameLog Log => _scene.Log;
     public HeadlessSession Session => _scene.Session;
     public World World => Session.World;
     public DeliveryCycle Ui => DeliveryCycle.Instance!;
