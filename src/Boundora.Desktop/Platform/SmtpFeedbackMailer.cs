@@ -26,9 +26,10 @@ public sealed class FeedbackMailSettings
 
 /// <summary>
 /// Mails feedback with MailKit: the connection must be upgraded with STARTTLS before the login, the server's
-/// certificate is validated, the mailbox logs in with its own credentials, and every step times out after 2 s.
+/// certificate is validated, the mailbox logs in with its own credentials, and every step times out after 2 s
+/// (a test on a loaded machine gives the TLS handshake longer).
 /// </summary>
-public sealed class SmtpFeedbackMailer(FeedbackMailSettings settings, IGameLog log) : IFeedbackMailer
+public sealed class SmtpFeedbackMailer(FeedbackMailSettings settings, IGameLog log, int timeoutMilliseconds = SmtpFeedbackMailer.TimeoutMilliseconds) : IFeedbackMailer
 {
     public const int TimeoutMilliseconds = 2000;
 
@@ -48,11 +49,11 @@ public sealed class SmtpFeedbackMailer(FeedbackMailSettings settings, IGameLog l
         message.To.Add(MailboxAddress.Parse(settings.SupportAddress));
         message.Subject = subject;
         message.Body = new TextPart("plain") { Text = body };
-        using var client = new SmtpClient { Timeout = TimeoutMilliseconds };
+        using var client = new SmtpClient { Timeout = timeoutMilliseconds };
         if (_trusted != null) client.ServerCertificateValidationCallback = ValidateWithTrusted;
         try
         {
-            using var deadline = new CancellationTokenSource(TimeoutMilliseconds);
+            using var deadline = new CancellationTokenSource(timeoutMilliseconds);
             await client.ConnectAsync(settings.Host, settings.Port, SecureSocketOptions.StartTls, deadline.Token).ConfigureAwait(false);
             await client.AuthenticateAsync(settings.UserName, settings.Password, deadline.Token).ConfigureAwait(false);
             await client.SendAsync(message, deadline.Token).ConfigureAwait(false);

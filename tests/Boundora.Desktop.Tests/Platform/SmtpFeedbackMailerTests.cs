@@ -16,6 +16,9 @@ namespace Boundora.Desktop.Tests.Platform;
 /// <summary>The feedback mailer against a real SMTP server on this machine, with STARTTLS and a certificate of the test's own authority.</summary>
 public sealed class SmtpFeedbackMailerTests : IDisposable
 {
+    // The handshake's own time, not the game's 2 s limit, is what these cases are about; a full parallel run is slow.
+    private const int LoadedMachineTimeout = 15000;
+
     private const string User = "feedback-box";
     private const string Password = "not-a-real-secret";
 
@@ -35,7 +38,7 @@ public sealed class SmtpFeedbackMailerTests : IDisposable
     {
         var (port, caPath) = StartServer(serverName: "localhost");
         var log = new MemoryGameLog();
-        var mailer = new SmtpFeedbackMailer(Settings(port, caPath), log);
+        var mailer = new SmtpFeedbackMailer(Settings(port, caPath), log, LoadedMachineTimeout);
 
         Assert.True(await mailer.SendAsync("Feedback From User", "User Name : IND-Tester\nUser Email : NA\n\nFeedBack Msg : Hi"), string.Join("\n", log.Lines));
 
@@ -53,7 +56,7 @@ public sealed class SmtpFeedbackMailerTests : IDisposable
     public async Task A_server_whose_certificate_does_not_check_out_gets_no_mail(string _, bool trustTheAuthority)
     {
         var (port, caPath) = StartServer(serverName: trustTheAuthority ? "mail.elsewhere.example" : "localhost");
-        var mailer = new SmtpFeedbackMailer(Settings(port, trustTheAuthority ? caPath : ""), new MemoryGameLog());
+        var mailer = new SmtpFeedbackMailer(Settings(port, trustTheAuthority ? caPath : ""), new MemoryGameLog(), LoadedMachineTimeout);
 
         Assert.False(await mailer.SendAsync("Feedback From User", "body"));
         Assert.Empty(_inbox.Mails);

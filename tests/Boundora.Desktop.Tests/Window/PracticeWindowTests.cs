@@ -23,12 +23,11 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
             GameProcessEnvironment.For(display.Display, temp));
         var x11 = new X11Tools(display.Display);
         var window = x11.GameWindow();
-        game.WaitForLine("first frame drawn after");
+        game.WaitForLine("Play buttons shown.");
 
-        var offered = game.LineCount;
-        x11.Click(window, PracticeButton.X, PracticeButton.Y);
         // The countdown comes a second after the wheel, by when the wheel takes a tap.
-        game.WaitForLine("Countdown started.", offered);
+        var offered = game.LineCount;
+        MatchWindowTests.ClickUntil(x11, window, PracticeButton, game, "Countdown started.");
         DisplayCapture.Keep(x11, temp, "practice-wheel.png");
 
         var signalled = false;
@@ -78,11 +77,10 @@ public class PracticeWindowTests(DisplayFixture display) : IClassFixture<Display
             GameProcessEnvironment.For(display.Display, temp));
         var x11 = new X11Tools(display.Display);
         var window = x11.GameWindow();
-        game.WaitForLine("first frame drawn after");
+        game.WaitForLine("Play buttons shown.");
 
         var offered = game.LineCount;
-        x11.Click(window, PracticeButton.X, PracticeButton.Y);
-        game.WaitForLine("Countdown started.", offered);
+        MatchWindowTests.ClickUntil(x11, window, PracticeButton, game, "Countdown started.");
         x11.Click(window, ThreeArrowsPower.X, ThreeArrowsPower.Y);
         game.WaitForLine("Power used: 2", offered);
         DisplayCapture.Keep(x11, temp, "practice-three-arrows.png");
