@@ -219,7 +219,7 @@ shot challenge-closed 0.8
 
 after "Screen opened: MedalInfoScreen" 10 canvas_click 662 506              # Medals
 shot medal-info 0.8
-canvas_click 360 "$(popup_button_y 640)"                # OK
+canvas_click "$pair_left" "$(popup_button_y 640)"       # OK
 
 after "Screen opened: QuitGameScreen" 10 key Escape
 shot quit-dialog 0.6
