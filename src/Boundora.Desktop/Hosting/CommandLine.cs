@@ -35,6 +35,8 @@ public static class CommandLine
           --mode M                         play whole matches instead: T10, T20, ODI, Test or Challenge
           --autoplay                       with --mode: the match's auto-play stops the wheel
           --matches N                      with --mode: how many matches in a row (default 1)
+          --videos                         with --mode: house ads on; the start-with video for the format is
+                                           watched before each match, the interstitial skipped after it
           --data-dir DIR                   play on that data folder, as the game does, and keep it
           --buy SKU                        buy that product from the local store instead (it takes no payment)
         """;
@@ -124,6 +126,7 @@ public static class CommandLine
             PowerId = Given(result, syntax.Power),
             Mode = result.GetValue(syntax.Mode),
             AutoPlay = result.GetValue(syntax.AutoPlay),
+            Videos = result.GetValue(syntax.Videos),
             Buy = result.GetValue(syntax.Buy),
         };
         simulate.Balls = Given(result, syntax.Balls) ?? simulate.Balls;
@@ -138,8 +141,8 @@ public static class CommandLine
     private static void Check(ParsedCommandLine parsed, bool screenshotFrameGiven)
     {
         var (run, simulate) = (parsed.Run, parsed.Simulate);
-        if (simulate.Mode is null && (simulate.AutoPlay || simulate.Matches != 1))
-            throw new UsageException("--autoplay and --matches need --mode.");
+        if (simulate.Mode is null && (simulate.AutoPlay || simulate.Matches != 1 || simulate.Videos))
+            throw new UsageException("--autoplay, --matches and --videos need --mode.");
         if (screenshotFrameGiven && run.ScreenshotPath is null)
             throw new UsageException("--screenshot-after-frames needs --screenshot PATH.");
         if (run.ScreenshotPath != null && run.ExitAfterFrames < run.ScreenshotAfterFrames)

@@ -36,6 +36,9 @@ public sealed class SimulateOptions
     /// <summary>Matches played one after another on the same profile.</summary>
     public int Matches { get; set; } = 1;
 
+    /// <summary>House ads on, and the simulated player watches the videos it is offered.</summary>
+    public bool Videos { get; set; }
+
     /// <summary>A product to buy from the local store instead of batting.</summary>
     public string? Buy { get; set; }
 }

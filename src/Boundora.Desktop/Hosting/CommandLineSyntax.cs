@@ -24,6 +24,7 @@ internal sealed class CommandLineSyntax
     public Option<string> Mode { get; } = Value("--mode", OptionValues.Mode);
     public Option<bool> AutoPlay { get; } = Flag("--autoplay", recursive: false);
     public Option<int> Matches { get; } = Value("--matches", OptionValues.PositiveInt);
+    public Option<bool> Videos { get; } = Flag("--videos", recursive: false);
     public Option<string> Buy { get; } = Value("--buy", OptionValues.NonEmpty);
 
     public RootCommand Root { get; } = new();
@@ -39,7 +40,7 @@ internal sealed class CommandLineSyntax
         foreach (var option in new Option[] { Help, DataFolder, Screenshot, ScreenshotAfterFrames, ExitAfterFrames, Uncapped, Practice, Match })
             Root.Options.Add(option);
         RunVerb.Options.Add(Match);
-        foreach (var option in new Option[] { Balls, Seed, Power, Mode, AutoPlay, Matches, Buy }) SimulateVerb.Options.Add(option);
+        foreach (var option in new Option[] { Balls, Seed, Power, Mode, AutoPlay, Matches, Videos, Buy }) SimulateVerb.Options.Add(option);
         foreach (var verb in new[] { RunVerb, SimulateVerb, HelpVerb }) Root.Subcommands.Add(verb);
         foreach (var command in new Command[] { Root, RunVerb, SimulateVerb, HelpVerb })
         {

@@ -16,7 +16,7 @@ public sealed record MatchSimulationJson(
         options.Seed,
         options.Mode!,
         options.AutoPlay,
-        reports.Select(MatchJson.From).ToList(),
+        reports.Select(r => MatchJson.From(r, options.Videos)).ToList(),
         Math.Round(wall.TotalSeconds, 3));
 }
 
@@ -32,9 +32,11 @@ public sealed record MatchJson(
     [property: JsonPropertyName("powersUnlockedOnReturn")] IReadOnlyList<int> PowersUnlockedOnReturn,
     [property: JsonPropertyName("coinsSpent")] int CoinsSpent,
     [property: JsonPropertyName("itemsOwned")] SortedDictionary<string, int> ItemsOwned,
-    [property: JsonPropertyName("gameSeconds")] double GameSeconds)
+    [property: JsonPropertyName("gameSeconds")] double GameSeconds,
+    [property: JsonPropertyName("videos"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] VideosJson? Videos)
 {
-    public static MatchJson From(MatchReport report) => new(
+    /// <param name="videos">Whether videos were watched: without them the report keeps its shape.</param>
+    public static MatchJson From(MatchReport report, bool videos) => new(
         report.EndScreen,
         report.Race.Select(l => new RaceLineJson(l.Rank, l.Name, l.Score, l.IsPlayer)).ToList(),
         new PlayerInningsJson(report.PlayerBalls, report.PlayerWickets, report.PlayerOvers),
@@ -46,8 +48,14 @@ public sealed record MatchJson(
         report.PowersUnlockedOnReturn,
         report.CoinsSpent,
         report.ItemsOwned,
-        Math.Round(report.GameSeconds, 3));
+        Math.Round(report.GameSeconds, 3),
+        videos ? new VideosJson(report.VideosWatched, report.HeadStartRuns, report.InterstitialsSkipped) : null);
 }
+
+public sealed record VideosJson(
+    [property: JsonPropertyName("watched")] IReadOnlyList<string> Watched,
+    [property: JsonPropertyName("headStartRuns")] int HeadStartRuns,
+    [property: JsonPropertyName("interstitialsSkipped")] int InterstitialsSkipped);
 
 public sealed record RaceLineJson(
     [property: JsonPropertyName("rank")] int Rank,

@@ -53,7 +53,9 @@ public static class SimulateCommand
                 prefs = new SqlitePreferenceStore(Path.Combine(folder, GameHost.PreferencesFileName), log, () => clock.LocalNow);
             }
             if (options.Buy is not null) return Buy(options, folder, settings, prefs, log);
-            using var session = new HeadlessSession(options.Seed, folder, settings.CipherKey, prefs, log);
+            using var session = options.Videos
+                ? new HeadlessSession(options.Seed, new Core.GameOptions { DataDirectory = folder, CipherKey = settings.CipherKey, AdProvider = Core.AdProviders.House }, prefs, log)
+                : new HeadlessSession(options.Seed, folder, settings.CipherKey, prefs, log);
             if (options.Mode is not null) return PlayMatches(session, options);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var (report, wallTime) = Timed(() => new PracticeSimulation(session, options.PowerId).PlayBalls(options.Balls));
@@ -91,7 +93,7 @@ public static class SimulateCommand
     {
         var (reports, wallTime) = Timed(() =>
         {
-            var simulation = new MatchSimulation(session, options.AutoPlay);
+            var simulation = new MatchSimulation(session, options.AutoPlay, options.Videos);
             var played = new List<MatchReport>();
             for (var match = 0; match < options.Matches; match++) played.Add(simulation.PlayMatch(options.Mode!));
             return played;

@@ -33,4 +33,12 @@ public sealed class MatchReport
     /// <summary>The kit items owned once home again, by category ("T-shirt", "Track trousers", "Bat", "Accessory").</summary>
     public SortedDictionary<string, int> ItemsOwned { get; } = new(StringComparer.Ordinal);
     public double GameSeconds { get; set; }
+
+    /// <summary>The rewarded videos watched to the end before the match, by placement.</summary>
+    public List<string> VideosWatched { get; } = new();
+
+    /// <summary>Runs the player started with beyond the medal's starting score.</summary>
+    public int HeadStartRuns { get; set; }
+
+    public int InterstitialsSkipped { get; set; }
 }

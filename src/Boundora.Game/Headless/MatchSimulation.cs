@@ -1,4 +1,6 @@
 using System.Globalization;
+using Boundora.Content.Ads;
+using Boundora.Content.Screens;
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine;
@@ -9,6 +11,7 @@ using Boundora.Engine.Scene;
 using Boundora.Engine.Timing;
 using Boundora.Engine.UI;
 using Boundora.Game.Unattended;
+using Boundora.MetaGame.Ads;
 using Boundora.MetaGame.Home;
 using Boundora.MetaGame.Popups;
 using Boundora.MetaGame.Shop;
@@ -36,17 +39,22 @@ public sealed class MatchSimulation
     /// <summary>Long enough for the home screen's medal bar to fill and its popups to open.</summary>
     private const double ReturnSettleSeconds = 6;
 
+    private const string VideoButtonsPath = "MainBG/Content/HomeButtons/VideoButtons/";
+
     private static readonly string[] Counters = BuildCounterKeys();
 
     private readonly HeadlessSession _session;
     private readonly bool _autoPlay;
     private readonly GameRandom _choices;
     private readonly UnattendedPlayer _player;
+    private readonly bool _watchVideos;
 
-    public MatchSimulation(HeadlessSession session, bool autoPlay)
+    /// <param name="watchVideos">Watch the start-with video the home screen offers for the format, and skip the interstitial after.</param>
+    public MatchSimulation(HeadlessSession session, bool autoPlay, bool watchVideos = false)
     {
         _session = session;
         _autoPlay = autoPlay;
+        _watchVideos = watchVideos;
         _choices = new GameRandom(session.World.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt);
         _player = new UnattendedPlayer(session.Scene, _choices);
     }
@@ -77,9 +85,10 @@ public sealed class MatchSimulation
         var start = _session.Clock.MonotonicSeconds;
         var report = new MatchReport { Mode = mode };
 
-        StartFromHome(mode);
+        StartFromHome(mode, report);
         var controller = MatchController.Instance!;
         RunUntil(() => controller.IsMatchRunning, "play never started");
+        report.HeadStartRuns = controller.Racers[0].PlayerScore - MatchRules.StartingScore(UserProfile.UserRank);
         Bat(controller);
         report.EndScreen = TopScreen;
         ReadRace(controller, report);
@@ -88,7 +97,8 @@ public sealed class MatchSimulation
         var completion = Stack.PeekScreen()!.GetComponent<MatchCompleteScreen>();
         if (completion != null)
         {
-            RunUntil(() => InputGate.CanInput, "the coins never finished flying");
+            RunUntil(() => InputGate.CanInput || House is { IsShowingAd: true }, "the coins never finished flying");
+            SkipInterstitial(report);
             report.PowerWon = completion.PowerID;
             report.MedalPointsPaid = completion.RankPoints;
             completion.OnOkButtonPressed();
@@ -109,10 +119,57 @@ public sealed class MatchSimulation
         return report;
     }
 
-    private void StartFromHome(string mode)
+    private void StartFromHome(string mode, MatchReport report)
     {
         RunUntil(() => UnattendedPlayer.IsHomeReady, "the home screen was not ready");
+        if (_watchVideos && StartWithButton(mode) is { } name && WatchStartWithVideo(name) is { } placement)
+        {
+            report.VideosWatched.Add(placement);
+            return;
+        }
         _player.PressPlay(mode);
+    }
+
+    private static HouseAdProvider? House => AdController.Instance?.Provider as HouseAdProvider;
+
+    private static string? StartWithButton(string mode) => mode switch
+    {
+        PlayOptions.T10 => HomeVideoButtonsBuilder.StartWithFourName,
+        PlayOptions.T20 => HomeVideoButtonsBuilder.StartWithSixName,
+        PlayOptions.ODI => HomeVideoButtonsBuilder.StartWithTenName,
+        PlayOptions.Test => HomeVideoButtonsBuilder.StartWithFifteenName,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Waits for the home screen to offer the button (it looks every two seconds), presses it and watches the reel to
+    /// its end, whose reward starts the match; the placement watched, or null when no video was offered.
+    /// </summary>
+    private string? WatchStartWithVideo(string buttonName)
+    {
+        var path = "UICanvas/" + VideoButtonsPath + buttonName;
+        var shown = _session.RunUntil(() => UiQuery.Find(_session.World, path) is { ActiveInHierarchy: true }, HomeScreen.RewardButtonPollSeconds + 1);
+        if (!shown || !UnattendedPlayer.IsHomeReady || !UiQuery.Click(_session.World, path)) return null;
+        var ads = AdController.Instance!;
+        var placement = ads.WatchVideoType;
+        _session.Tick();
+        if (House is not { IsShowingAd: true } house) return null;
+        RunUntil(() => !house.IsShowingAd, "the video never ended");
+        // The reward clears the placement; a reel closed early would keep it.
+        if (ads.WatchVideoType.Length > 0) throw new InvalidOperationException("The simulation is stuck: the video ended without its reward.");
+        return placement;
+    }
+
+    /// <summary>The interstitial the coins' landing shows, skipped as soon as its Skip appears.</summary>
+    private void SkipInterstitial(MatchReport report)
+    {
+        if (House is not { IsShowingAd: true } house) return;
+        _session.Run(HouseAdProvider.SkipAfterSeconds);
+        if (!UiQuery.Click(_session.World, "UICanvas/" + HouseAdsBuilder.InterstitialName + "/MainContent/" + HouseAdsBuilder.SkipName))
+            throw new InvalidOperationException("The simulation could not skip the interstitial.");
+        _session.Tick();
+        report.InterstitialsSkipped++;
+        RunUntil(() => InputGate.CanInput, "the completion screen never took input after the interstitial");
     }
 
     /// <summary>Bats until an end screen opens: the match's auto-play, or a tap a moment after each wheel opens.</summary>

@@ -1,5 +1,6 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
+using Boundora.Engine.Logging;
 using Boundora.Modes.Ads;
 using Boundora.Modes.TestMatch;
 using Boundora.Play;
@@ -49,8 +50,10 @@ public sealed partial class MatchController
             record.PlayerBalls = 0;
         }
         for (var i = 1; i < Racers.Count; i++) Racers[i].PlayerName = "";
-        Entrants.Me.PlayerScore = AdServices.Current?.HeadStart.TakeStartingScore(UserProfile.UserRank)
-            ?? MatchRules.StartingScore(UserProfile.UserRank);
+        var medalStart = MatchRules.StartingScore(UserProfile.UserRank);
+        Entrants.Me.PlayerScore = AdServices.Current?.HeadStart.TakeStartingScore(UserProfile.UserRank) ?? medalStart;
+        if (Entrants.Me.PlayerScore > medalStart)
+            World.Log.Info("Head start: " + (Entrants.Me.PlayerScore - medalStart).ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs.");
         SetUpTeams();
         OpponentDraw.NamesTaken.Clear();
         OpponentDraw.Draw(Racers, Profile.PlayerName, UserProfile.UserRank, World.Random);

@@ -91,6 +91,12 @@ public class CommandLineTests
         Assert.Equal((mode, autoPlay, matches), (parsed.Mode, parsed.AutoPlay, parsed.Matches));
     }
 
+    [Theory]
+    [InlineData("simulate --mode T20 --videos", true)]
+    [InlineData("simulate --mode T20", false)]
+    public void Simulate_watches_videos_only_when_asked(string args, bool videos) =>
+        Assert.Equal(videos, CommandLine.Parse(args.Split(' ')).Simulate.Videos);
+
     [Fact]
     public void Run_can_start_a_match_at_once() => Assert.Equal("IOModeODI", CommandLine.Parse(["--match", "odi"]).Run.Match);
 
@@ -100,6 +106,7 @@ public class CommandLineTests
     [InlineData("simulate --mode T30", "T10, T20, ODI, Test or Challenge")]
     [InlineData("simulate --autoplay", "need --mode")]
     [InlineData("simulate --matches 3", "need --mode")]
+    [InlineData("simulate --videos", "need --mode")]
     [InlineData("--autoplay", "belongs to simulate")]
     [InlineData("simulate --balls 0", "above zero")]
     [InlineData("simulate --power 8", "power id from 1 to 7")]

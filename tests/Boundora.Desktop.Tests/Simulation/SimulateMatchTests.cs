@@ -33,4 +33,26 @@ public sealed class SimulateMatchTests
         Assert.True(match.GetProperty("player").GetProperty("balls").GetInt32() > 0);
         Assert.NotEqual(WithoutTiming(first), WithoutTiming(Simulate("simulate --mode T20 --autoplay --seed 4")));
     }
+
+    [Fact]
+    public void With_videos_the_t20_starts_six_up_and_the_same_balls_pay_more()
+    {
+        var plain = Simulate("simulate --mode T20 --autoplay --seed 3").GetProperty("matches")[0];
+        var watched = Simulate("simulate --mode T20 --autoplay --seed 3 --videos").GetProperty("matches")[0];
+
+        Assert.False(plain.TryGetProperty("videos", out _));
+        var videos = watched.GetProperty("videos");
+        Assert.Equal(["StartWithSix"], videos.GetProperty("watched").EnumerateArray().Select(v => v.GetString()));
+        Assert.Equal(6, videos.GetProperty("headStartRuns").GetInt32());
+        Assert.Equal("IoModeCompleteScreen", watched.GetProperty("endScreen").GetString());
+        Assert.Equal(1, videos.GetProperty("interstitialsSkipped").GetInt32());
+        // Auto-play bats the same balls either way: only the head start tells the two innings apart.
+        Assert.Equal(plain.GetProperty("player").GetRawText(), watched.GetProperty("player").GetRawText());
+        Assert.Equal(PlayerScore(plain) + 6, PlayerScore(watched));
+        Assert.True(watched.GetProperty("coinsPaid").GetInt32() > plain.GetProperty("coinsPaid").GetInt32());
+        Assert.True(watched.GetProperty("gameSeconds").GetDouble() >= plain.GetProperty("gameSeconds").GetDouble() + 15 + 5);
+    }
+
+    private static int PlayerScore(JsonElement match) =>
+        match.GetProperty("race").EnumerateArray().Single(l => l.GetProperty("isPlayer").GetBoolean()).GetProperty("score").GetInt32();
 }
