@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Resources;
@@ -51,56 +50,29 @@ public sealed class ControlledHit : Behaviour
         CarryOnBallObject?.SetActive(false);
     }
 
-    /// <summary>
-    /// The push frame by frame, kept and rewound for each one: a frame for the opener to place this object and set the
-    /// target, then one step a frame, then the carry-on ball.
-    /// </summary>
-    private sealed class FlightSteps(ControlledHit owner) : IEnumerator
+    /// <summary>The push: after the flight a real ball carries on along the projectile's first heading.</summary>
+    private sealed class FlightSteps(ControlledHit owner) : ProjectileSteps(owner)
     {
-        private bool _placed;
-        private bool _flying;
-        private ProjectileFlight _flight;
-        private float _elapsed;
         private float _firstYaw;
 
-        public object? Current => null;
+        protected override Transform Projectile => owner.Projectile;
 
-        public void Reset()
-        {
-            _placed = false;
-            _flying = false;
-        }
-
-        public bool MoveNext()
+        protected override ProjectileFlight Launch()
         {
             var projectile = owner.Projectile;
-            if (!_placed)
-            {
-                _placed = true;
-                return true;
-            }
-            if (!_flying)
-            {
-                _flying = true;
-                var target = owner.Target!;
-                projectile.Position = owner.Transform.Position;
-                _flight = ProjectileFlight.Solve(Vector3.Distance(projectile.Position, target.Position), owner.Angle, owner.Gravity);
-                projectile.LookAt(target.Position);
-                // LookAt keeps the world's up, so the projectile starts with no roll.
-                _firstYaw = Heading.YawOf(projectile.Forward);
-                _elapsed = 0f;
-            }
-            if (_elapsed < _flight.Duration)
-            {
-                var dt = owner.World.Time.DeltaTime;
-                var step = _flight.Step(_elapsed, dt);
-                projectile.Position += projectile.Up * step.X + projectile.Forward * step.Y;
-                _elapsed += dt;
-                return true;
-            }
+            var target = owner.Target!;
+            projectile.Position = owner.Transform.Position;
+            var flight = ProjectileFlight.Solve(Vector3.Distance(projectile.Position, target.Position), owner.Angle, owner.Gravity);
+            projectile.LookAt(target.Position);
+            // LookAt keeps the world's up, so the projectile starts with no roll.
+            _firstYaw = Heading.YawOf(projectile.Forward);
+            return flight;
+        }
+
+        protected override void Landed()
+        {
             owner.CarryOn(_firstYaw);
             owner.GameObject.SetActive(false);
-            return false;
         }
     }
 

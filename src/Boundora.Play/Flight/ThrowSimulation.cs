@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Routines;
@@ -40,53 +39,25 @@ public sealed class ThrowSimulation : Behaviour
         StartCoroutine(_routine, _steps);
     }
 
-    /// <summary>
-    /// The flight frame by frame, kept and rewound for each catch: a frame for the opener to place this object, then
-    /// one step a frame from where it was put, then the ball shown in the hand.
-    /// </summary>
-    private sealed class FlightSteps(ThrowSimulation owner) : IEnumerator
+    private sealed class FlightSteps(ThrowSimulation owner) : ProjectileSteps(owner)
     {
-        private bool _placed;
-        private bool _flying;
-        private ProjectileFlight _flight;
-        private float _elapsed;
+        protected override Transform Projectile => owner.Projectile;
 
-        public object? Current => null;
-
-        public void Reset()
-        {
-            _placed = false;
-            _flying = false;
-        }
-
-        public bool MoveNext()
+        protected override ProjectileFlight Launch()
         {
             var projectile = owner.Projectile;
-            if (!_placed)
-            {
-                _placed = true;
-                return true;
-            }
-            if (!_flying)
-            {
-                _flying = true;
-                projectile.Position = owner.Transform.Position;
-                _flight = ProjectileFlight.Solve(Vector3.Distance(projectile.Position, owner.Target), owner.Angle, owner.Gravity);
-                projectile.LookAt(owner.Target);
-                _elapsed = 0f;
-            }
-            if (_elapsed < _flight.Duration)
-            {
-                var dt = owner.World.Time.DeltaTime;
-                var step = _flight.Step(_elapsed, dt);
-                projectile.Position += projectile.Up * step.X + projectile.Forward * step.Y;
-                _elapsed += dt;
-                owner.MyRemainingTimeToReach = _flight.Duration - _elapsed;
-                return true;
-            }
+            projectile.Position = owner.Transform.Position;
+            var flight = ProjectileFlight.Solve(Vector3.Distance(projectile.Position, owner.Target), owner.Angle, owner.Gravity);
+            projectile.LookAt(owner.Target);
+            return flight;
+        }
+
+        protected override void Stepped(float remainingSeconds) => owner.MyRemainingTimeToReach = remainingSeconds;
+
+        protected override void Landed()
+        {
             owner.FakeBallInPlayerHand?.SetActive(true);
             owner.GameObject.SetActive(false);
-            return false;
         }
     }
 }

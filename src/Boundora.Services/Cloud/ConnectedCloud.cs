@@ -35,8 +35,6 @@ public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue ma
     public void DownloadTop(Action<List<LeaderboardRecord>?> done) =>
         Run(c => c.DownloadTopAsync(r => done(r.IsOk ? r.Value!.Select(FromWire).ToList() : null)), () => done(null));
 
-
-
     public void DeliverResults() => mainThread.Drain();
 
     public static PlayerScoreRecord ToWire(LeaderboardRecord r) => new()
