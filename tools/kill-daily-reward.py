@@ -24,7 +24,6 @@ import tempfile
 import threading
 import time
 import xml.etree.ElementTree as ET
-from concurrent.futures import ThreadPoolExecutor
 from pathlib import Path
 
 _spec = importlib.util.spec_from_file_location("kill_payout", Path(__file__).with_name("kill-payout.py"))
@@ -129,24 +128,11 @@ def main():
                     match_coins = json.loads(again.stdout)["matches"][0]["coinsPaid"]
                     if coins(folder, key) != start + rewards[seed] + match_coins:
                         faults.append(f"after the next run the coins are {coins(folder, key)}, not {start + rewards[seed] + match_coins}")
-            with lock:
-                tally["killed" if killed else "exited first"] += 1
-                if state:
-                    tally[state] += 1
-                tally["relaunched"] += relaunched
-                if faults:
-                    tally["failed"] += 1
-                    print(f"kill {index} (seed {seed}, {delay * 1000:.0f} ms): " + "; ".join(faults), flush=True)
-                    if args.keep:
-                        shutil.copytree(folder, Path(args.keep) / folder.name, dirs_exist_ok=True)
-            shutil.rmtree(folder, ignore_errors=True)
+            payout.record_kill(tally, lock, args, index, seed, delay, (killed, state), faults, folder, {"relaunched": relaunched})
 
-        with ThreadPoolExecutor(args.workers) as pool:
-            list(pool.map(one, range(args.kills)))
+        return payout.run_kills(args, one, tally)
     finally:
         shutil.rmtree(work, ignore_errors=True)
-    print(json.dumps(tally))
-    return 1 if tally["failed"] else 0
 
 
 if __name__ == "__main__":

@@ -61,13 +61,15 @@ def simulate(folder, seed):
 
 
 def baseline(work, seed, key):
-    """The figures before and after the reward of an unkilled run of this seed (the first run's daily reward comes before)."""
+    """The figures before and after the reward of an unkilled run of this seed (the first run's daily reward comes
+    before), and at its end, once the player has bought the items the reward unlocked."""
     folder = work / f"baseline-{seed}"
     run = subprocess.run(simulate(folder, seed), check=True, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
-    after = progress(decipher(folder / "UserData.xml", key))
-    paid = json.loads(run.stdout)["matches"][0]["coinsPaid"]
+    end = progress(decipher(folder / "UserData.xml", key))
+    match = json.loads(run.stdout)["matches"][0]
+    after = (end[0] + match["coinsSpent"],) + end[1:]
     default = ET.parse(ROOT / "src" / "Boundora.Core" / "DataFiles" / "Defaults" / "UserData.xml").getroot()
-    return (after[0] - paid,) + progress(default)[1:], after
+    return (after[0] - match["coinsPaid"],) + progress(default)[1:], after, end
 
 
 def kill_during_payout(folder, seed, delay):
@@ -100,11 +102,37 @@ def check(folder, key, expected):
     state = None
     if (folder / "UserData.xml").exists() and not faults:
         figures = progress(decipher(folder / "UserData.xml", key))
-        before, after = expected
-        state = "before" if figures == before else "after" if figures == after else None
+        before, after, end = expected
+        state = "before" if figures == before else "after" if figures in (after, end) else None
         if state is None:
-            faults.append(f"coins and medal {figures} are neither {before} nor {after}")
+            faults.append(f"coins and medal {figures} are none of {before}, {after} (paid) and {end} (paid, then bought)")
     return faults, state, any(folder.glob("*.tmp"))
+
+
+def record_kill(tally, lock, args, index, seed, delay, outcome, faults, folder, counts):
+    """Adds one kill to the tally (its outcome, its state and the named counts), reports a failed one and keeps its
+    folder when asked, then removes the folder."""
+    killed, state = outcome
+    with lock:
+        tally["killed" if killed else "exited first"] += 1
+        if state:
+            tally[state] += 1
+        for name, value in counts.items():
+            tally[name] += value
+        if faults:
+            tally["failed"] += 1
+            print(f"kill {index} (seed {seed}, {delay * 1000:.1f} ms): " + "; ".join(faults), flush=True)
+            if args.keep:
+                shutil.copytree(folder, Path(args.keep) / folder.name, dirs_exist_ok=True)
+    shutil.rmtree(folder, ignore_errors=True)
+
+
+def run_kills(args, one, tally):
+    """Runs every kill on the workers and prints the tally; the exit code says whether any failed."""
+    with ThreadPoolExecutor(args.workers) as pool:
+        list(pool.map(one, range(args.kills)))
+    print(json.dumps(tally))
+    return 1 if tally["failed"] else 0
 
 
 def main():
@@ -136,25 +164,12 @@ def main():
                 relaunched = True
                 if again.returncode != 0:
                     faults.append(f"the next run failed ({again.returncode}): {again.stderr[-400:]}")
-            with lock:
-                tally["killed" if killed else "exited first"] += 1
-                if state:
-                    tally[state] += 1
-                tally["temporary left"] += temporary
-                tally["relaunched"] += relaunched
-                if faults:
-                    tally["failed"] += 1
-                    print(f"kill {index} (seed {seed}, {delay * 1000:.1f} ms): " + "; ".join(faults), flush=True)
-                    if args.keep:
-                        shutil.copytree(folder, Path(args.keep) / folder.name, dirs_exist_ok=True)
-            shutil.rmtree(folder, ignore_errors=True)
+            record_kill(tally, lock, args, index, seed, delay, (killed, state), faults, folder,
+                        {"temporary left": temporary, "relaunched": relaunched})
 
-        with ThreadPoolExecutor(args.workers) as pool:
-            list(pool.map(one, range(args.kills)))
+        return run_kills(args, one, tally)
     finally:
         shutil.rmtree(work, ignore_errors=True)
-    print(json.dumps(tally))
-    return 1 if tally["failed"] else 0
 
 
 if __name__ == "__main__":

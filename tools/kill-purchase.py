@@ -24,7 +24,6 @@ import sys
 import tempfile
 import threading
 import time
-from concurrent.futures import ThreadPoolExecutor
 from pathlib import Path
 
 _spec = importlib.util.spec_from_file_location("kill_payout", Path(__file__).with_name("kill-payout.py"))
@@ -147,24 +146,11 @@ def main():
                         faults.append(f"purchase log {records(folder, key)} for the store's {rows}")
                     if coins(folder, key) != bases[seed] + PACK * confirmed:
                         faults.append(f"coins {coins(folder, key)}, not {bases[seed]} + {PACK} x {confirmed}")
-            with lock:
-                tally["killed" if killed else "exited first"] += 1
-                if state:
-                    tally[state] += 1
-                tally["redelivered"] += pending_before > 0
-                if faults:
-                    tally["failed"] += 1
-                    print(f"kill {index} (seed {seed}, {delay * 1000:.1f} ms): " + "; ".join(faults), flush=True)
-                    if args.keep:
-                        shutil.copytree(folder, Path(args.keep) / folder.name, dirs_exist_ok=True)
-            shutil.rmtree(folder, ignore_errors=True)
+            payout.record_kill(tally, lock, args, index, seed, delay, (killed, state), faults, folder, {"redelivered": pending_before > 0})
 
-        with ThreadPoolExecutor(args.workers) as pool:
-            list(pool.map(one, range(args.kills)))
+        return payout.run_kills(args, one, tally)
     finally:
         shutil.rmtree(work, ignore_errors=True)
-    print(json.dumps(tally))
-    return 1 if tally["failed"] else 0
 
 
 if __name__ == "__main__":
