@@ -39,7 +39,8 @@ internal sealed class EmbeddedCloud : IDisposable
     /// <summary>Another device's record, uploaded as that device.</summary>
     public void Seed(PlayerScoreRecord record)
     {
-        var folder = _folder.PathOf("device" + ++_devices);
+        // Seeds run in parallel: each must get a device folder of its own.
+        var folder = _folder.PathOf("device" + Interlocked.Increment(ref _devices));
         Directory.CreateDirectory(folder);
         var client = Client(folder, new MainThreadQueue());
         client.UploadAsync(record).GetAwaiter().GetResult();
