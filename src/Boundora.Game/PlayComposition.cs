@@ -47,6 +47,9 @@ internal static class PlayComposition
         FillDelivery(delivery, world, stadium, cast, scene, wheel);
         delivery.GameObject.SetActive(true);
         BallPrefabs.Register(world, delivery);
+        // Made from its prefab now, behind the loading, rather than on the first ball's stroke.
+        delivery.HitBall = new HitBallLauncher(world, scene.BallPrefabName, scene.DeliveredBall, scene.BallGenerator.Transform,
+            scene.Anchors.BowledLookAtTarget, delivery.BatsManStumpsAnimator);
         ConnectScene(scene, wheel, delivery, gameplay, profile, audio);
         delivery.LoadingScreen = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);
@@ -124,7 +127,6 @@ internal static class PlayComposition
         ui.BowlingBall = scene.DeliveredBall;
         ui.UmpireHandler = scene.Umpire;
         ui.Cameras = new DeliveryCameras(stadium.Camera, scene.Anchors);
-        ui.HitBall = new HitBallLauncher(world, scene.BallPrefabName, scene.DeliveredBall, scene.BallGenerator.Transform, scene.Anchors.BowledLookAtTarget, stumps);
         ui.Launches = new LaunchTable(world.Random);
         ui.Strokes = new StrokeChoice(world.Random, world.Log, scene.BowlingData);
         ui.SixDistance = new SixDistanceBoard(wheel.SixDistance, scene.BatsmanStumps, world.Random);

@@ -77,12 +77,13 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
                 Cloud = cloud.Cloud,
                 Analytics = cloud.Analytics,
             });
-            textures.Reserve(world.Resources.Textures.Count());
+            var textureCount = world.Resources.Textures.Count();
+            textures.Reserve(textureCount);
             if (options.Practice) scene.Practice.ButtonPractice();
             var unattended = options.Match is { } mode
                 ? new UnattendedMatch(scene, new GameRandom(world.Random.Seed ^ UnattendedPlayer.ChoicesSeedSalt), mode)
                 : null;
-            using var scaledScene = new ScaledScene(new SceneRenderer(textures));
+            using var scaledScene = new ScaledScene(new SceneRenderer(textures, textureCount));
             RunFrames(world, window, scaledScene, ui, unattended, capture);
             return ExitCodes.Success;
         }

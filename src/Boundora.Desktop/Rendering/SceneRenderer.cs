@@ -18,7 +18,7 @@ public sealed unsafe class SceneRenderer
 {
     private readonly TextureCache _textures;
     private readonly PrimitiveMeshes _meshes = new();
-    private readonly Dictionary<GeneratedTexture, bool> _textureIsTranslucent = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GeneratedTexture, bool> _textureIsTranslucent;
     private readonly HashSet<string> _reportedMissingTextures = new(StringComparer.Ordinal);
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _translucent = new DrawItem[32];
@@ -28,7 +28,12 @@ public sealed unsafe class SceneRenderer
     private int _translucentCount;
     private Light? _light;
 
-    public SceneRenderer(TextureCache textures) => _textures = textures;
+    /// <param name="textureCount">The textures the scene may show, so that the first sight of one in play grows no table.</param>
+    public SceneRenderer(TextureCache textures, int textureCount)
+    {
+        _textures = textures;
+        _textureIsTranslucent = new(textureCount, ReferenceEqualityComparer.Instance);
+    }
 
     /// <summary>A renderer with its look resolved: its own, or its material's when it has one.</summary>
     private struct DrawItem

@@ -51,7 +51,8 @@ internal sealed unsafe class UiTextCache
 
     internal sealed class Entry
     {
-        private const int InitialBytes = 32;
+        // Room for a hint line, so that pooled entries passed from label to label seldom grow.
+        private const int InitialBytes = 64;
         private const int InitialLines = 2;
 
         // Each line zero-terminated, as raylib reads it, one after another.

@@ -9,9 +9,11 @@ namespace Boundora.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly List<ContactBegin> _began = new();
-    private HashSet<long> _previous = new();
-    private HashSet<long> _current = new();
+    // Room for every pair a ball in play meets, so that the sets do not grow mid-flight.
+    private const int ExpectedPairs = 64;
+    private readonly List<ContactBegin> _began = new(ExpectedPairs);
+    private HashSet<long> _previous = new(ExpectedPairs);
+    private HashSet<long> _current = new(ExpectedPairs);
 
     public void Collide(Collider sphere, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity) =>
         Touch(new ContactBegin(sphere, other, point, normal, relativeVelocity, isTrigger: false));

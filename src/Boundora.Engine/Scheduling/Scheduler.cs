@@ -10,13 +10,18 @@ namespace Boundora.Engine.Scheduling;
 public sealed class Scheduler
 {
     private readonly World _world;
-    private readonly PriorityQueue<ScheduledCall, (double Due, long Sequence)> _queue = new();
-    private readonly List<ScheduledCall> _due = new();
-    // Room for more calls than a scene keeps waiting, so the pool never grows in play.
-    private readonly Stack<ScheduledCall> _pool = new(256);
+    // Filled with more calls than a scene keeps waiting, so that play, its first balls included, makes none.
+    private const int PooledCalls = 128;
+    private readonly PriorityQueue<ScheduledCall, (double Due, long Sequence)> _queue = new(PooledCalls);
+    private readonly List<ScheduledCall> _due = new(PooledCalls);
+    private readonly Stack<ScheduledCall> _pool = new(PooledCalls);
     private long _nextSequence;
 
-    internal Scheduler(World world) => _world = world;
+    internal Scheduler(World world)
+    {
+        _world = world;
+        for (var i = 0; i < PooledCalls; i++) _pool.Push(new ScheduledCall(isPooled: true));
+    }
 
     /// <summary>Calls still to run; cancelled ones wait in the queue until their time and are not counted.</summary>
     public int PendingCount

@@ -9,8 +9,8 @@ using Boundora.Play.Flight;
 namespace Boundora.Play.Delivery;
 
 /// <summary>
-/// The struck ball: made from its prefab on the first ball and shown again for each one where the delivery ended,
-/// turned and pushed once, so a ball in play costs no new objects. One at a time.
+/// The struck ball: made from its prefab with the scene and shown again for each ball where the delivery ended,
+/// turned and pushed once, so a ball in play, the first included, costs no new objects. One at a time.
 /// </summary>
 public sealed class HitBallLauncher
 {
@@ -26,7 +26,7 @@ public sealed class HitBallLauncher
     private readonly Transform _generator;
     private readonly Transform _bowledTarget;
     private readonly Animator _stumps;
-    private GameObject? _ball;
+    private readonly GameObject _ball;
 
     public HitBallLauncher(World world, string templateName, BowlingBall delivered, Transform generator, Transform bowledTarget, Animator stumps)
     {
@@ -36,6 +36,7 @@ public sealed class HitBallLauncher
         _generator = generator;
         _bowledTarget = bowledTarget;
         _stumps = stumps;
+        _ball = Made();
     }
 
     /// <summary>The ball in play, until the scene is put back.</summary>
@@ -91,7 +92,7 @@ public sealed class HitBallLauncher
     private GameObject Spawn()
     {
         Clear();
-        var ball = _ball ??= Made();
+        var ball = _ball;
         ball.Transform.Position = _delivered.BallPathPos[2];
         ball.SetActive(true);
         Current = ball;
