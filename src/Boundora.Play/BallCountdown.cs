@@ -2,6 +2,7 @@ using Boundora.Engine;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.UI;
 
 namespace Boundora.Play;
@@ -12,7 +13,13 @@ namespace Boundora.Play;
 /// </summary>
 public sealed class BallCountdown : Behaviour
 {
-    private Action? _changeCountDownText, _stopArrow;
+    private readonly KeptCall _changeCountDownText, _stopArrow;
+
+    public BallCountdown()
+    {
+        _changeCountDownText = new(ChangeCountDownText);
+        _stopArrow = new(StopArrow);
+    }
 
     public const int StartValue = 5;
     public const float TickSeconds = 1f;
@@ -32,7 +39,7 @@ public sealed class BallCountdown : Behaviour
         CancelInvoke(nameof(ChangeCountDownText));
         CountDownAnimation.Enabled = true;
         Show(StartValue);
-        InvokeRepeating(_changeCountDownText ??= ChangeCountDownText, TickSeconds, TickSeconds);
+        InvokeRepeating(_changeCountDownText, TickSeconds, TickSeconds);
         World.Log.Debug("Countdown started.");
     }
 
@@ -57,7 +64,7 @@ public sealed class BallCountdown : Behaviour
         if (next > 0) return;
         CancelInvoke(nameof(ChangeCountDownText));
         CountDownAnimation.Enabled = false;
-        Invoke(_stopArrow ??= StopArrow, World.Random.Range(0f, LatestStopSeconds));
+        Invoke(_stopArrow, World.Random.Range(0f, LatestStopSeconds));
     }
 
     internal void StopArrow() => DeliveryCycle.Instance!.StopAnimation();

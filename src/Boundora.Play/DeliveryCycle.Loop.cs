@@ -1,4 +1,5 @@
 using Boundora.Engine.Logging;
+using Boundora.Engine.Scheduling;
 using Boundora.Play.Delivery;
 using Boundora.Play.Umpire;
 using Boundora.Play.Wheel;
@@ -8,7 +9,19 @@ namespace Boundora.Play;
 
 public sealed partial class DeliveryCycle
 {
-    private Action? _showCountDown, _hideCountDown, _setOffWheelUI, _checkForUmpireAnimation, _setCanLookAtFalse, _activateSkipButton, _onSkipButtonPressed, _autoStartNext;
+    private readonly KeptCall _showCountDown, _hideCountDown, _setOffWheelUI, _checkForUmpireAnimation, _setCanLookAtFalse, _activateSkipButton, _onSkipButtonPressed, _autoStartNext;
+
+    public DeliveryCycle()
+    {
+        _showCountDown = new(ShowCountDown);
+        _hideCountDown = new(HideCountDown);
+        _setOffWheelUI = new(SetOffWheelUI);
+        _checkForUmpireAnimation = new(CheckForUmpireAnimation);
+        _setCanLookAtFalse = new(SetCanLookAtFalse);
+        _activateSkipButton = new(ActivateSkipButton);
+        _onSkipButtonPressed = new(OnSkipButtonPressed);
+        _autoStartNext = new(AutoStartNext);
+    }
 
     private readonly Dictionary<(string Result, int Runs), string> _creditLines = new();
 
@@ -53,13 +66,13 @@ public sealed partial class DeliveryCycle
     public void EnableCountDown()
     {
         CancelInvoke(nameof(ShowCountDown));
-        Invoke(_showCountDown ??= ShowCountDown, CountDownToggleDelaySeconds);
+        Invoke(_showCountDown, CountDownToggleDelaySeconds);
     }
 
     public void DisableCountDown()
     {
         CancelInvoke(nameof(HideCountDown));
-        Invoke(_hideCountDown ??= HideCountDown, CountDownToggleDelaySeconds);
+        Invoke(_hideCountDown, CountDownToggleDelaySeconds);
     }
 
     private void ShowCountDown()
@@ -85,7 +98,7 @@ public sealed partial class DeliveryCycle
         CurShotResult = OutcomeWheel.Instance!.GetCurrentBallResult();
         BallForce = GetBallVelocity(CurShotResult);
         CancelInvoke(nameof(SetOffWheelUI));
-        Invoke(_setOffWheelUI ??= SetOffWheelUI, WheelHideDelaySeconds);
+        Invoke(_setOffWheelUI, WheelHideDelaySeconds);
         BowlerAnimator.SetInteger(AnimatorParameters.Bowler, AnimatorParameters.BowlerRunUp);
     }
 
@@ -100,11 +113,11 @@ public sealed partial class DeliveryCycle
     {
         BowlingBall.GameObject.SetActive(true);
         CancelInvoke(nameof(CheckForUmpireAnimation));
-        Invoke(_checkForUmpireAnimation ??= CheckForUmpireAnimation, UmpireCheckDelaySeconds);
+        Invoke(_checkForUmpireAnimation, UmpireCheckDelaySeconds);
         if (CurShotResult != ShotResults.Out)
         {
             CancelInvoke(nameof(SetCanLookAtFalse));
-            Invoke(_setCanLookAtFalse ??= SetCanLookAtFalse, LookAtClearDelaySeconds);
+            Invoke(_setCanLookAtFalse, LookAtClearDelaySeconds);
         }
     }
 
@@ -115,7 +128,7 @@ public sealed partial class DeliveryCycle
         CurShotRuns = ShotResults.Runs(CurShotResult == ShotResults.Extra ? null : CurShotResult);
         if (BallInPlay.Instance!.IsPowerInUseDoubleUp) CurShotRuns *= 2;
         CancelInvoke(nameof(ActivateSkipButton));
-        Invoke(_activateSkipButton ??= ActivateSkipButton, SkipDelaySeconds);
+        Invoke(_activateSkipButton, SkipDelaySeconds);
     }
 
     private void ActivateSkipButton()
@@ -123,7 +136,7 @@ public sealed partial class DeliveryCycle
         if (IsCatchOut)
         {
             CancelInvoke(nameof(OnSkipButtonPressed));
-            Invoke(_onSkipButtonPressed ??= OnSkipButtonPressed, CatchSkipExtraSeconds);
+            Invoke(_onSkipButtonPressed, CatchSkipExtraSeconds);
         }
         else OnSkipButtonPressed();
     }
@@ -187,7 +200,7 @@ public sealed partial class DeliveryCycle
         // Fours, sixes, wickets and extras end on the umpire's signal, seen from the front until the next ball is offered.
         if (UmpireHandler.Signal(result, CurBallEndPointIndex)) Cameras.FaceUmpire(InMatch);
         CancelInvoke(nameof(AutoStartNext));
-        Invoke(_autoStartNext ??= AutoStartNext, NextBallDelaySeconds);
+        Invoke(_autoStartNext, NextBallDelaySeconds);
     }
 
     /// <summary>The credit's log line while the trace is on, made once for each result and runs, so a ball makes no new text.</summary>

@@ -17,7 +17,8 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
     internal int ActiveListIndex = -1;
-    internal readonly List<ScheduledCall> PendingCalls = new();
+    // Room for the few calls a behaviour keeps waiting, so that its first ones grow nothing.
+    internal readonly List<ScheduledCall> PendingCalls = new(4);
 
     /// <summary>Names of this behaviour's methods it has scheduled, kept by the scheduler; none until the first.</summary>
     internal List<(Action Action, string Name)>? CallNames;
@@ -125,10 +126,14 @@ public abstract class Behaviour : Component
 
     // Delayed calls by name. The name of a call is its method's name, so CancelInvoke(nameof(M)) cancels Invoke(M, t).
 
-    // A method group makes a new delegate at every call: what runs each ball passes one kept in a field.
+    // A method group makes a new delegate at every call, and its name is read on a behaviour's first call of it:
+    // what runs each ball passes a KeptCall made with the behaviour.
 
     public void Invoke(Action method, float delaySeconds) =>
         World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds: 0f);
+
+    public void Invoke(KeptCall call, float delaySeconds) =>
+        World.Scheduler.Schedule(this, call.Action, call.Name, delaySeconds, repeatSeconds: 0f);
 
     /// <summary>A delayed call with a handle of its own, to ask about or cancel alone; unlike Invoke's, it is made new.</summary>
     public ScheduledCall InvokeTracked(Action method, float delaySeconds) =>
@@ -138,6 +143,12 @@ public abstract class Behaviour : Component
     {
         if (repeatSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "A repeating call needs a positive interval.");
         World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds);
+    }
+
+    public void InvokeRepeating(KeptCall call, float delaySeconds, float repeatSeconds)
+    {
+        if (repeatSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "A repeating call needs a positive interval.");
+        World.Scheduler.Schedule(this, call.Action, call.Name, delaySeconds, repeatSeconds);
     }
 
     public void CancelInvoke(string methodName) => World.Scheduler.Cancel(this, methodName);

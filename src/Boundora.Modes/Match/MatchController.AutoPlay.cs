@@ -1,3 +1,4 @@
+using Boundora.Engine.Scheduling;
 using Boundora.Play;
 using Boundora.Shell.Audio;
 using Boundora.Shell.Input;
@@ -10,7 +11,7 @@ public sealed partial class MatchController
     public const float AutoTapMaxSeconds = 4.5f;
 
     // Made once: a method group would make a new delegate at every ball.
-    private Action? _autoTap;
+    private readonly KeptCall _autoTap;
 
     /// <summary>The auto-play button, when input is allowed: on taps for the player, off cancels a tap pending.</summary>
     public void OnAutoPlayButtonClicked()
@@ -27,7 +28,7 @@ public sealed partial class MatchController
     public void SelectShotAutomatically()
     {
         CancelInvoke(nameof(StartAUtoPlay));
-        Invoke(_autoTap ??= StartAUtoPlay, World.Random.Range(AutoTapMinSeconds, AutoTapMaxSeconds));
+        Invoke(_autoTap, World.Random.Range(AutoTapMinSeconds, AutoTapMaxSeconds));
     }
 
     /// <summary>Stops the arrow as a tap would, if the wheel is showing.</summary>

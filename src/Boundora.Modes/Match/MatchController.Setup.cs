@@ -1,6 +1,7 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine.Logging;
+using Boundora.Engine.Scheduling;
 using Boundora.Modes.Ads;
 using Boundora.Modes.TestMatch;
 using Boundora.Play;
@@ -10,7 +11,7 @@ namespace Boundora.Modes.Match;
 
 public sealed partial class MatchController
 {
-    private Action? _setPlayerRank;
+    private readonly KeptCall _setPlayerRank;
 
     /// <summary>Prepares the six players when the match screen opens: a fresh race, or the saved Test resumed.</summary>
     public void InitializeIOGame()
@@ -76,7 +77,7 @@ public sealed partial class MatchController
 
         CancelInvoke(nameof(SetPlayerRank));
         SetPlayerRank();
-        InvokeRepeating(_setPlayerRank ??= SetPlayerRank, RankIntervalSeconds, RankIntervalSeconds);
+        InvokeRepeating(_setPlayerRank, RankIntervalSeconds, RankIntervalSeconds);
 
         // A resumed Test's runs were counted as they were made; counting them again would inflate the lifetime total.
         if (!resuming) BallInPlay.Instance?.AddTotalRunsToPrefs(Entrants.Me.PlayerScore);

@@ -23,6 +23,8 @@ public sealed partial class MatchController : Behaviour, IMatchInPlay
         OpponentTables = new OpponentTables(Entrants);
         Ranking = new RaceRanking(Entrants);
         Records = new RecordPopups(this);
+        _autoTap = new(StartAUtoPlay);
+        _setPlayerRank = new(SetPlayerRank);
     }
 
     public RaceEntrants Entrants { get; } = new();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.Timing;
 
 namespace Boundora.Play.Cameras;
@@ -8,7 +9,12 @@ namespace Boundora.Play.Cameras;
 /// <summary>Moves the camera in a straight line to an anchor, watching another; after two seconds it lets go.</summary>
 public sealed class MoveToTarget : Behaviour
 {
-    private Action? _stopMoving;
+    private readonly KeptCall _stopMoving;
+
+    public MoveToTarget()
+    {
+        _stopMoving = new(StopMoving);
+    }
 
     public const float ActiveSeconds = 2f;
 
@@ -27,7 +33,7 @@ public sealed class MoveToTarget : Behaviour
         _startTime = World.Time.Time;
         _journeyLength = TargetPosition == null ? 0f : Vector3.Distance(_startPosition, TargetPosition.Position);
         CancelInvoke(nameof(StopMoving));
-        Invoke(_stopMoving ??= StopMoving, ActiveSeconds);
+        Invoke(_stopMoving, ActiveSeconds);
     }
 
     protected override void LateUpdate()

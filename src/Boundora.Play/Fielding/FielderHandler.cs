@@ -3,6 +3,7 @@ using Boundora.Engine;
 using Boundora.Engine.Animation;
 using Boundora.Engine.Physics;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.Timing;
 using Boundora.Play.Flight;
 
@@ -14,7 +15,12 @@ namespace Boundora.Play.Fielding;
 /// </summary>
 public sealed class FielderHandler : Behaviour
 {
-    private Action? _startChaseBallToBoundary;
+    private readonly KeptCall _startChaseBallToBoundary;
+
+    public FielderHandler()
+    {
+        _startChaseBallToBoundary = new(StartChaseBallToBoundary);
+    }
 
     public const string StartChaseMethodName = nameof(StartChaseBallToBoundary);
     public const string BallTag = "Ball";
@@ -103,7 +109,7 @@ public sealed class FielderHandler : Behaviour
         Target = ball.Transform;
         MoveSpeed = BoundaryChaseSpeed;
         CancelInvoke(StartChaseMethodName);
-        Invoke(_startChaseBallToBoundary ??= StartChaseBallToBoundary, BoundaryChaseDelaySeconds);
+        Invoke(_startChaseBallToBoundary, BoundaryChaseDelaySeconds);
     }
 
     private void Chase(float deltaTime, Transform chased, string? result)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boundora.Engine.Physics;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 
 namespace Boundora.Play.Flight;
 
@@ -11,7 +12,12 @@ namespace Boundora.Play.Flight;
 /// </summary>
 public sealed class Ball : Behaviour
 {
-    private Action? _releaseForChase;
+    private readonly KeptCall _releaseForChase;
+
+    public Ball()
+    {
+        _releaseForChase = new(ReleaseForChase);
+    }
 
     public const float UnchasedSeconds = 0.5f;
 
@@ -37,7 +43,7 @@ public sealed class Ball : Behaviour
         FirstPitchPosWhenSix = Vector3.Zero;
         IsChasedByPlayer = true;
         CancelInvoke(nameof(ReleaseForChase));
-        Invoke(_releaseForChase ??= ReleaseForChase, UnchasedSeconds);
+        Invoke(_releaseForChase, UnchasedSeconds);
     }
 
     /// <summary>One push of <see cref="Force"/> along the ball's forward, and gravity from now on.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.Timing;
 using Boundora.Play.Strokes;
 using Boundora.Shell.Audio;
@@ -15,7 +16,13 @@ namespace Boundora.Play.Flight;
 /// </summary>
 public sealed class BowlingBall : Behaviour
 {
-    private Action? _startShotHitAnimation, _checkForBatsmenRun;
+    private readonly KeptCall _startShotHitAnimation, _checkForBatsmenRun;
+
+    public BowlingBall()
+    {
+        _startShotHitAnimation = new(StartShotHitAnimation);
+        _checkForBatsmenRun = new(CheckForBatsmenRun);
+    }
 
     public const float SwingDelaySeconds = 0.7f;
     public const float RunCheckDelaySeconds = 1.5f;
@@ -49,7 +56,7 @@ public sealed class BowlingBall : Behaviour
         Transform.Position = BallPathPos[0];
         CancelInvoke(nameof(StartShotHitAnimation));
         CancelInvoke(nameof(CheckForBatsmenRun));
-        Invoke(_startShotHitAnimation ??= StartShotHitAnimation, SwingDelaySeconds);
+        Invoke(_startShotHitAnimation, SwingDelaySeconds);
     }
 
     protected override void Update()
@@ -123,7 +130,7 @@ public sealed class BowlingBall : Behaviour
     {
         Delivery.StartShotHitAnimation();
         CancelInvoke(nameof(CheckForBatsmenRun));
-        Invoke(_checkForBatsmenRun ??= CheckForBatsmenRun, RunCheckDelaySeconds);
+        Invoke(_checkForBatsmenRun, RunCheckDelaySeconds);
     }
 
     private void CheckForBatsmenRun()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.Tweens;
 using Boundora.Engine.UI;
 
@@ -11,7 +12,12 @@ namespace Boundora.Play.Powers;
 /// </summary>
 public sealed class PowerBurst : Behaviour
 {
-    private Action? _finish;
+    private readonly KeptCall _finish;
+
+    public PowerBurst()
+    {
+        _finish = new(Finish);
+    }
 
     public const float BurstSeconds = 0.8f;
 
@@ -32,7 +38,7 @@ public sealed class PowerBurst : Behaviour
             spark.ScaleTo(new Vector3(0.5f), BurstSeconds);
         }
         CancelInvoke(nameof(Finish));
-        Invoke(_finish ??= Finish, BurstSeconds);
+        Invoke(_finish, BurstSeconds);
     }
 
     private void Finish() => GameObject.SetActive(false);

@@ -1,13 +1,19 @@
 using Boundora.Engine.Animation;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 
 namespace Boundora.Play.Umpire;
 
 /// <summary>The umpire: signals a four, a six, an out or an extra, and when the signal is over the ball is credited.</summary>
 public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
 {
-    private Action? _endUmpireResult;
+    private readonly KeptCall _endUmpireResult;
+
+    public UmpireHandler()
+    {
+        _endUmpireResult = new(EndUmpireResult);
+    }
 
     public const string EndResultMethodName = nameof(EndUmpireResult);
     public const string SignalShownEvent = "SignalShown";
@@ -38,7 +44,7 @@ public sealed class UmpireHandler : Behaviour, IAnimationEventReceiver
         if (signal == 0) return;
         MyAnimator.SetInteger(AnimatorParameters.Umpire, signal);
         CancelInvoke(EndResultMethodName);
-        Invoke(_endUmpireResult ??= EndUmpireResult, SignalSeconds);
+        Invoke(_endUmpireResult, SignalSeconds);
     }
 
     /// <summary>Signals a result that has been credited already, until the umpire is put back at rest.</summary>

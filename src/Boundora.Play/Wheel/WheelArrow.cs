@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boundora.Engine;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.Timing;
 
 namespace Boundora.Play.Wheel;
@@ -12,7 +13,12 @@ namespace Boundora.Play.Wheel;
 /// </summary>
 public sealed class WheelArrow : Behaviour
 {
-    private Action? _takeWheelSpeed;
+    private readonly KeptCall _takeWheelSpeed;
+
+    public WheelArrow()
+    {
+        _takeWheelSpeed = new(TakeWheelSpeed);
+    }
 
     public const float SpeedDelaySeconds = 0.1f;
 
@@ -36,7 +42,7 @@ public sealed class WheelArrow : Behaviour
 
     protected override void OnEnable()
     {
-        Invoke(_takeWheelSpeed ??= TakeWheelSpeed, SpeedDelaySeconds);
+        Invoke(_takeWheelSpeed, SpeedDelaySeconds);
         if (!IsMainArrow) SetAngle(MainArrowRef!.ArrowAngle + InitialRotation);
     }
 

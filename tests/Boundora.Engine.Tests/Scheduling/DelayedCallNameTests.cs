@@ -1,4 +1,5 @@
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 
 namespace Boundora.Engine.Tests.Scheduling;
 
@@ -8,7 +9,10 @@ public sealed class DelayedCallNameTests
     private sealed class Caller : Behaviour
     {
         public readonly List<string> Calls = new();
+        public readonly KeptCall KeptPing;
         public Caller? Other;
+
+        public Caller() => KeptPing = new(Ping);
 
         public void Ping() => Calls.Add(nameof(Ping));
 
@@ -65,6 +69,24 @@ public sealed class DelayedCallNameTests
         Assert.True(groupBytes <= cachedBytes + delegateBytes,
             $"Invoke(M, t) allocated {groupBytes} B; the call alone {cachedBytes} B and its delegate {delegateBytes} B");
         Assert.True(a.IsInvoking(nameof(Caller.Ping)));
+    }
+
+    [Fact]
+    public void A_kept_call_scheduled_for_the_first_time_allocates_nothing_and_cancels_by_its_method_name()
+    {
+        var (w, a, _) = Make();
+        using var disposeWorld = w;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        a.Invoke(a.KeptPing, 0.5f);
+        a.InvokeRepeating(a.KeptPing, 0.5f, 1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.True(a.IsInvoking(nameof(Caller.Ping)));
+        a.CancelInvoke(nameof(Caller.Ping));
+        Assert.False(a.IsInvoking());
+        w.Run(2);
+        Assert.Empty(a.Calls);
     }
 
     [Fact]
