@@ -2,6 +2,7 @@ using System.Globalization;
 using Boundora.Core;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.UI;
 using Boundora.MetaGame.Reminders;
 
@@ -19,9 +20,9 @@ public sealed class FreePowerVideoButton : Behaviour
 
     public double NextFreePowerRemainingTime { get; private set; }
 
-    private Action _tick = null!;
+    private KeptCall _tick = null!;
 
-    protected override void Awake() => _tick = UpdateTimer;
+    protected override void Awake() => _tick = new(UpdateTimer);
 
     /// <summary>Whether the button is free now; the caller sends the offered-video event when it is.</summary>
     public bool CheckForFreePowerTimer()

@@ -3,6 +3,7 @@ using Boundora.Core.Profile;
 using Boundora.Engine;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.UI;
 using Boundora.Modes.Match;
 using Boundora.Play;
@@ -42,7 +43,7 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     public int Wickets { get; private set; }
 
     private DeliveryCycle? _subscribed;
-    private Action _hideBanner = null!;
+    private KeptCall _hideBanner = null!;
 
     /// <summary>The practice session of the current world; the back rule hands it the back key while it bats.</summary>
     public static PracticeSession? Current => WorldInstance<PracticeSession>.Current;
@@ -51,7 +52,7 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     {
         if (!WorldInstance<PracticeSession>.Claim(this)) GameObject.Destroy(GameObject);
         // Made once: a method group handed to Invoke would allocate with every ball.
-        _hideBanner = HideBanner;
+        _hideBanner = new(HideBanner);
     }
 
     protected override void OnDestroy() => WorldInstance<PracticeSession>.Release(this);

@@ -3,6 +3,7 @@ using Boundora.Engine;
 using Boundora.Engine.Randomness;
 using Boundora.Engine.Rendering;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.UI;
 using Boundora.Play;
 using Boundora.Play.Kit;
@@ -36,8 +37,8 @@ public sealed class OpponentRacer : Behaviour
     private static readonly string[] SixDistanceTexts = BuildSixDistanceTexts();
 
     // Made once: a method group would make a new delegate at every draw.
-    private readonly Action _draw;
-    private readonly Action _hideResult;
+    private readonly KeptCall _draw;
+    private readonly KeptCall _hideResult;
 
     /// <summary>The opponent's place in the match controller's player list, 1 to 5.</summary>
     public int PlayerIndex { get; set; }
@@ -81,8 +82,8 @@ public sealed class OpponentRacer : Behaviour
 
     public OpponentRacer()
     {
-        _draw = AddRunsToPlayer;
-        _hideResult = HideResultBanner;
+        _draw = new(AddRunsToPlayer);
+        _hideResult = new(HideResultBanner);
     }
 
     protected override void OnEnable()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.Tweens;
 using Boundora.Engine.UI;
 
@@ -20,9 +21,9 @@ public sealed class RecordPopups
     private readonly Behaviour _owner;
 
     // Made once: a method group would make a new delegate at every popup.
-    private readonly Action _slideOutRecord;
-    private readonly Action _slideOutHighScore;
-    private readonly Action _hideRecord;
+    private readonly KeptCall _slideOutRecord;
+    private readonly KeptCall _slideOutHighScore;
+    private readonly KeptCall _hideRecord;
 
     private Tween? _recordMove;
     private Tween? _highScoreMove;
@@ -30,9 +31,9 @@ public sealed class RecordPopups
     public RecordPopups(Behaviour owner)
     {
         _owner = owner;
-        _slideOutRecord = DisableRecordBreakPopup;
-        _slideOutHighScore = DisableRecordBreakPopupHighScore;
-        _hideRecord = ActiveOffRecordBreakPopup;
+        _slideOutRecord = new(DisableRecordBreakPopup);
+        _slideOutHighScore = new(DisableRecordBreakPopupHighScore);
+        _hideRecord = new(ActiveOffRecordBreakPopup);
     }
 
     public RectTransform? RecordPopup { get; set; }

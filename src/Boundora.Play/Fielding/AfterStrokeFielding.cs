@@ -1,5 +1,6 @@
 using System.Numerics;
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Play.Flight;
 using Boundora.Play.Wheel;
 using Boundora.Shell.Audio;
@@ -29,10 +30,10 @@ public sealed class AfterStrokeFielding
     private readonly Transform _midShotTarget;
     private readonly Transform _bowler;
 
-    // Kept so that scheduling a call makes no delegate.
-    private readonly Action _sendNearestFielderToBall;
-    private readonly Action _startPushChase;
-    private readonly Action _keeperTakesBall;
+    // Kept so that scheduling a call makes no delegate and reads no name.
+    private readonly KeptCall _sendNearestFielderToBall;
+    private readonly KeptCall _startPushChase;
+    private readonly KeptCall _keeperTakesBall;
 
     private int _pendingKeeperState;
 
@@ -56,9 +57,9 @@ public sealed class AfterStrokeFielding
         _catchTarget = catchTarget;
         _midShotTarget = midShotTarget;
         _bowler = bowler;
-        _sendNearestFielderToBall = SendNearestFielderToBall;
-        _startPushChase = StartPushChase;
-        _keeperTakesBall = KeeperTakesBall;
+        _sendNearestFielderToBall = new(SendNearestFielderToBall);
+        _startPushChase = new(StartPushChase);
+        _keeperTakesBall = new(KeeperTakesBall);
     }
 
     /// <summary>An out: a catch by the nearest fielder to the stop part, or bowled when nobody is near or the batsman left it.</summary>

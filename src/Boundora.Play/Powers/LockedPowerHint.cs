@@ -1,4 +1,5 @@
 using Boundora.Engine.Scene;
+using Boundora.Engine.Scheduling;
 using Boundora.Engine.UI;
 
 namespace Boundora.Play.Powers;
@@ -13,9 +14,9 @@ public sealed class LockedPowerHint : Behaviour
 
     public Text HintText { get; set; } = null!;
 
-    private Action _hide = null!;
+    private KeptCall _hide = null!;
 
-    protected override void Awake() => _hide = Hide;
+    protected override void Awake() => _hide = new(Hide);
 
     public void Show(string text)
     {
