@@ -67,7 +67,7 @@ public static class BallPrefabs
         halo.Shape = PrimitiveShape.Sphere;
         halo.Color = Glow;
         halo.Unlit = true;
-        obj.AddComponent<BallTrail>();
+        obj.AddComponent<BallTrail>().Prepare();
         return mesh;
     }
 

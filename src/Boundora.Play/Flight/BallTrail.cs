@@ -18,7 +18,7 @@ public sealed class BallTrail : Behaviour
     /// <summary>The newest place is the ball itself, so the ring keeps one more than the beads drawn.</summary>
     private readonly TrailHistory _history = new(Beads + 1);
     private readonly MeshRenderer[] _beads = new MeshRenderer[Beads];
-    private GroundShadow _shadow = null!;
+    private GroundShadow? _shadow;
 
     /// <summary>A cricket ball's diameter in metres; the beads start a little smaller and thin out.</summary>
     public const float BallDiameter = 0.1f;
@@ -27,12 +27,19 @@ public sealed class BallTrail : Behaviour
 
     public TrailHistory History => _history;
 
-    public GroundShadow Shadow => _shadow;
+    public GroundShadow Shadow => _shadow!;
 
     public IReadOnlyList<MeshRenderer> BeadRenderers => _beads;
 
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    /// <summary>
+    /// Makes the beads and the shadow now, where the ball is built, rather than when it first shows mid-delivery;
+    /// waking makes them only if this was not called.
+    /// </summary>
+    public void Prepare()
     {
+        if (_shadow is not null) return;
         for (var i = 0; i < Beads; i++)
         {
             var bead = new GameObject(GameObject.Name + "-Trail-" + i, World);
@@ -43,25 +50,26 @@ public sealed class BallTrail : Behaviour
             _beads[i] = renderer;
         }
         _shadow = GroundShadow.Create(GameObject.Name + "-Shadow", World, Transform, ShadowDiameter, BallDiameter / 2f);
+        if (!GameObject.ActiveInHierarchy) _shadow.GameObject.SetActive(false);
     }
 
     protected override void OnEnable()
     {
         _history.Clear();
-        _shadow.GameObject.SetActive(true);
+        _shadow!.GameObject.SetActive(true);
         _shadow.Follow();
     }
 
     protected override void OnDisable()
     {
         foreach (var bead in _beads) bead.Visible = false;
-        if (!_shadow.IsDestroyed) _shadow.GameObject.SetActive(false);
+        if (_shadow is { IsDestroyed: false }) _shadow.GameObject.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
         foreach (var bead in _beads) GameObject.Destroy(bead.GameObject);
-        GameObject.Destroy(_shadow.GameObject);
+        if (_shadow is not null) GameObject.Destroy(_shadow.GameObject);
     }
 
     protected override void LateUpdate()

@@ -25,6 +25,15 @@ public sealed class BallTrailTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    private (GameObject Ball, BallTrail Trail) PreparedHidden(string name)
+    {
+        var ball = new GameObject(name, _world);
+        ball.SetActive(false);
+        var trail = ball.AddComponent<BallTrail>();
+        trail.Prepare();
+        return (ball, trail);
+    }
+
     [Fact]
     public void The_ring_keeps_the_newest_places_newest_first_and_drops_the_oldest()
     {
@@ -45,6 +54,24 @@ public sealed class BallTrailTests : IDisposable
         var history = new TrailHistory(4);
         var fades = Enumerable.Range(0, 5).Select(history.Fade).ToArray();
         Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0f], fades);
+    }
+
+    [Fact]
+    public void A_trail_prepared_on_a_hidden_ball_keeps_its_shadow_hidden_and_makes_nothing_when_the_ball_first_shows()
+    {
+        var (hidden, trail) = PreparedHidden("Hidden");
+        // Another ball shown first grows the world's own lists, which are not the trail's to answer for.
+        PreparedHidden("Other").Ball.SetActive(true);
+        _world.Tick();
+        Assert.False(trail.Shadow.GameObject.ActiveInHierarchy);
+        Assert.All(trail.BeadRenderers, bead => Assert.False(bead.Visible));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hidden.SetActive(true);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(trail.Shadow.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
