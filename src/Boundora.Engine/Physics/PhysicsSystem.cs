@@ -128,6 +128,9 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _liveBodies.Clear();
         _liveColliders.Clear();
+        // Room for all that are registered, so that more of them live at once (a catch in flight) grows nothing mid-play.
+        _liveBodies.EnsureCapacity(_bodies.Count);
+        _liveColliders.EnsureCapacity(_colliders.Count);
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];

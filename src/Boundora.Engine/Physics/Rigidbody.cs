@@ -83,7 +83,7 @@ public sealed class Rigidbody : PhysicsComponent
     internal int StepIndex = -1;
 
     /// <summary>This step's colliders of the body (its own and its children's).</summary>
-    internal readonly List<Collider> StepColliders = new();
+    internal readonly List<Collider> StepColliders = new(4);
 
     internal bool TouchingSolid;
 
