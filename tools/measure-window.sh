@@ -4,8 +4,10 @@
 #     wall time from launching the process to its exit after one frame, which adds the runtime's start-up);
 #   - frame cost in steady play, one row per screen (home, practice, a T20 on auto-play) and window size
 #     (540 x 960 and 1080 x 1920): work per frame p50/p99 and managed bytes allocated per frame at the 60 fps
-#     cap, and frames per second capped and uncapped.
-#   tools/measure-window.sh [--no-build] [--runs N] [--frames N] [--Section:Key=value ...]
+#     cap, and frames per second capped and uncapped. Bytes are told over every frame after the warm-up and over
+#     steady play, after the frame the game's stats name, by when the first balls have made what is made once; the
+#     capped runs last --play-frames so that steady play has a stretch of its own.
+#   tools/measure-window.sh [--no-build] [--runs N] [--frames N] [--play-frames N] [--Section:Key=value ...]
 # Setting arguments go to every measured run (for instance --Render:Quality=High).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -14,14 +16,16 @@ root=$(pwd)
 build=1
 runs=5
 frames=900
+play_frames=3600
 settings=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --no-build) build=0 ;;
     --runs) runs=$2; shift ;;
     --frames) frames=$2; shift ;;
+    --play-frames) play_frames=$2; shift ;;
     --*:*) settings+=("$1") ;;
-    *) echo "usage: $0 [--no-build] [--runs N] [--frames N] [--Section:Key=value ...]" >&2; exit 64 ;;
+    *) echo "usage: $0 [--no-build] [--runs N] [--frames N] [--play-frames N] [--Section:Key=value ...]" >&2; exit 64 ;;
   esac
   shift
 done
@@ -63,12 +67,12 @@ for i in $(seq "$runs"); do
 done
 
 # One run's "frame stats" line, cut to the figures the table shows.
-stats() { game_run --exit-after-frames "$frames" "$@" | grep -o 'frame stats.*' || echo "no frame stats"; }
+stats() { local n=$1; shift; game_run --exit-after-frames "$n" "$@" | grep -o 'frame stats.*' || echo "no frame stats"; }
 figure() { sed -n "s/.*$1.*/\\1/p" <<<"$2"; }
 
 echo
-echo "steady play over $frames frames (work and bytes per frame at the 60 fps cap):"
-printf '%-10s %-11s %10s %10s %10s %13s %11s\n' screen size "work p50" "work p99" "fps capped" "fps uncapped" "bytes/frame"
+echo "steady play: $play_frames frames at the 60 fps cap (work, fps, bytes per frame), $frames uncapped (fps):"
+printf '%-10s %-11s %10s %10s %10s %13s %11s %13s\n' screen size "work p50" "work p99" "fps capped" "fps uncapped" "bytes/frame" "steady bytes"
 for size in 540x960 1080x1920; do
   for screen in home practice T20; do
     case "$screen" in
@@ -77,12 +81,12 @@ for size in 540x960 1080x1920; do
       T20) args=(--match T20) ;;
     esac
     place_window "${size%x*}" "${size#*x}"
-    capped=$(stats "${args[@]}")
+    capped=$(stats "$play_frames" "${args[@]}")
     place_window "${size%x*}" "${size#*x}"
-    uncapped=$(stats "${args[@]}" --uncapped)
-    printf '%-10s %-11s %7s ms %7s ms %10s %13s %11s\n' "$screen" "${size/x/ x }" \
+    uncapped=$(stats "$frames" "${args[@]}" --uncapped)
+    printf '%-10s %-11s %7s ms %7s ms %10s %13s %11s %13s\n' "$screen" "${size/x/ x }" \
       "$(figure 'work p50 \([0-9.]*\) ms' "$capped")" "$(figure 'work p50 [0-9.]* ms, p99 \([0-9.]*\) ms' "$capped")" \
       "$(figure '(\([0-9.]*\) fps)' "$capped")" "$(figure '(\([0-9.]*\) fps)' "$uncapped")" \
-      "$(figure 'allocation \([0-9.]*\) bytes' "$capped")"
+      "$(figure 'allocation \([0-9.]*\) bytes' "$capped")" "$(figure 'after frame [0-9]* \([0-9.]*\) bytes' "$capped")"
   done
 done
