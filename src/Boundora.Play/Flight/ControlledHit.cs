@@ -28,10 +28,11 @@ public sealed class ControlledHit : Behaviour
     /// <summary>The carry-on ball, none before the first push carries on; hidden once picked up or stopped.</summary>
     public GameObject? CarryOnBallObject { get; private set; }
 
-    private FlightSteps _steps = null!;
-    private Routine _routine = null!;
+    private readonly FlightSteps _steps;
+    private readonly Routine _routine;
 
-    protected override void Awake()
+    // Made with the behaviour, not at its first waking mid-ball.
+    public ControlledHit()
     {
         _steps = new FlightSteps(this);
         _routine = CreateCoroutine();

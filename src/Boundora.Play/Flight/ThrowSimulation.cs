@@ -23,10 +23,11 @@ public sealed class ThrowSimulation : Behaviour
     /// <summary>Shown when the flight ends; null when nobody holds the ball up (a keeper take).</summary>
     public GameObject? FakeBallInPlayerHand { get; set; }
 
-    private FlightSteps _steps = null!;
-    private Routine _routine = null!;
+    private readonly FlightSteps _steps;
+    private readonly Routine _routine;
 
-    protected override void Awake()
+    // Made with the behaviour, not at its first waking mid-ball.
+    public ThrowSimulation()
     {
         _steps = new FlightSteps(this);
         _routine = CreateCoroutine();
