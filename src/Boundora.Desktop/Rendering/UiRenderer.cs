@@ -34,19 +34,23 @@ public sealed unsafe class UiRenderer : IDisposable
         var viewport = WindowRect.From(letterbox.Viewport);
         var canvasToWindow = Matrix3x2.CreateScale(letterbox.Scale) * Matrix3x2.CreateTranslation(letterbox.Offset);
         var scissor = WindowRect.Empty;
-        var scissorOn = false;
+        UiRect? scissorCanvas = null;
         var items = _list.Items;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (item.GroupAlpha <= 0f) continue;
-            var clip = item.IsClipped ? viewport.Intersect(WindowRect.From(ToWindow(item.Clip, letterbox))) : viewport;
-            if (clip.IsEmpty) continue;
-            if (!scissorOn || clip != scissor)
+            var need = UiScissor.For(item, scissorCanvas);
+            if (need != UiScissorNeed.Keep)
             {
-                Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
-                scissor = clip;
-                scissorOn = true;
+                var clip = need == UiScissorNeed.Clip ? viewport.Intersect(WindowRect.From(ToWindow(item.Clip, letterbox))) : viewport;
+                if (clip.IsEmpty) continue;
+                if (scissorCanvas is null || clip != scissor)
+                {
+                    Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+                    scissor = clip;
+                    scissorCanvas = need == UiScissorNeed.Clip ? item.Clip.Intersect(UiScissor.WholeCanvas) : UiScissor.WholeCanvas;
+                }
             }
             var toWindow = item.LocalToCanvas * canvasToWindow;
             var pixelsPerUnit = MathF.Sqrt(MathF.Abs(toWindow.GetDeterminant()));
@@ -70,7 +74,7 @@ public sealed unsafe class UiRenderer : IDisposable
             }
             Rlgl.PopMatrix();
         }
-        if (scissorOn) Raylib.EndScissorMode();
+        if (scissorCanvas is not null) Raylib.EndScissorMode();
         _keys.Draw(world.Ui, _list, letterbox, _bold);
         _regular.EndFrame();
         _bold.EndFrame();
