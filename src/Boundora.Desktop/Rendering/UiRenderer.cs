@@ -40,16 +40,17 @@ public sealed unsafe class UiRenderer : IDisposable
         {
             ref readonly var item = ref items[i];
             if (item.GroupAlpha <= 0f) continue;
-            var need = UiScissor.For(item, scissorCanvas);
-            if (need != UiScissorNeed.Keep)
+            var choice = UiScissor.For(item, scissorCanvas);
+            if (choice.Need != UiScissorNeed.Keep)
             {
-                var clip = need == UiScissorNeed.Clip ? viewport.Intersect(WindowRect.From(ToWindow(item.Clip, letterbox))) : viewport;
+                var clipped = choice.Need == UiScissorNeed.Clip;
+                var clip = clipped ? viewport.Intersect(WindowRect.From(ToWindow(item.Clip, letterbox))) : viewport;
                 if (clip.IsEmpty) continue;
                 if (scissorCanvas is null || clip != scissor)
                 {
                     Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
                     scissor = clip;
-                    scissorCanvas = need == UiScissorNeed.Clip ? item.Clip.Intersect(UiScissor.WholeCanvas) : UiScissor.WholeCanvas;
+                    scissorCanvas = clipped ? item.Clip.Intersect(UiScissor.WholeCanvas) : UiScissor.WholeCanvas;
                 }
             }
             var toWindow = item.LocalToCanvas * canvasToWindow;
@@ -59,7 +60,7 @@ public sealed unsafe class UiRenderer : IDisposable
             {
                 case UiElementKind.Image:
                     var image = (Image)item.Element;
-                    UiShapes.DrawImage(image, item, FindTexture(world, image), pixelsPerUnit);
+                    UiShapes.DrawImage(image, item, FindTexture(world, image), pixelsPerUnit, choice.Crop);
                     break;
                 case UiElementKind.Text:
                     var text = (Text)item.Element;

@@ -35,7 +35,8 @@ internal static class UiShapes
     public static int CornerSegments(float radius, float pixelsPerUnit) =>
         Math.Clamp((int)MathF.Ceiling(radius * pixelsPerUnit * MathF.PI / 2f / PixelsPerSegment), 2, 32);
 
-    public static void DrawImage(Image image, in UiDrawItem item, Texture2D? texture, float pixelsPerUnit)
+    /// <param name="crop">A cut, in local coordinates, for a plain rectangle drawn without the scissor.</param>
+    public static void DrawImage(Image image, in UiDrawItem item, Texture2D? texture, float pixelsPerUnit, UiRect? crop = null)
     {
         var rect = item.LocalRect;
         var fill = Math.Clamp(image.FillAmount, 0f, 1f);
@@ -43,14 +44,26 @@ internal static class UiShapes
         var color = WithAlpha(image.Color, item.Alpha);
         if (fill > 0f && color.A > 0)
         {
+            var shown = crop is { } cut ? filled.Intersect(cut) : filled;
+            if (shown.Width <= 0f || shown.Height <= 0f) return;
             if (texture is { } t)
             {
                 var source = new Rectangle(0, 0, t.Width * fill, t.Height);
-                Raylib.DrawTexturePro(t, source, ToRectangle(filled), Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(t, CroppedSource(source, filled, shown), ToRectangle(shown), Vector2.Zero, 0f, color);
             }
-            else DrawShape(image, filled, color, pixelsPerUnit);
+            else DrawShape(image, shown, color, pixelsPerUnit);
         }
         if (image.OutlineWidth > 0f) DrawOutline(image, rect, Faded(image.OutlineColor, item.GroupAlpha), pixelsPerUnit);
+    }
+
+    /// <summary>The part of the texture's source that falls on the shown part of the drawn rectangle.</summary>
+    public static Rectangle CroppedSource(Rectangle source, UiRect drawn, UiRect shown)
+    {
+        if (shown == drawn || drawn.Width <= 0f || drawn.Height <= 0f) return source;
+        var perX = source.Width / drawn.Width;
+        var perY = source.Height / drawn.Height;
+        return new Rectangle(source.X + (shown.X - drawn.X) * perX, source.Y + (shown.Y - drawn.Y) * perY,
+            shown.Width * perX, shown.Height * perY);
     }
 
     private static void DrawShape(Image image, UiRect rect, Color color, float pixelsPerUnit)
