@@ -55,8 +55,10 @@ game_run() { dotnet "$game" --data-dir "$work/data" "${settings[@]}" "$@" 2>&1 |
 # The window opens where window.json last left it; the game rewrites it on close, so it is set before every run.
 place_window() { printf '{"X":0,"Y":0,"Width":%d,"Height":%d}' "$1" "$2" > "$work/data/window.json"; }
 
-# The first run creates the data files; the measured ones start like a returning player's.
+# The first run creates the data files; the measured ones start as a returning player's, with no first-run card
+# left over the screens they measure.
 game_run --exit-after-frames 1 >/dev/null
+python3 "$root/tools/returning-player.py" "$work/data"
 place_window 540 960
 echo "start to first frame at 540 x 960 ($runs runs):"
 for i in $(seq "$runs"); do
