@@ -154,7 +154,7 @@ internal static class PlayComposition
         var obj = new GameObject(nameof(PracticeSession), world);
         obj.SetActive(false);
         var practice = obj.AddComponent<PracticeSession>();
-        practice.HomeOnly = new[] { entry.HomeButtons, home.Banner };
+        practice.HomeOnly = new[] { entry.HomeButtons, home.Banner, home.StoreCorner };
         practice.PracticeOnly = new[] { entry.PracticeBar, wheel.Hud };
         practice.ScoreText = entry.Score;
         practice.Banners = entry.Banners;

@@ -12,7 +12,9 @@ using static Boundora.Content.Screens.UiFactory;
 namespace Boundora.Content.Screens;
 
 /// <summary>What the scene keeps of the home screen's frame.</summary>
-public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, ProfileLabel CoinLabel, ProfileLabel NameLabel, GameObject Banner, RectTransform Content, Button SettingsButton);
+/// <param name="StoreCorner">Holds "No ads": hidden while practice's bar and camera buttons take that corner.</param>
+public sealed record HomeFrame(GameObject Canvas, GameObject MainBG, ProfileLabel CoinLabel, ProfileLabel NameLabel, GameObject Banner,
+    RectTransform Content, Button SettingsButton, GameObject StoreCorner);
 
 /// <summary>
 /// The interface canvas with the home screen "MainBG" over the stadium: a top bar with the player's flag and
@@ -33,7 +35,8 @@ public static class HomeFrameBuilder
     public const string CoinShopButtonName = "Btn-CoinShop";
     public const string CoinShopButtonPath = CoinPanelPath + "/" + CoinShopButtonName;
     public const string RemoveAdsButtonName = "Btn-RemoveAds";
-    public const string RemoveAdsButtonPath = HomeScreenName + "/" + RemoveAdsButtonName;
+    public const string StoreCornerName = "StoreCorner";
+    public const string RemoveAdsButtonPath = HomeScreenName + "/" + StoreCornerName + "/" + RemoveAdsButtonName;
 
     /// <summary>Where the content area starts, below the top bar and the banner.</summary>
     public const float ContentTop = 290f;
@@ -64,12 +67,14 @@ public static class HomeFrameBuilder
         var gear = BuildGear(bar);
 
         var banner = BuildBanner(home);
-        BuildRemoveAdsButton(home);
+        // The store shows or hides the button itself; the corner it sits in is the home screen's to hide.
+        var storeCorner = Node(StoreCornerName, home).Stretch();
+        BuildRemoveAdsButton(storeCorner);
         var content = Node(ContentName, home);
         content.Stretch(top: ContentTop);
 
         canvas.GameObject.SetActive(true);
-        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content, gear);
+        return new HomeFrame(canvas.GameObject, home.GameObject, coins, name, banner, content, gear, storeCorner.GameObject);
     }
 
     private static ProfileLabel BuildNameLabel(RectTransform bar)
@@ -121,9 +126,9 @@ public static class HomeFrameBuilder
     }
 
     /// <summary>"No ads", under the balance: shown while the store is up and ads are not removed.</summary>
-    private static void BuildRemoveAdsButton(RectTransform home)
+    private static void BuildRemoveAdsButton(RectTransform corner)
     {
-        var rect = Node(RemoveAdsButtonName, home).Place(V(1f, 0f), V(-32f, 124f), V(132f, 38f), V(1f, 0f));
+        var rect = Node(RemoveAdsButtonName, corner).Place(V(1f, 0f), V(-32f, 124f), V(132f, 38f), V(1f, 0f));
         Panel(rect, new Color32(200, 60, 50), 16f, 2f, Gold);
         var text = Node("Text", rect);
         text.Stretch(6f, 2f, 6f, 2f);

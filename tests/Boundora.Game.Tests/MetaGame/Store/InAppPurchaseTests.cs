@@ -117,6 +117,24 @@ public sealed class InAppPurchaseTests
     }
 
     [Fact]
+    public void The_no_ads_button_gives_its_corner_to_practices_bar_and_comes_back_with_the_home_screen()
+    {
+        using var game = new StoreFixture();
+        var button = UiQuery.Find(game.World, "UICanvas/" + HomeFrameBuilder.RemoveAdsButtonPath)!;
+        Assert.True(button.ActiveInHierarchy);
+
+        game.Session.Scene.Practice.ButtonPractice();
+        game.Session.Tick();
+        Assert.False(button.ActiveInHierarchy);
+        // Still offered: the store's own choice is untouched.
+        Assert.True(button.ActiveSelf);
+
+        game.Session.Scene.Practice.ButtonHome();
+        game.Session.Run(1);
+        Assert.True(button.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Ad_removal_without_the_network_asks_for_it_and_starts_no_purchase_where_the_store_needs_it()
     {
         using var game = new StoreFixture();
