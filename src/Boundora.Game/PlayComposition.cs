@@ -50,6 +50,7 @@ internal static class PlayComposition
         // Made from its prefab now, behind the loading, rather than on the first ball's stroke.
         delivery.HitBall = new HitBallLauncher(world, scene.BallPrefabName, scene.DeliveredBall, scene.BallGenerator.Transform,
             scene.Anchors.BowledLookAtTarget, delivery.BatsManStumpsAnimator);
+        scene.PushFlight.PrepareCarryOnBall();
         ConnectScene(scene, wheel, delivery, gameplay, profile, audio);
         delivery.LoadingScreen = CommonPopups.BuildLoadingOverlay(home.Canvas.RectTransform!);
         var practice = BuildPractice(world, home, wheel, entry);

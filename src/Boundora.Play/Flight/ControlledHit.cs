@@ -25,7 +25,7 @@ public sealed class ControlledHit : Behaviour
 
     public float FurtherForce { get; set; }
 
-    /// <summary>The carry-on ball, none before the first push carries on; hidden once picked up or stopped.</summary>
+    /// <summary>The carry-on ball, none before it is prepared or the first push carries on; hidden once picked up or stopped.</summary>
     public GameObject? CarryOnBallObject { get; private set; }
 
     private readonly FlightSteps _steps;
@@ -42,6 +42,13 @@ public sealed class ControlledHit : Behaviour
     {
         _steps.Reset();
         StartCoroutine(_routine, _steps);
+    }
+
+    /// <summary>Makes the carry-on ball now, behind the loading, rather than when the first push lands mid-ball.</summary>
+    public void PrepareCarryOnBall()
+    {
+        CarryOnBallObject ??= Made();
+        CarryOnBallObject.SetActive(false);
     }
 
     /// <summary>Ends the push where it stands: the projectile is hidden and its carry-on ball taken off the ground.</summary>
