@@ -12,10 +12,13 @@ public sealed class PhysicsSystem : IFrameSystem
 {
     private const float SleepSpeed = 0.05f;
 
-    private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _colliders = new();
-    private readonly List<Rigidbody> _liveBodies = new();
-    private readonly List<Collider> _liveColliders = new();
+    // Room for a scene's bodies and colliders, so that one first woken in play (a ball's first flight) grows nothing.
+    private const int ExpectedBodies = 16;
+    private const int ExpectedColliders = 64;
+    private readonly List<Rigidbody> _bodies = new(ExpectedBodies);
+    private readonly List<Collider> _colliders = new(ExpectedColliders);
+    private readonly List<Rigidbody> _liveBodies = new(ExpectedBodies);
+    private readonly List<Collider> _liveColliders = new(ExpectedColliders);
     private readonly ContactTracker _contacts = new();
     private readonly BodyMover _mover;
     private readonly ContactSettler _settler;

@@ -10,7 +10,8 @@ namespace Boundora.Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // Room for a nested wait or two, so that a kept routine's first start grows nothing.
+    private readonly Stack<IEnumerator> _stack = new(4);
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
