@@ -84,6 +84,8 @@ public sealed class PhysicsSystem : IFrameSystem
         if (body.IsRegistered) return;
         body.IsRegistered = true;
         _bodies.Add(body);
+        // Room for all that are registered, so that more of them live at once (a catch in flight) grows nothing mid-step.
+        _liveBodies.EnsureCapacity(_bodies.Count);
     }
 
     internal void Remove(Rigidbody body)
@@ -100,6 +102,7 @@ public sealed class PhysicsSystem : IFrameSystem
         if (collider.Id < 0) collider.Id = _nextColliderId++;
         collider.IsRegistered = true;
         _colliders.Add(collider);
+        _liveColliders.EnsureCapacity(_colliders.Count);
     }
 
     internal void Remove(Collider collider)
@@ -131,9 +134,6 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _liveBodies.Clear();
         _liveColliders.Clear();
-        // Room for all that are registered, so that more of them live at once (a catch in flight) grows nothing mid-play.
-        _liveBodies.EnsureCapacity(_bodies.Count);
-        _liveColliders.EnsureCapacity(_colliders.Count);
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];

@@ -130,25 +130,25 @@ public abstract class Behaviour : Component
     // what runs each ball passes a KeptCall made with the behaviour.
 
     public void Invoke(Action method, float delaySeconds) =>
-        World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds: 0f);
+        World.Scheduler.Schedule(this, method, name: null, delaySeconds, repeatSeconds: 0f);
 
     public void Invoke(KeptCall call, float delaySeconds) =>
         World.Scheduler.Schedule(this, call.Action, call.Name, delaySeconds, repeatSeconds: 0f);
 
     /// <summary>A delayed call with a handle of its own, to ask about or cancel alone; unlike Invoke's, it is made new.</summary>
     public ScheduledCall InvokeTracked(Action method, float delaySeconds) =>
-        World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds: 0f, tracked: true);
+        World.Scheduler.Schedule(this, method, name: null, delaySeconds, repeatSeconds: 0f, tracked: true);
 
-    public void InvokeRepeating(Action method, float delaySeconds, float repeatSeconds)
+    public void InvokeRepeating(Action method, float delaySeconds, float repeatSeconds) =>
+        Repeat(method, name: null, delaySeconds, repeatSeconds);
+
+    public void InvokeRepeating(KeptCall call, float delaySeconds, float repeatSeconds) =>
+        Repeat(call.Action, call.Name, delaySeconds, repeatSeconds);
+
+    private void Repeat(Action action, string? name, float delaySeconds, float repeatSeconds)
     {
         if (repeatSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "A repeating call needs a positive interval.");
-        World.Scheduler.Schedule(this, method, delaySeconds, repeatSeconds);
-    }
-
-    public void InvokeRepeating(KeptCall call, float delaySeconds, float repeatSeconds)
-    {
-        if (repeatSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "A repeating call needs a positive interval.");
-        World.Scheduler.Schedule(this, call.Action, call.Name, delaySeconds, repeatSeconds);
+        World.Scheduler.Schedule(this, action, name, delaySeconds, repeatSeconds);
     }
 
     public void CancelInvoke(string methodName) => World.Scheduler.Cancel(this, methodName);

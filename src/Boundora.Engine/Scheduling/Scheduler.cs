@@ -35,16 +35,14 @@ public sealed class Scheduler
         }
     }
 
+    /// <param name="name">What cancel-by-name matches: a kept call's own, or when null the method's, remembered per owner.</param>
     /// <param name="tracked">Whether the caller keeps the handle: such a call is made new and never reused.</param>
-    internal ScheduledCall Schedule(Behaviour owner, Action action, float delaySeconds, float repeatSeconds, bool tracked = false) =>
-        Schedule(owner, action, NameOf(owner, action), delaySeconds, repeatSeconds, tracked);
-
-    internal ScheduledCall Schedule(Behaviour owner, Action action, string name, float delaySeconds, float repeatSeconds, bool tracked = false)
+    internal ScheduledCall Schedule(Behaviour owner, Action action, string? name, float delaySeconds, float repeatSeconds, bool tracked = false)
     {
         if (owner.LifecycleState == LifecycleState.Destroyed)
             throw new InvalidOperationException("A destroyed behaviour cannot schedule calls.");
         var call = Take(tracked);
-        call.Set(owner, action, name, _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
+        call.Set(owner, action, name ?? NameOf(owner, action), _world.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds, _nextSequence++);
         owner.PendingCalls.Add(call);
         _queue.Enqueue(call, (call.DueTime, call.Sequence));
         return call;
