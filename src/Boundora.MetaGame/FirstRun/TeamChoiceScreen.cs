@@ -1,6 +1,7 @@
 using Boundora.Core;
 using Boundora.Core.Profile;
 using Boundora.Engine;
+using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
 using Boundora.Engine.Scene;
 using Boundora.Play;
@@ -16,6 +17,7 @@ namespace Boundora.MetaGame.FirstRun;
 public sealed class TeamChoiceScreen : Behaviour
 {
     public const string SelectedMarkName = "Img-Selected";
+    public const string MarkedLogLine = "Team marked: ";
 
     public GameObject? FlagParentPanel { get; set; }
     public int LoopCount { get; set; }
@@ -47,6 +49,7 @@ public sealed class TeamChoiceScreen : Behaviour
             SetMark(flag, flag.Name == teamName);
         }
         SelectedFlag = teamName;
+        World.Log.Info(MarkedLogLine + teamName);
     }
 
     public void OnOKButtonPressed()

@@ -1,6 +1,7 @@
 using Boundora.Desktop.Hosting;
 using Boundora.Engine.Logging;
 using Boundora.Engine.Prefs;
+using Boundora.MetaGame.FirstRun;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -37,13 +38,13 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         game.WaitForLine("first frame drawn after");
         DisplayCapture.Keep(x11, temp, "match-first-run-team.png");
 
-        x11.Click(window, AustraliaFlag.X, AustraliaFlag.Y);
+        // The first frames are the slowest and can miss a click, so the flag is clicked until the game marks it.
+        ClickUntil(x11, window, AustraliaFlag, game, TeamChoiceScreen.MarkedLogLine + "AUS");
         var teamChosen = game.LineCount;
         ClickUntil(x11, window, TeamOk, game, "Screen opened: EnterNamePanel");
         x11.Click(window, RandomName.X, RandomName.Y);
         DisplayCapture.Keep(x11, temp, "match-first-run-name.png");
-        x11.Click(window, NameOk.X, NameOk.Y);
-        game.WaitForLine("Screen opened: HowToPlayScreen", teamChosen);
+        ClickUntil(x11, window, NameOk, game, "Screen opened: HowToPlayScreen");
         DisplayCapture.Keep(x11, temp, "match-first-run-how-to-play.png");
         ClickUntil(x11, window, HowToPlayClose, game, "How to play closed.");
         // Then the first day's reward, taken and closed as a new player would.
