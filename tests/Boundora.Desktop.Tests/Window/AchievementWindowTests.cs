@@ -41,7 +41,8 @@ public class AchievementWindowTests(DisplayFixture display) : IClassFixture<Disp
         DisplayCapture.Keep(x11, temp, "achievements-collect.png");
         Thread.Sleep(1500);
         DisplayCapture.Keep(x11, temp, "achievements-collect-landed.png");
-        x11.Click(window, CollectOk.X, CollectOk.Y);
+        // Closed for sure, so the second press lands on the list's collected row.
+        MatchWindowTests.ClickUntil(x11, window, CollectOk, game, "Screen closed: AchievementCollectScreen");
         DisplayCapture.Keep(x11, temp, "achievements-collected.png");
         x11.Click(window, CollectFour.X, CollectFour.Y);
         DisplayCapture.Keep(x11, temp, "achievements-collected-again.png");

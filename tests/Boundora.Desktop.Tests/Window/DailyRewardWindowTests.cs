@@ -28,7 +28,7 @@ public class DailyRewardWindowTests(DisplayFixture display) : IClassFixture<Disp
         game.WaitForLine("Screen opened: DailyRewardCollectScreen");
         DisplayCapture.Keep(x11, temp, "daily-reward-collect.png");
         Thread.Sleep(1500);
-        x11.Click(window, CollectOk.X, CollectOk.Y);
+        MatchWindowTests.ClickUntil(x11, window, CollectOk, game, "Screen closed: DailyRewardCollectScreen");
         DisplayCapture.Keep(x11, temp, "daily-reward-collected.png");
 
         using (var prefs = new SqlitePreferenceStore(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch))
