@@ -11,6 +11,8 @@ namespace Boundora.Services.Cloud;
 public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue mainThread, bool isEmbedded, IGameLog log) : ICloudService
 {
     private readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> _inFlight = new();
+    private readonly Lock _uploadOrder = new();
+    private Task _lastUpload = Task.CompletedTask;
     private string _deviceId = "";
 
     public bool IsEmbedded => isEmbedded;
@@ -24,7 +26,23 @@ public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue ma
         Run(c => c.StartAsync(appVersion, s => done(new CloudStartupInfo(s.Reachable, s.Configuration?.ShouldFetchData,
             s.Configuration?.LatestVersion, s.Configuration?.ForceUpdateGap))), () => done(new CloudStartupInfo(false)));
 
-    public void Upload(LeaderboardRecord record) => Run(c => c.UploadAsync(ToWire(record)));
+    /// <summary>
+    /// Sends the record after the ones uploaded before it: an upload numbers its record as it starts, and the server keeps
+    /// the highest number, so an older record that started last would replace a newer one.
+    /// </summary>
+    public void Upload(LeaderboardRecord record)
+    {
+        var wire = ToWire(record);
+        lock (_uploadOrder)
+        {
+            var earlier = _lastUpload;
+            _lastUpload = Run(async c =>
+            {
+                await earlier.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                await c.UploadAsync(wire);
+            });
+        }
+    }
 
     public void EnterComputerPlayers(string format, IReadOnlyList<ComputerPlayerResult> players)
     {
@@ -78,7 +96,7 @@ public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue ma
     private CloudClient? Ready() => client.IsCompletedSuccessfully ? client.Result : null;
 
     // A request goes once the client is there; without one (the server did not start) it is skipped, or answered as failed.
-    private void Run(Func<CloudClient, Task> request, Action? unavailable = null)
+    private Task Run(Func<CloudClient, Task> request, Action? unavailable = null)
     {
         var task = Task.Run(async () =>
         {
@@ -101,6 +119,7 @@ public sealed class ConnectedCloud(Task<CloudClient?> client, MainThreadQueue ma
         });
         _inFlight[task] = 0;
         task.ContinueWith(done => _inFlight.TryRemove(done, out _), TaskScheduler.Default);
+        return task;
     }
 
     /// <summary>Ends once every request made so far has ended (and posted its answer), so a stop loses no upload.</summary>
