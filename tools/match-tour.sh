@@ -139,7 +139,7 @@ play_match() {
     # A T20 or an ODI shows its pre-match card first; Continue goes on to the match.
     after "Screen opened: PlayOptionScreen" 10 canvas_click $play_button
     shot "$prefix-options" 0.3
-    after "Screen opened: IOModeScreen" 10 canvas_click 360 827
+    after "Screen opened: IOModeScreen" 10 canvas_click 360 "$(popup_button_y 620)"   # Continue
   else
     after "Screen opened: IOModeScreen" 10 canvas_click $play_button
   fi
