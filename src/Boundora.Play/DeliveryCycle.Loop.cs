@@ -59,8 +59,15 @@ public sealed partial class DeliveryCycle
     {
         SixDistance.Hide();
         ShotSelectionCircle.SetActive(true);
-        ArrowHint.Show(World.Preferences);
+        ShowArrowHint();
         InputGate.EnableInput();
+    }
+
+    /// <summary>The arrow hint is for a player who stops the arrow; under auto-play the game stops it for them.</summary>
+    public void ShowArrowHint()
+    {
+        if (MatchInPlay?.IsAutoPlayEnabled == true) ArrowHint.Hide();
+        else ArrowHint.Show(World.Preferences);
     }
 
     public void EnableCountDown()

@@ -22,6 +22,7 @@ public sealed partial class MatchController
         if (IsAutoPlayEnabled) SelectShotAutomatically();
         else CancelInvoke(nameof(StartAUtoPlay));
         ShowAutoPlayButton();
+        if (DeliveryCycle.Instance is { TakesTap: true } delivery) delivery.ShowArrowHint();
     }
 
     /// <summary>Schedules the automatic tap for the ball being offered; one is pending at a time.</summary>

@@ -210,6 +210,26 @@ public class RaceTests
     }
 
     [Fact]
+    public void The_arrow_hint_is_off_while_auto_play_stops_the_arrow_and_back_once_the_player_takes_over()
+    {
+        using var match = new MatchFixture();
+        match.Start(PlayOptions.T20);
+        var delivery = DeliveryCycle.Instance!;
+        var hint = delivery.ArrowHint.Hint!;
+        Assert.True(match.Session.RunUntil(() => delivery.TakesTap, 2));
+        Assert.True(hint.ActiveSelf);
+
+        match.Controller.OnAutoPlayButtonClicked();
+        Assert.False(hint.ActiveSelf);
+        Assert.True(match.Session.RunUntil(() => !delivery.IsRotateArrow, 10));
+        Assert.True(match.Session.RunUntil(() => delivery.TakesTap, 30));
+        Assert.False(hint.ActiveSelf);
+
+        match.Controller.OnAutoPlayButtonClicked();
+        Assert.True(hint.ActiveSelf);
+    }
+
+    [Fact]
     public void Auto_play_waits_for_the_input_gate()
     {
         using var match = new MatchFixture();
