@@ -29,10 +29,16 @@ internal sealed class EmbeddedCloud : IDisposable
 
     public ConnectedCloud Cloud { get; }
 
+    /// <summary>
+    /// Longer than the game's: on a machine busy with every other test, a fresh server's first requests also compile its
+    /// whole path, and a seed that timed out would shift every place a test reads.
+    /// </summary>
+    private const double RequestTimeoutSeconds = 30;
+
     /// <summary>Waits for every request the game has made, then lets the session run the answers.</summary>
     public void Settle(Game.Headless.HeadlessSession session)
     {
-        Assert.True(Cloud.WhenIdleAsync().Wait(TimeSpan.FromSeconds(30)), "the server did not answer");
+        Assert.True(Cloud.WhenIdleAsync().Wait(TimeSpan.FromSeconds(2 * RequestTimeoutSeconds)), "the server did not answer");
         session.Tick();
     }
 
@@ -42,8 +48,11 @@ internal sealed class EmbeddedCloud : IDisposable
         // Seeds run in parallel: each must get a device folder of its own.
         var folder = _folder.PathOf("device" + Interlocked.Increment(ref _devices));
         Directory.CreateDirectory(folder);
-        var client = Client(folder, new MainThreadQueue());
-        client.UploadAsync(record).GetAwaiter().GetResult();
+        var queue = new MainThreadQueue();
+        CloudResult<bool>? sent = null;
+        Client(folder, queue).UploadAsync(record, r => sent = r).GetAwaiter().GetResult();
+        queue.Drain();
+        Assert.True(sent is { IsOk: true }, $"a seed did not reach the server: {sent?.Status} {sent?.Error}");
     }
 
     /// <summary>The server's top, read as a third party would.</summary>
@@ -59,7 +68,7 @@ internal sealed class EmbeddedCloud : IDisposable
     private CloudClient Client(string folder, MainThreadQueue queue)
     {
         var files = new DataFolderCloudFiles(folder);
-        return new CloudClient(new HttpClient { BaseAddress = _server.BaseAddress }, new CloudSettings(), queue, files,
+        return new CloudClient(new HttpClient { BaseAddress = _server.BaseAddress }, new CloudSettings { RequestTimeoutSeconds = RequestTimeoutSeconds }, queue, files,
             new DeviceIdentity(files, _ => null, new CryptoRandomSource()), new MemoryGameLog());
     }
 
