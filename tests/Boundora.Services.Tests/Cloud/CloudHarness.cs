@@ -61,8 +61,14 @@ public sealed class CloudHarness : IAsyncDisposable
         BaseAddress = Server.BaseAddress;
     }
 
-    public CloudClient Client(ICloudFiles? files = null, Func<string, string?>? systemFiles = null, double timeoutSeconds = 10) =>
-        new(new HttpClient { BaseAddress = BaseAddress }, new CloudSettings { RequestTimeoutSeconds = timeoutSeconds }, MainThread,
+    /// <summary>
+    /// Longer than the game's: on a machine busy with every other test, one request can wait seconds for the database, and
+    /// a timeout there would fail a test that is not about timeouts.
+    /// </summary>
+    private const double RequestTimeoutSeconds = 30;
+
+    public CloudClient Client(ICloudFiles? files = null, Func<string, string?>? systemFiles = null) =>
+        new(new HttpClient { BaseAddress = BaseAddress }, new CloudSettings { RequestTimeoutSeconds = RequestTimeoutSeconds }, MainThread,
             files ??= new MemoryCloudFiles(), new DeviceIdentity(files, systemFiles ?? (_ => null), new CryptoRandomSource()), Log);
 
     /// <summary>Runs a call to its end, then drains the queue as the next frame would, and returns what it posted.</summary>
