@@ -45,7 +45,7 @@ public sealed class GameHost(RunOptions options, DesktopSettings settings, strin
         var textures = new TextureCache();
         UiRenderer? ui = null;
         World? world = null;
-        var cloud = DesktopCloud.Start(settings.Cloud, dataFolder, log);
+        var cloud = DesktopCloud.Start(settings.Cloud, dataFolder, () => clock.LocalNow, log);
         try
         {
             var (audio, preferences) = opening.GetAwaiter().GetResult();

@@ -1,5 +1,6 @@
 using System.Text;
 using Boundora.Engine.Logging;
+using Boundora.Engine.Storage;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -21,8 +22,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     // SQLite's primary result codes.
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
 
     // Seconds another program's lock is waited for: at start-up a short retry, in play a brief write's worth, so a
     // frame never stalls for long.
@@ -52,10 +51,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             Open();
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException e) when (UnreadableDatabase.Is(e))
         {
             _connection?.Dispose();
-            var aside = MoveAside();
+            var aside = UnreadableDatabase.MoveAside(_path, _now());
             _log.Warning($"The preference store '{_path}' could not be read ({e.SqliteErrorCode}: {e.Message}); it was moved to '{aside}' and a fresh store was started.");
             _cache.Clear();
             Open();
@@ -282,14 +281,5 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         using var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    private string MoveAside()
-    {
-        var aside = $"{_path}.corrupt-{_now():yyyyMMdd-HHmmss}";
-        File.Move(_path, aside, overwrite: true);
-        foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(_path + suffix)) File.Move(_path + suffix, aside + suffix, overwrite: true);
-        return aside;
     }
 }
