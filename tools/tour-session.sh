@@ -19,7 +19,13 @@ start_tour_game() {
   HOME="$work/home" dotnet "$game" --data-dir "$work/data" --Logging:BallTrace=true --Ads:Provider=none >"$log" 2>&1 &
   game_pid=$!
 
-  window=$(timeout 30 xdotool search --sync --name "Boundora" | head -n 1) || { echo "no window:" >&2; cat "$log" >&2; exit 1; }
+  # The game opens and closes a hidden window first; a search walking the windows as it goes fails, and is made again.
+  window=""
+  for _ in 1 2 3 4 5; do
+    window=$(timeout 30 xdotool search --sync --name "Boundora" 2>/dev/null | head -n 1) && [ -n "$window" ] && break
+    sleep 0.1
+  done
+  [ -n "$window" ] || { echo "no window:" >&2; cat "$log" >&2; exit 1; }
   eval "$(xdotool getwindowgeometry --shell "$window")"
   echo "window $window at $X,$Y size ${WIDTH}x${HEIGHT}"
 }

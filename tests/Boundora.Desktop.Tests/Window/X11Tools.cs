@@ -11,8 +11,24 @@ internal sealed class X11Tools(string display)
         .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
         .Any(folder => File.Exists(Path.Combine(folder, tool)));
 
-    /// <summary>Waits for the game's window to be mapped and returns its id.</summary>
-    public string GameWindow() => Run("xdotool", "search", "--sync", "--name", "Boundora").Split('\n')[0].Trim();
+    /// <summary>
+    /// Waits for the game's window to be mapped and returns its id. The game opens and closes a hidden window first, to
+    /// ask for the renderer; a search that walks the windows just as it goes fails with BadWindow, and is made again.
+    /// </summary>
+    public string GameWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Run("xdotool", "search", "--sync", "--name", "Boundora").Split('\n')[0].Trim();
+            }
+            catch (InvalidOperationException e) when (attempt < 5 && e.Message.Contains("BadWindow", StringComparison.Ordinal))
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
 
     public string RootWindow()
     {
