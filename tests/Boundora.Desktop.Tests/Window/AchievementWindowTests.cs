@@ -36,8 +36,10 @@ public class AchievementWindowTests(DisplayFixture display) : IClassFixture<Disp
 
         MatchWindowTests.ClickUntil(x11, window, AchievementButton, game, "Screen opened: AchievementScreen");
         DisplayCapture.Keep(x11, temp, "achievements-list.png");
+        var collected = game.LineCount;
         MatchWindowTests.ClickUntil(x11, window, CollectFour, game, "Screen opened: AchievementCollectScreen");
-        Assert.Contains("Achievement reward of 50 coins paid for 4.", game.Log);
+        // The payment is logged just after the card opens, and the log reaches the test a line at a time.
+        game.WaitForLine("Achievement reward of 50 coins paid for 4.", collected);
         DisplayCapture.Keep(x11, temp, "achievements-collect.png");
         Thread.Sleep(1500);
         DisplayCapture.Keep(x11, temp, "achievements-collect-landed.png");

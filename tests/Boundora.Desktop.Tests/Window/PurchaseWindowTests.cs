@@ -38,8 +38,10 @@ public class PurchaseWindowTests(DisplayFixture display) : IClassFixture<Display
         DisplayCapture.Keep(x11, temp, "purchase-coin-shop.png");
         MatchWindowTests.ClickUntil(x11, window, BuyThreeThousand, game, "Store purchase asked: com.korvane.coin_3000");
         DisplayCapture.Keep(x11, temp, "purchase-confirm-panel.png");
+        var confirmed = game.LineCount;
         MatchWindowTests.ClickUntil(x11, window, Confirm, game, "Screen opened: InAppCollectScreen");
-        Assert.Contains("ProcessPurchase: PASS. Product: '{0}'com.korvane.coin_3000", game.Log);
+        // Waited for, not looked up: the log reaches the test a line at a time.
+        game.WaitForLine("ProcessPurchase: PASS. Product: '{0}'com.korvane.coin_3000", confirmed);
         Thread.Sleep(1500);
         DisplayCapture.Keep(x11, temp, "purchase-collected.png");
         MatchWindowTests.ClickUntil(x11, window, CollectOk, game, "Purchase collect screen closed.");

@@ -52,8 +52,10 @@ public class ShopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
         // The stage's camera shows the figure on its navy backdrop, not the ground.
         Assert.True(before.Share(ModelTop, ModelBottom, Screenshot.IsGreen) < 0.01, "the ground shows through the shop's window");
 
+        var bought = game.LineCount;
         MatchWindowTests.ClickUntil(x11, window, ShirtSevenBuy, game, "Screen opened: ShopItemBuyScreen");
-        Assert.Contains("Bought T-shirt 7 for 75 coins.", game.Log);
+        // Waited for, not looked up: the log reaches the test a line at a time.
+        game.WaitForLine("Bought T-shirt 7 for 75 coins.", bought);
         DisplayCapture.Keep(x11, temp, "shop-bought-popup.png");
         MatchWindowTests.ClickUntil(x11, window, BoughtOk, game, "Purchase popup closed.");
         DisplayCapture.Keep(x11, temp, "shop-tshirts-after.png");
