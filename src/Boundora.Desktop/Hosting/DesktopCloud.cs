@@ -85,7 +85,7 @@ public sealed class DesktopCloud : IAsyncDisposable
         try
         {
             var aside = UnreadableDatabase.MoveAside(Path.Combine(dataFolder, EmbeddedServerOptions.DatabaseFileName), now);
-            log.Warning($"The game server's database could not be read ({e.SqliteErrorCode}); it was moved to '{aside}' and a fresh one was started.");
+            log.Warning($"The game server's database could not be read ({e.SqliteErrorCode}); it was moved to '{aside}', and the server starts on a fresh one.");
             return true;
         }
         catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
