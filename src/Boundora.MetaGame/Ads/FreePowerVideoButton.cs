@@ -20,9 +20,9 @@ public sealed class FreePowerVideoButton : Behaviour
 
     public double NextFreePowerRemainingTime { get; private set; }
 
-    private KeptCall _tick = null!;
+    private readonly KeptCall _tick;
 
-    protected override void Awake() => _tick = new(UpdateTimer);
+    public FreePowerVideoButton() => _tick = new(UpdateTimer);
 
     /// <summary>Whether the button is free now; the caller sends the offered-video event when it is.</summary>
     public bool CheckForFreePowerTimer()

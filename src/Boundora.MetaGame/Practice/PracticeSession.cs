@@ -43,7 +43,10 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     public int Wickets { get; private set; }
 
     private DeliveryCycle? _subscribed;
-    private KeptCall _hideBanner = null!;
+    // Made once: a method group handed to Invoke would allocate with every ball.
+    private readonly KeptCall _hideBanner;
+
+    public PracticeSession() => _hideBanner = new(HideBanner);
 
     /// <summary>The practice session of the current world; the back rule hands it the back key while it bats.</summary>
     public static PracticeSession? Current => WorldInstance<PracticeSession>.Current;
@@ -51,8 +54,6 @@ public sealed class PracticeSession : Behaviour, IHomeActivity
     protected override void Awake()
     {
         if (!WorldInstance<PracticeSession>.Claim(this)) GameObject.Destroy(GameObject);
-        // Made once: a method group handed to Invoke would allocate with every ball.
-        _hideBanner = new(HideBanner);
     }
 
     protected override void OnDestroy() => WorldInstance<PracticeSession>.Release(this);

@@ -14,9 +14,9 @@ public sealed class LockedPowerHint : Behaviour
 
     public Text HintText { get; set; } = null!;
 
-    private KeptCall _hide = null!;
+    private readonly KeptCall _hide;
 
-    protected override void Awake() => _hide = new(Hide);
+    public LockedPowerHint() => _hide = new(Hide);
 
     public void Show(string text)
     {

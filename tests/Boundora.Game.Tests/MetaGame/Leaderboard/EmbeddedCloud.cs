@@ -30,8 +30,8 @@ internal sealed class EmbeddedCloud : IDisposable
     public ConnectedCloud Cloud { get; }
 
     /// <summary>
-    /// Longer than the game's: on a machine busy with every other test, a fresh server's first requests also compile its
-    /// whole path, and a seed that timed out would shift every place a test reads.
+    /// Longer than the game's: on a machine busy with every other test, one request can take seconds, and a seed that
+    /// timed out would shift every place a test reads.
     /// </summary>
     private const double RequestTimeoutSeconds = 30;
 
