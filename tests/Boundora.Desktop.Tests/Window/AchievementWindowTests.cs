@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -21,7 +18,7 @@ public class AchievementWindowTests(DisplayFixture display) : IClassFixture<Disp
     {
         using var temp = new TempFolder();
         var data = ReturningPlayer.DataFolder(temp);
-        using (var prefs = Store(data))
+        using (var prefs = GamePreferences.Open(data))
         {
             // What the home screen's achievement check stores after the tenth completed match.
             prefs.SetInt("TotalGameCompleted", 10);
@@ -49,13 +46,11 @@ public class AchievementWindowTests(DisplayFixture display) : IClassFixture<Disp
         x11.Click(window, CollectFour.X, CollectFour.Y);
         DisplayCapture.Keep(x11, temp, "achievements-collected-again.png");
 
-        using (var prefs = Store(data)) Assert.Equal(1, prefs.GetInt("Achievement_4_Collected"));
+        using (var prefs = GamePreferences.Open(data)) Assert.Equal(1, prefs.GetInt("Achievement_4_Collected"));
         Assert.Single(game.Log.Split('\n'), line => line.Contains("Achievement reward of", StringComparison.Ordinal));
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static SqlitePreferenceStore Store(string data) =>
-        new(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
 
     private static (int X, int Y) Window(double x, double y) => ((int)Math.Round(x * WindowScale), (int)Math.Round(y * WindowScale));
 }

@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -31,7 +28,7 @@ public class DailyRewardWindowTests(DisplayFixture display) : IClassFixture<Disp
         MatchWindowTests.ClickUntil(x11, window, CollectOk, game, "Screen closed: DailyRewardCollectScreen");
         DisplayCapture.Keep(x11, temp, "daily-reward-collected.png");
 
-        using (var prefs = new SqlitePreferenceStore(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch))
+        using (var prefs = GamePreferences.Open(data))
             Assert.Equal(1, prefs.GetInt("Day_1_RewardCollected"));
         Assert.Single(game.Log.Split('\n'), line => line.Contains("Daily reward of day 1 paid.", StringComparison.Ordinal));
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);

@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -93,7 +90,7 @@ public class MatchOverScreensWindowTests(DisplayFixture display) : IClassFixture
 
     private static SavedInnings SavedRace(string data)
     {
-        using var prefs = new SqlitePreferenceStore(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
+        using var prefs = GamePreferences.Open(data);
         Assert.Equal(1, prefs.GetInt("IsTestMatchProgressSaved"));
         var names = string.Join(", ", Enumerable.Range(1, 5).Select(i => prefs.GetString("Player_" + i + "_Name")));
         return new SavedInnings(names, prefs.GetInt("Player_0_Score"), prefs.GetInt("Player_0_Ball") + prefs.GetInt("Player_0_Wkt"));

@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 using Boundora.MetaGame.FirstRun;
 
 namespace Boundora.Desktop.Tests.Window;
@@ -111,7 +108,7 @@ public class MatchWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
 
     private static string StoredPreference(string data, string key)
     {
-        using var prefs = new SqlitePreferenceStore(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
+        using var prefs = GamePreferences.Open(data);
         return prefs.GetString(key);
     }
 

@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -22,7 +19,7 @@ public class PurchaseWindowTests(DisplayFixture display) : IClassFixture<Display
     {
         using var temp = new TempFolder();
         var data = ReturningPlayer.DataFolder(temp);
-        using (var prefs = new SqlitePreferenceStore(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch))
+        using (var prefs = GamePreferences.Open(data))
         {
             prefs.SetInt("StartingDaySet", 1);
             for (var day = 1; day <= 7; day++) prefs.SetInt("Day_" + day + "_RewardCollected", 1);

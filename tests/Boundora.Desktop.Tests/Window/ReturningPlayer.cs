@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -14,7 +11,7 @@ internal static class ReturningPlayer
     {
         var folder = temp.Combine("data");
         Directory.CreateDirectory(folder);
-        using var prefs = new SqlitePreferenceStore(Path.Combine(folder, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
+        using var prefs = GamePreferences.Open(folder);
         prefs.SetString("PlayerTeam", team);
         prefs.SetString("PlayerName", team + "-" + name);
         if (!rewardOpen)

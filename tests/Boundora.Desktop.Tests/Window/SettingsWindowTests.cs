@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -20,7 +17,7 @@ public class SettingsWindowTests(DisplayFixture display) : IClassFixture<Display
         using var temp = new TempFolder();
         var data = ReturningPlayer.DataFolder(temp);
         // This week's rewards taken, so no reward popup covers the home screen.
-        using (var prefs = Store(data))
+        using (var prefs = GamePreferences.Open(data))
         {
             prefs.SetInt("StartingDaySet", 1);
             for (var day = 1; day <= 7; day++) prefs.SetInt("Day_" + day + "_RewardCollected", 1);
@@ -35,12 +32,10 @@ public class SettingsWindowTests(DisplayFixture display) : IClassFixture<Display
         x11.Click(window, MusicAtAFifth.X, MusicAtAFifth.Y);
         DisplayCapture.Keep(x11, temp, "settings.png");
 
-        using (var prefs = Store(data)) Assert.InRange(prefs.GetInt("Settings_MusicVolume", 100), 15, 25);
+        using (var prefs = GamePreferences.Open(data)) Assert.InRange(prefs.GetInt("Settings_MusicVolume", 100), 15, 25);
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static SqlitePreferenceStore Store(string data) =>
-        new(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
 
     private static (int X, int Y) Window(double x, double y) => ((int)Math.Round(x * WindowScale), (int)Math.Round(y * WindowScale));
 }

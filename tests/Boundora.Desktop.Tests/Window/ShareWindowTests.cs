@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -19,7 +16,7 @@ public class ShareWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
     {
         using var temp = new TempFolder();
         var data = ReturningPlayer.DataFolder(temp);
-        using (var prefs = Store(data))
+        using (var prefs = GamePreferences.Open(data))
         {
             prefs.SetInt("StartingDaySet", 1);
             for (var day = 1; day <= 7; day++) prefs.SetInt("Day_" + day + "_RewardCollected", 1);
@@ -54,8 +51,6 @@ public class ShareWindowTests(DisplayFixture display) : IClassFixture<DisplayFix
         return size;
     }
 
-    private static SqlitePreferenceStore Store(string data) =>
-        new(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
 
     private static (int X, int Y) Window(double x, double y) => ((int)Math.Round(x * WindowScale), (int)Math.Round(y * WindowScale));
 }

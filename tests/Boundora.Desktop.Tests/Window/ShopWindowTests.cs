@@ -1,6 +1,3 @@
-using Boundora.Desktop.Hosting;
-using Boundora.Engine.Logging;
-using Boundora.Engine.Prefs;
 
 namespace Boundora.Desktop.Tests.Window;
 
@@ -29,7 +26,7 @@ public class ShopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
     {
         using var temp = new TempFolder();
         var data = ReturningPlayer.DataFolder(temp);
-        using (var prefs = Store(data))
+        using (var prefs = GamePreferences.Open(data))
         {
             prefs.SetInt("StartingDaySet", 1);
             for (var day = 1; day <= 7; day++) prefs.SetInt("Day_" + day + "_RewardCollected", 1);
@@ -73,8 +70,6 @@ public class ShopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixt
         Assert.DoesNotContain("unexpected error", game.Log, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static SqlitePreferenceStore Store(string data) =>
-        new(Path.Combine(data, GameHost.PreferencesFileName), new MemoryGameLog(), () => DateTime.UnixEpoch);
 
     private static (int X, int Y) Window(double x, double y) => ((int)Math.Round(x * WindowScale), (int)Math.Round(y * WindowScale));
 }
